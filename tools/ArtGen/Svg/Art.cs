@@ -37,6 +37,8 @@ public sealed class Art
         return this;
     }
 
+    public Art Cover((double X0, double Y0, double X1, double Y1) box) => Cover(box.X0, box.Y0, box.X1, box.Y1);
+
     public Art Cover(IEnumerable<Pt> pts)
     {
         foreach (var p in pts) Cover(p.X, p.Y, p.X, p.Y);
