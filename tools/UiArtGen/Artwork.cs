@@ -1,0 +1,19 @@
+using UiArtGen.Kit;
+using UiArtGen.Output;
+
+namespace UiArtGen;
+
+/// <summary>Every drawing module, in the order the sprite list documents them.</summary>
+public static class Artwork
+{
+    public static SpriteSet All()
+    {
+        var set = new SpriteSet();
+        Buttons.AddTo(set);
+        Panels.AddTo(set);
+        Controls.AddTo(set);
+        Glyphs.AddTo(set);
+        Badges.AddTo(set);
+        return set;
+    }
+}
