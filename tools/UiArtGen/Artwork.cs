@@ -1,4 +1,5 @@
 using UiArtGen.Kit;
+using UiArtGen.Menu;
 using UiArtGen.Output;
 
 namespace UiArtGen;
@@ -14,6 +15,9 @@ public static class Artwork
         Controls.AddTo(set);
         Glyphs.AddTo(set);
         Badges.AddTo(set);
+        Logo.AddTo(set);
+        Avatars.AddTo(set);
+        ThemeCards.AddTo(set);
         return set;
     }
 }
