@@ -18,6 +18,12 @@ public static class Artwork
         Logo.AddTo(set);
         Avatars.AddTo(set);
         ThemeCards.AddTo(set);
+        Versus.AddTo(set);
+        Results.AddTo(set);
+        Coins.AddTo(set);
+        RewardPacks.AddTo(set);
+        Wheel.AddTo(set);
+        Calendar.AddTo(set);
         return set;
     }
 }

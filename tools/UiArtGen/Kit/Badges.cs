@@ -13,7 +13,7 @@ public static class Badges
         set.Add("ui/icon/coin", Single(doc => Coin(doc, 48, 46, 38)), "coin beside every coin amount");
         set.Add("ui/icon/star", Single(doc => Star(doc, 48, 50, 42)), "star: wins, score sparkle");
         set.Add("ui/icon/trophy", Single(Trophy), "trophy: wins count, competition");
-        set.Add("ui/icon/gift", Single(doc => Gift(doc, 48, 52, 38)), "gift: daily prizes, reward packs");
+        set.Add("ui/icon/gift", Single(doc => Gift(doc, 48, 52, 38, Palette.Rose, Palette.Gold)), "gift: daily prizes, reward packs");
         set.Add("ui/icon/none", Single(None), "none button: take the category's item off");
         set.Add("ui/badge/lock", Single(Lock), "lock badge on a locked item tile (child 1)");
         set.Add("ui/badge/video", Single(Video), "rewarded-video badge on buttons that play an ad");
@@ -50,19 +50,18 @@ public static class Badges
             Path(S.Star(cx, cy - r * 0.05, r * 0.45, r * 0.22, 5), Fill(Palette.White) + Opacity(0.35)));
     }
 
-    public static void Gift(SvgDoc doc, double cx, double cy, double r)
+    public static void Gift(SvgDoc doc, double cx, double cy, double r, Tone rose, Tone ribbon)
     {
         var w = r * 1.7;
-        var rose = Palette.Rose;
         doc.Add(
             Ellipse(cx, cy + r * 0.95, r * 0.95, r * 0.16, Fill(Palette.Plum) + Opacity(0.2) + Filter(doc.Blur(r * 0.06))),
             Rect(cx - w / 2 + r * 0.08, cy - r * 0.2, w - r * 0.16, r * 1.1, r * 0.16, Fill(doc.Vertical(rose.Base, rose.Dark)) + Stroke(rose.Dark, r * 0.06)),
             Rect(cx - w / 2 - r * 0.04, cy - r * 0.5, w + r * 0.08, r * 0.42, r * 0.14, Fill(doc.Vertical(rose.Light, rose.Base)) + Stroke(rose.Dark, r * 0.06)),
-            Rect(cx - r * 0.17, cy - r * 0.5, r * 0.34, r * 1.4, r * 0.04, Fill(doc.Vertical(Palette.Gold.Light, Palette.Gold.Base))),
+            Rect(cx - r * 0.17, cy - r * 0.5, r * 0.34, r * 1.4, r * 0.04, Fill(doc.Vertical(ribbon.Light, ribbon.Base))),
             Path($"M{Num.F(cx)} {Num.F(cy - r * 0.52)} C{Num.F(cx - r * 0.5)} {Num.F(cy - r * 1.15)} {Num.F(cx - r * 0.95)} {Num.F(cy - r * 0.65)} {Num.F(cx - r * 0.45)} {Num.F(cy - r * 0.5)} Z " +
                  $"M{Num.F(cx)} {Num.F(cy - r * 0.52)} C{Num.F(cx + r * 0.5)} {Num.F(cy - r * 1.15)} {Num.F(cx + r * 0.95)} {Num.F(cy - r * 0.65)} {Num.F(cx + r * 0.45)} {Num.F(cy - r * 0.5)} Z",
-                Fill(doc.Vertical(Palette.Gold.Light, Palette.Gold.Base)) + Stroke(Palette.Gold.Dark, r * 0.06)),
-            Circle(cx, cy - r * 0.52, r * 0.13, Fill(Palette.Gold.Base) + Stroke(Palette.Gold.Dark, r * 0.05)),
+                Fill(doc.Vertical(ribbon.Light, ribbon.Base)) + Stroke(ribbon.Dark, r * 0.06)),
+            Circle(cx, cy - r * 0.52, r * 0.13, Fill(ribbon.Base) + Stroke(ribbon.Dark, r * 0.05)),
             Rect(cx - w / 2 + r * 0.12, cy - r * 0.44, w * 0.36, r * 0.1, r * 0.05, Fill(Palette.White) + Opacity(0.55)));
     }
 
@@ -92,18 +91,25 @@ public static class Badges
 
     private static void Lock(SvgDoc doc)
     {
-        var g = Palette.Gold;
         doc.Add(
             G(Translate(0, 4) + Filter(doc.Blur(3)) + Opacity(0.3),
                 Path("M30 44 V32 A18 18 0 0 1 66 32 V44", NoFill + Stroke(Palette.Plum, 20)),
                 Rect(18, 40, 60, 48, 14, Fill(Palette.Plum))),
-            Path("M30 44 V32 A18 18 0 0 1 66 32 V44", NoFill + Stroke(Palette.White, 20)),
-            Rect(14, 38, 68, 54, 17, Fill(Palette.White)),
-            Path("M30 44 V32 A18 18 0 0 1 66 32 V44", NoFill + Stroke("#8D7A89", 10)),
-            Path("M30 44 V32 A18 18 0 0 1 66 32 V44", NoFill + Stroke("#D8CFD6", 5)),
-            Rect(19, 42, 58, 45, 12, Fill(doc.Vertical(g.Light, g.Base)) + Stroke(g.Dark, 3)),
-            Rect(25, 46, 46, 10, 5, Fill(Palette.White) + Opacity(0.45)),
-            Path("M48 58 m-6 0 a6 6 0 1 1 12 0 q0 4 -3 6 l2 9 h-10 l2 -9 q-3 -2 -3 -6 z", Fill(Palette.Plum)));
+            LockMarkup(doc));
+    }
+
+    /// <summary>The padlock with its white sticker edge, on the 96 grid.</summary>
+    public static string LockMarkup(SvgDoc doc)
+    {
+        var g = Palette.Gold;
+        return
+            Path("M30 44 V32 A18 18 0 0 1 66 32 V44", NoFill + Stroke(Palette.White, 20)) +
+            Rect(14, 38, 68, 54, 17, Fill(Palette.White)) +
+            Path("M30 44 V32 A18 18 0 0 1 66 32 V44", NoFill + Stroke("#8D7A89", 10)) +
+            Path("M30 44 V32 A18 18 0 0 1 66 32 V44", NoFill + Stroke("#D8CFD6", 5)) +
+            Rect(19, 42, 58, 45, 12, Fill(doc.Vertical(g.Light, g.Base)) + Stroke(g.Dark, 3)) +
+            Rect(25, 46, 46, 10, 5, Fill(Palette.White) + Opacity(0.45)) +
+            Path("M48 58 m-6 0 a6 6 0 1 1 12 0 q0 4 -3 6 l2 9 h-10 l2 -9 q-3 -2 -3 -6 z", Fill(Palette.Plum));
     }
 
     private static void Video(SvgDoc doc)
