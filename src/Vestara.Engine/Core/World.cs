@@ -39,7 +39,7 @@ public sealed class World
         Scenes = new SceneManager(this);
         Events = new EventRouter(this);
         Triggers = new TriggerSystem(this);
-        KeptRoot = new Node("DontDestroyOnLoad");
+        KeptRoot = new Node("DontDestroyOnLoad").Stretch();
         KeptRoot.SetWorld(this);
         Services = services;
     }
@@ -188,23 +188,24 @@ public sealed class World
         if (!c.Created)
         {
             c.Created = true;
-            Guard(c, "created", c.OnCreate);
+            Guard(c, "created", c.RunCreate);
             if (!c.IsActiveAndShown)
             {
                 return;
             }
         }
 
-        Guard(c, "shown", c.OnShown);
+        Guard(c, "shown", c.RunShown);
         if (!c.Started && !startList.Contains(c))
         {
             startList.Add(c);
         }
     }
 
-    internal void DeactivateSubtree(Node node)
+    /// <summary>Hidden callbacks for a subtree that just stopped being active; children hidden on their own were already hidden.</summary>
+    internal void DeactivateSubtree(Node node, bool isTop = true)
     {
-        if (!node.ActiveSelf)
+        if (!isTop && !node.ActiveSelf)
         {
             return;
         }
@@ -213,13 +214,13 @@ public sealed class World
         {
             if (c.Created && !c.IsDestroyed)
             {
-                Guard(c, "hidden", c.OnHidden);
+                Guard(c, "hidden", c.RunHidden);
             }
         }
 
         foreach (var child in node.Children.ToArray())
         {
-            DeactivateSubtree(child);
+            DeactivateSubtree(child, isTop: false);
         }
     }
 
@@ -231,7 +232,7 @@ public sealed class World
             if (!c.Started && c.IsActiveAndShown)
             {
                 c.Started = true;
-                Guard(c, "start", c.OnStart);
+                Guard(c, "start", c.RunStart);
             }
         }
 
@@ -244,7 +245,7 @@ public sealed class World
         {
             if (c.Started && c.IsActiveAndShown)
             {
-                Guard(c, "frame", c.OnFrame);
+                Guard(c, "frame", c.RunFrame);
             }
         }
     }

@@ -41,7 +41,7 @@ public sealed class Button : Component, IPressHandler, IClickHandler
 
     protected override void OnCloned() => onClick = new ClickEvent();
 
-    protected internal override void OnShown()
+    protected override void OnShown()
     {
         pressed = false;
         ApplyLook();
