@@ -1,0 +1,106 @@
+using System.Collections;
+using Vestara.Engine.Time;
+
+namespace Vestara.Engine.Core;
+
+/// <summary>
+/// Behaviour attached to a node. The engine calls, in this order:
+/// <see cref="OnCreate"/> when the node is first active in the hierarchy,
+/// <see cref="OnShown"/> each time it becomes active (right after OnCreate the first time),
+/// <see cref="OnStart"/> once before its first frame, <see cref="OnFrame"/> every frame while shown,
+/// <see cref="OnHidden"/> when it stops being active, <see cref="OnDestroyed"/> when its node is destroyed.
+/// Calls into a destroyed component (its sequences, delayed calls, taps) are dropped quietly.
+/// </summary>
+public abstract class Component : EngineObject
+{
+    private Node? node;
+
+    public Node Node => node ?? throw new InvalidOperationException($"{GetType().Name} is not attached to a node");
+
+    public World World => Node.World ?? throw new InvalidOperationException($"{Node.Name} is not in a world");
+
+    public Clock Clock => World.Clock;
+
+    internal bool Created { get; set; }
+
+    internal bool Started { get; set; }
+
+    public bool IsDestroyed { get; internal set; }
+
+    /// <summary>True while the component can receive frames and input.</summary>
+    public bool IsActiveAndShown => !IsDestroyed && node is { ActiveInHierarchy: true };
+
+    internal void Attach(Node owner) => node = owner;
+
+    internal Component CloneUnattached()
+    {
+        var copy = (Component)MemberwiseClone();
+        copy.node = null;
+        copy.Created = false;
+        copy.Started = false;
+        copy.IsDestroyed = false;
+        copy.OnCloned();
+        return copy;
+    }
+
+    /// <summary>Called on a fresh template copy: give it its own copies of mutable collections.</summary>
+    protected virtual void OnCloned() { }
+
+    internal void RunCreate() => OnCreate();
+
+    internal void RunShown() => OnShown();
+
+    internal void RunStart() => OnStart();
+
+    internal void RunFrame() => OnFrame();
+
+    internal void RunHidden() => OnHidden();
+
+    internal void RunDestroyed() => OnDestroyed();
+
+    protected virtual void OnCreate() { }
+
+    protected virtual void OnShown() { }
+
+    protected virtual void OnStart() { }
+
+    protected virtual void OnFrame() { }
+
+    protected virtual void OnHidden() { }
+
+    protected virtual void OnDestroyed() { }
+
+    public T? GetComponent<T>() where T : class => Node.GetComponent<T>();
+
+    /// <summary>Runs <paramref name="routine"/> now up to its first wait; later steps run in the sequence phase of the tick.</summary>
+    public SequenceHandle StartSequence(string name, IEnumerator routine) => World.Scheduler.Start(this, name, routine);
+
+    public SequenceHandle StartSequence(Func<IEnumerator> routine) => StartSequence(OperationName(routine), routine());
+
+    /// <summary>The name a delegate's operation is known by; local functions answer their own short name.</summary>
+    public static string OperationName(Delegate operation)
+    {
+        string name = operation.Method.Name;
+        int start = name.IndexOf("g__", StringComparison.Ordinal);
+        if (start < 0)
+        {
+            return name;
+        }
+
+        int end = name.IndexOf('|', start);
+        return end < 0 ? name[(start + 3)..] : name[(start + 3)..end];
+    }
+
+    public void StopSequence(string name) => node?.World?.Scheduler.Stop(this, name);
+
+    public void StopSequence(SequenceHandle? handle) => node?.World?.Scheduler.Stop(handle);
+
+    public void StopAllSequences() => node?.World?.Scheduler.StopAll(this);
+
+    /// <summary>Calls <paramref name="method"/> after <paramref name="seconds"/> of game time; its name is the method's name.</summary>
+    public void DelayCall(Action method, float seconds) => World.Scheduler.Delay(this, OperationName(method), method, seconds);
+
+    public void CancelDelayedCall(string name) => node?.World?.Scheduler.CancelDelay(this, name);
+
+    public bool IsDelayedCallPending(string name) => node?.World?.Scheduler.IsDelayPending(this, name) ?? false;
+}

@@ -1,0 +1,336 @@
+using System.Numerics;
+
+namespace Vestara.Engine.Core;
+
+/// <summary>
+/// A named element of a scene tree with a rectangle on the 1080×1920 canvas (y grows downwards),
+/// a shown/hidden flag, children and components. Children draw over their parent, later siblings over earlier ones.
+/// </summary>
+public sealed partial class Node : EngineObject
+{
+    private readonly List<Node> children = [];
+    private readonly List<Component> components = [];
+    private bool activeSelf = true;
+    private World? world;
+
+    public Node(string name) => Name = name;
+
+    public string Name { get; set; }
+
+    public Node? Parent { get; private set; }
+
+    public IReadOnlyList<Node> Children => children;
+
+    public IReadOnlyList<Component> Components => components;
+
+    public bool IsDestroyed { get; private set; }
+
+    /// <summary>Set on scene roots and on the kept-nodes root; everything else finds it through its ancestors.</summary>
+    public World? World => world ?? Parent?.World;
+
+    internal void SetWorld(World? owner) => world = owner;
+
+    public bool ActiveSelf => activeSelf;
+
+    public bool ActiveInHierarchy => activeSelf && !IsDestroyed && (Parent?.ActiveInHierarchy ?? world != null);
+
+    public int SiblingIndex => Parent?.children.IndexOf(this) ?? 0;
+
+    public Node this[int childIndex] => children[childIndex];
+
+    /// <summary>Shows or hides the node; shown/hidden (and, the first time, created) callbacks run at once.</summary>
+    public void SetActive(bool value)
+    {
+        if (activeSelf == value)
+        {
+            return;
+        }
+
+        bool wasActive = ActiveInHierarchy;
+        activeSelf = value;
+        NotifyActivation(wasActive);
+    }
+
+    public Node AddChild(Node child)
+    {
+        child.SetParent(this);
+        return child;
+    }
+
+    public Node AddChild(string name) => AddChild(new Node(name));
+
+    public void SetParent(Node? newParent, int index = -1)
+    {
+        if (newParent == Parent && index < 0)
+        {
+            return;
+        }
+
+        for (var p = newParent; p != null; p = p.Parent)
+        {
+            if (p == this)
+            {
+                throw new InvalidOperationException($"cannot put {Name} under its own descendant {newParent!.Name}");
+            }
+        }
+
+        bool wasActive = ActiveInHierarchy;
+        Parent?.children.Remove(this);
+        Parent?.World?.MarkTreeChanged();
+        Parent = newParent;
+        if (newParent != null)
+        {
+            if (index < 0 || index > newParent.children.Count)
+            {
+                newParent.children.Add(this);
+            }
+            else
+            {
+                newParent.children.Insert(index, this);
+            }
+        }
+
+        World?.MarkTreeChanged();
+        NotifyActivation(wasActive);
+    }
+
+    public void SetSiblingIndex(int index) => SetParent(Parent, Math.Clamp(index, 0, Math.Max(0, (Parent?.children.Count ?? 1) - 1)));
+
+    public T AddComponent<T>() where T : Component, new() => AddComponent(new T());
+
+    public T AddComponent<T>(T component) where T : Component
+    {
+        component.Attach(this);
+        components.Add(component);
+        World?.MarkTreeChanged();
+        if (ActiveInHierarchy)
+        {
+            World!.ActivateComponent(component);
+        }
+
+        return component;
+    }
+
+    public T? GetComponent<T>() where T : class
+    {
+        foreach (var c in components)
+        {
+            if (c is T t && !c.IsDestroyed)
+            {
+                return t;
+            }
+        }
+
+        return null;
+    }
+
+    public T RequireComponent<T>() where T : class =>
+        GetComponent<T>() ?? throw new InvalidOperationException($"node {Path} has no {typeof(T).Name}");
+
+    public T? GetComponentInChildren<T>(bool includeHidden = false) where T : class
+    {
+        if (!includeHidden && !ActiveInHierarchy)
+        {
+            return null;
+        }
+
+        if (GetComponent<T>() is { } own)
+        {
+            return own;
+        }
+
+        foreach (var child in children)
+        {
+            if (child.GetComponentInChildren<T>(includeHidden) is { } found)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+
+    public void GetComponentsInChildren<T>(List<T> into, bool includeHidden = true) where T : class
+    {
+        if (!includeHidden && !ActiveInHierarchy)
+        {
+            return;
+        }
+
+        foreach (var c in components)
+        {
+            if (c is T t && !c.IsDestroyed)
+            {
+                into.Add(t);
+            }
+        }
+
+        foreach (var child in children)
+        {
+            child.GetComponentsInChildren(into, includeHidden);
+        }
+    }
+
+    /// <summary>Finds a descendant by slash path of names ("Canvas/ItemsPanel/itemButton[3]").</summary>
+    public Node? Find(string path)
+    {
+        Node? current = this;
+        foreach (var part in path.Split('/', StringSplitOptions.RemoveEmptyEntries))
+        {
+            current = current.FindChild(part);
+            if (current == null)
+            {
+                return null;
+            }
+        }
+
+        return current;
+    }
+
+    public Node? FindChild(string name)
+    {
+        foreach (var child in children)
+        {
+            if (child.Name == name && !child.IsDestroyed)
+            {
+                return child;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Depth-first search of every descendant (this node included) by name.</summary>
+    public Node? FindDescendant(string name)
+    {
+        if (Name == name && !IsDestroyed)
+        {
+            return this;
+        }
+
+        foreach (var child in children)
+        {
+            if (child.FindDescendant(name) is { } found)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+
+    public string Path => Parent == null ? Name : Parent.Parent == null ? Name : $"{Parent.Path}/{Name}";
+
+    /// <summary>Destroys the node and its subtree at the end of the frame; it stops getting frames and input at once.</summary>
+    public void Destroy()
+    {
+        if (World is { } w)
+        {
+            w.QueueDestroy(this);
+        }
+        else
+        {
+            DestroyNow();
+        }
+    }
+
+    internal void DestroyNow()
+    {
+        if (IsDestroyed)
+        {
+            return;
+        }
+
+        bool wasActive = ActiveInHierarchy;
+        var owner = World;
+        foreach (var child in children.ToArray())
+        {
+            child.DestroyNow();
+        }
+
+        foreach (var c in components)
+        {
+            if (wasActive && c.Created)
+            {
+                c.RunHidden();
+            }
+
+            if (c.Created)
+            {
+                c.RunDestroyed();
+            }
+
+            c.IsDestroyed = true;
+            owner?.Scheduler.StopAll(c);
+        }
+
+        IsDestroyed = true;
+        Parent?.children.Remove(this);
+        Parent = null;
+        owner?.MarkTreeChanged();
+    }
+
+    /// <summary>
+    /// Deep copy of this node's tree (a template instance). Component fields that point into the template
+    /// are pointed at the matching copies; the copy is detached until given a parent.
+    /// </summary>
+    public Node Clone(string? name = null)
+    {
+        var map = new Dictionary<EngineObject, EngineObject>(ReferenceEqualityComparer.Instance);
+        var copy = CloneTree(map);
+        copy.Name = name ?? Name;
+        foreach (var pair in map)
+        {
+            if (pair.Value is Component cloned)
+            {
+                ComponentCloning.RemapReferences(cloned, map);
+            }
+        }
+
+        return copy;
+    }
+
+    private Node CloneTree(Dictionary<EngineObject, EngineObject> map)
+    {
+        var copy = new Node(Name) { activeSelf = activeSelf };
+        CopyLayoutTo(copy);
+        map[this] = copy;
+        foreach (var c in components)
+        {
+            var cc = c.CloneUnattached();
+            cc.Attach(copy);
+            copy.components.Add(cc);
+            map[c] = cc;
+        }
+
+        foreach (var child in children)
+        {
+            var childCopy = child.CloneTree(map);
+            childCopy.Parent = copy;
+            copy.children.Add(childCopy);
+        }
+
+        return copy;
+    }
+
+    private void NotifyActivation(bool wasActive)
+    {
+        bool isActive = ActiveInHierarchy;
+        if (wasActive == isActive || World is not { } w)
+        {
+            return;
+        }
+
+        w.MarkTreeChanged();
+        if (isActive)
+        {
+            w.ActivateSubtree(this);
+        }
+        else
+        {
+            w.DeactivateSubtree(this);
+        }
+    }
+
+    public override string ToString() => Path;
+}

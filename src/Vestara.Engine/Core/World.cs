@@ -1,0 +1,334 @@
+using Vestara.Engine.Audio;
+using Vestara.Engine.Diagnostics;
+using Vestara.Engine.Graphics;
+using Vestara.Engine.Input;
+using Vestara.Engine.Physics;
+using Vestara.Engine.Scenes;
+using Vestara.Engine.Time;
+using Vestara.Engine.UI;
+
+namespace Vestara.Engine.Core;
+
+/// <summary>
+/// The running game: the active scene, the kept nodes, the clock and the scheduler. A host calls
+/// <see cref="Tick"/> once per frame and then <see cref="Draw"/>.
+///
+/// Tick order (each step sees the results of the previous ones):
+///  1. main-thread queue (results posted from other threads, e.g. HTTP answers);
+///  2. start: components created since the last tick that have not started get <c>OnStart</c>;
+///  3. input: one snapshot, routed to the topmost node that accepts it (taps, drags, wheel);
+///  4. timed sequences whose wait is over;
+///  5. delayed calls that fell due;
+///  6. every-frame <c>OnFrame</c>, in tree order (parents before children, kept nodes last);
+///  7. trigger shapes: enter/exit events;
+///  8. end of frame: sequences waiting for it, queued destroys, then a requested scene switch.
+/// Nodes added or shown during a tick get their first frame in the next tick; nodes hidden or destroyed
+/// during a tick get no further calls in it.
+/// </summary>
+public sealed class World
+{
+    private readonly List<Component> frameList = [];
+    private readonly List<Component> startList = [];
+    private readonly List<Node> destroyQueue = [];
+    private bool treeChanged = true;
+
+    public World(IServiceProvider? services = null)
+    {
+        Clock = new Clock();
+        Scheduler = new Scheduler(Clock);
+        Scenes = new SceneManager(this);
+        Events = new EventRouter(this);
+        Triggers = new TriggerSystem(this);
+        KeptRoot = new Node("DontDestroyOnLoad").Stretch();
+        KeptRoot.SetWorld(this);
+        Services = services;
+    }
+
+    public Clock Clock { get; }
+
+    public Scheduler Scheduler { get; }
+
+    public SceneManager Scenes { get; }
+
+    public EventRouter Events { get; }
+
+    public TriggerSystem Triggers { get; }
+
+    public InputState Input { get; private set; } = InputState.Empty;
+
+    public IServiceProvider? Services { get; }
+
+    public AudioMixer Mixer { get; } = new();
+
+    public IAudioDevice Audio { get; set; } = new SilentAudioDevice();
+
+    public ISpriteLibrary Sprites { get; set; } = new EmptySpriteLibrary();
+
+    public ITextMetrics TextMetrics { get; set; } = new ApproximateTextMetrics();
+
+    /// <summary>Root of the scene on screen; replaced by scene loads.</summary>
+    public Node? SceneRoot { get; private set; }
+
+    /// <summary>Parent of nodes that survive scene loads.</summary>
+    public Node KeptRoot { get; }
+
+    public long FrameCount => Clock.FrameCount;
+
+    public void Tick(float realDelta, InputState input)
+    {
+        Clock.Advance(realDelta);
+        Input = input;
+        MainThreadQueue.RunPending();
+        RebuildFrameListIfChanged();
+        RunStarts();
+        Events.Route(input);
+        Scheduler.RunSequences();
+        Scheduler.RunDelayedCalls();
+        RunFrames();
+        Triggers.Step();
+        Scheduler.RunEndOfFrame();
+        FlushDestroys();
+        Scenes.ApplyPendingSwitch();
+    }
+
+    /// <summary>Builds the draw list of the scene, then of the kept nodes (drawn on top).</summary>
+    public void Draw(DrawList list)
+    {
+        list.Clear();
+        if (SceneRoot != null)
+        {
+            DrawWalker.Draw(SceneRoot, list);
+        }
+
+        DrawWalker.Draw(KeptRoot, list);
+    }
+
+    /// <summary>Keeps <paramref name="node"/> across scene loads (moved under the kept root).</summary>
+    public void Keep(Node node) => node.SetParent(KeptRoot);
+
+    public T? FindComponent<T>() where T : class =>
+        SceneRoot?.GetComponentInChildren<T>() ?? KeptRoot.GetComponentInChildren<T>();
+
+    public void FindComponents<T>(List<T> into) where T : class
+    {
+        SceneRoot?.GetComponentsInChildren(into, includeHidden: false);
+        KeptRoot.GetComponentsInChildren(into, includeHidden: false);
+    }
+
+    /// <summary>Finds a node by path from the scene root (or kept root), or by unique name anywhere.</summary>
+    public Node? FindNode(string pathOrName)
+    {
+        var found = SceneRoot?.Find(pathOrName) ?? KeptRoot.Find(pathOrName);
+        if (found != null || pathOrName.Contains('/'))
+        {
+            return found;
+        }
+
+        return SceneRoot?.FindDescendant(pathOrName) ?? KeptRoot.FindDescendant(pathOrName);
+    }
+
+    internal void MarkTreeChanged() => treeChanged = true;
+
+    internal void SetSceneRoot(Node? root)
+    {
+        SceneRoot?.SetWorld(null);
+        SceneRoot = root;
+        root?.SetWorld(this);
+        treeChanged = true;
+    }
+
+    internal void QueueDestroy(Node node)
+    {
+        if (!destroyQueue.Contains(node))
+        {
+            destroyQueue.Add(node);
+            MarkTreeChanged();
+        }
+    }
+
+    internal bool IsQueuedForDestroy(Node node)
+    {
+        for (var n = node; n != null; n = n.Parent)
+        {
+            if (destroyQueue.Contains(n))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>Created and shown callbacks for a subtree that just became active.</summary>
+    internal void ActivateSubtree(Node node)
+    {
+        if (!node.ActiveSelf || node.IsDestroyed)
+        {
+            return;
+        }
+
+        foreach (var c in node.Components.ToArray())
+        {
+            ActivateComponent(c);
+        }
+
+        foreach (var child in node.Children.ToArray())
+        {
+            ActivateSubtree(child);
+        }
+    }
+
+    internal void ActivateComponent(Component c)
+    {
+        if (c.IsDestroyed || !c.Node.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        if (!c.Created)
+        {
+            c.Created = true;
+            Guard(c, "created", c.RunCreate);
+            if (!c.IsActiveAndShown)
+            {
+                return;
+            }
+        }
+
+        Guard(c, "shown", c.RunShown);
+        if (!c.Started && !startList.Contains(c))
+        {
+            startList.Add(c);
+        }
+    }
+
+    /// <summary>Hidden callbacks for a subtree that just stopped being active; children hidden on their own were already hidden.</summary>
+    internal void DeactivateSubtree(Node node, bool isTop = true)
+    {
+        if (!isTop && !node.ActiveSelf)
+        {
+            return;
+        }
+
+        foreach (var c in node.Components.ToArray())
+        {
+            if (c.Created && !c.IsDestroyed)
+            {
+                Guard(c, "hidden", c.RunHidden);
+            }
+        }
+
+        foreach (var child in node.Children.ToArray())
+        {
+            DeactivateSubtree(child, isTop: false);
+        }
+    }
+
+    private void RunStarts()
+    {
+        for (int i = 0; i < startList.Count; i++)
+        {
+            var c = startList[i];
+            if (!c.Started && c.IsActiveAndShown)
+            {
+                c.Started = true;
+                Guard(c, "start", c.RunStart);
+            }
+        }
+
+        startList.RemoveAll(static c => c.Started || c.IsDestroyed);
+    }
+
+    private void RunFrames()
+    {
+        foreach (var c in frameList)
+        {
+            if (c.Started && c.IsActiveAndShown)
+            {
+                Guard(c, "frame", c.RunFrame);
+            }
+        }
+    }
+
+    private void RebuildFrameListIfChanged()
+    {
+        if (!treeChanged)
+        {
+            return;
+        }
+
+        treeChanged = false;
+        frameList.Clear();
+        if (SceneRoot != null)
+        {
+            CollectActive(SceneRoot);
+        }
+
+        CollectActive(KeptRoot);
+    }
+
+    private void CollectActive(Node node)
+    {
+        if (!node.ActiveSelf || node.IsDestroyed)
+        {
+            return;
+        }
+
+        foreach (var c in node.Components)
+        {
+            if (!c.IsDestroyed)
+            {
+                frameList.Add(c);
+            }
+        }
+
+        foreach (var child in node.Children)
+        {
+            CollectActive(child);
+        }
+    }
+
+    private void FlushDestroys()
+    {
+        if (destroyQueue.Count == 0)
+        {
+            return;
+        }
+
+        var queued = destroyQueue.ToArray();
+        destroyQueue.Clear();
+        foreach (var node in queued)
+        {
+            node.DestroyNow();
+        }
+    }
+
+    /// <summary>Destroys every node of the current scene at once (old scene before new on a switch).</summary>
+    internal void DestroyScene()
+    {
+        if (SceneRoot is { } root)
+        {
+            root.DestroyNow();
+            SetSceneRoot(null);
+        }
+
+        startList.RemoveAll(static c => c.IsDestroyed);
+    }
+
+    /// <summary>
+    /// A failing callback is logged with its component and phase; the frame goes on for everything else.
+    /// </summary>
+    private static void Guard(Component c, string phase, Action call)
+    {
+        try
+        {
+            call();
+        }
+        catch (Exception e)
+        {
+            Log.Error($"{c.GetType().Name} on {c.Node.Path} failed in {phase}: {e}");
+        }
+    }
+
+    internal static void Invoke(Component c, string phase, Action call) => Guard(c, phase, call);
+}

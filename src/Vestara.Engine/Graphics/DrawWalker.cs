@@ -1,0 +1,83 @@
+using System.Numerics;
+using Vestara.Engine.Core;
+
+namespace Vestara.Engine.Graphics;
+
+/// <summary>Walks shown nodes in tree order and lets their drawables fill the list.</summary>
+internal static class DrawWalker
+{
+    [ThreadStatic]
+    private static DrawContext? context;
+
+    public static void Draw(Node root, DrawList list)
+    {
+        if (context == null || context.List != list)
+        {
+            context = new DrawContext(list);
+        }
+
+        context.Alpha = 1;
+        Walk(root, Matrix3x2.Identity, context);
+    }
+
+    private static void Walk(Node node, Matrix3x2 parentTransform, DrawContext ctx)
+    {
+        if (!node.ActiveSelf || node.IsDestroyed)
+        {
+            return;
+        }
+
+        var transform = node.LocalMatrix * parentTransform;
+        float alphaBefore = ctx.Alpha;
+        ctx.Node = node;
+        ctx.Transform = transform;
+        IChildClipper? clipper = null;
+        foreach (var c in node.Components)
+        {
+            if (c.IsDestroyed)
+            {
+                continue;
+            }
+
+            if (c is IAlphaGroup group)
+            {
+                ctx.Alpha *= group.GroupAlpha;
+            }
+        }
+
+        if (ctx.Alpha <= 0.001f)
+        {
+            ctx.Alpha = alphaBefore;
+            return;
+        }
+
+        foreach (var c in node.Components)
+        {
+            if (c.IsDestroyed)
+            {
+                continue;
+            }
+
+            if (c is IDrawable drawable)
+            {
+                drawable.Draw(ctx);
+            }
+
+            if (c is IChildClipper clip)
+            {
+                clipper = clip;
+            }
+        }
+
+        clipper?.PushClip(ctx);
+        foreach (var child in node.Children)
+        {
+            Walk(child, transform, ctx);
+        }
+
+        ctx.Node = node;
+        ctx.Transform = transform;
+        clipper?.PopClip(ctx);
+        ctx.Alpha = alphaBefore;
+    }
+}

@@ -1,0 +1,55 @@
+using System.Numerics;
+
+namespace Vestara.Engine.Input;
+
+public readonly record struct PointerEvent(Vector2 Position, Vector2 Delta, Vector2 PressPosition);
+
+/// <summary>Something the pointer can land on: the topmost shown one under the pointer receives the event.</summary>
+public interface IPointerTarget
+{
+    bool BlocksPointer { get; }
+
+    bool HitTest(Vector2 canvasPoint);
+}
+
+/// <summary>Press and release of the pointer over this node (release also when a drag takes over or it leaves).</summary>
+public interface IPressHandler
+{
+    void OnPress(PointerEvent e);
+
+    void OnRelease(PointerEvent e, bool inside);
+}
+
+/// <summary>A tap: pressed and released over the same node without dragging.</summary>
+public interface IClickHandler
+{
+    void OnClick(PointerEvent e);
+}
+
+public interface IDragHandler
+{
+    void OnBeginDrag(PointerEvent e);
+
+    void OnDrag(PointerEvent e);
+
+    void OnEndDrag(PointerEvent e);
+}
+
+public interface IScrollHandler
+{
+    void OnScroll(float wheelNotches);
+}
+
+/// <summary>Receives typed text and editing keys while it has the focus.</summary>
+public interface IFocusable
+{
+    void OnFocusChanged(bool focused);
+
+    void OnTextInput(string text, IReadOnlyList<Key> keys);
+}
+
+/// <summary>Parents that limit where their children can be hit (scroll views, masks).</summary>
+public interface IHitClipper
+{
+    bool AllowsChildHit(Vector2 canvasPoint);
+}

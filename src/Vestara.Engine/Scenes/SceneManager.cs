@@ -1,0 +1,142 @@
+using Vestara.Engine.Core;
+using Vestara.Engine.Diagnostics;
+using Vestara.Engine.Graphics;
+
+namespace Vestara.Engine.Scenes;
+
+/// <summary>
+/// Scenes registered by name and built in code. A switch happens at the end of a frame: the old scene's
+/// components are destroyed first, then the new scene's are created. Kept nodes are untouched.
+/// </summary>
+public sealed class SceneManager(World world)
+{
+    private readonly Dictionary<string, Action<Node>> builders = new(StringComparer.Ordinal);
+    private string? pendingName;
+    private SceneLoad? background;
+
+    public string? ActiveSceneName { get; private set; }
+
+    public IEnumerable<string> Names => builders.Keys;
+
+    public void Register(string name, Action<Node> build) => builders[name] = build;
+
+    public bool IsRegistered(string name) => builders.ContainsKey(name);
+
+    /// <summary>Switches to the scene at the end of this frame.</summary>
+    public void Load(string name)
+    {
+        RequireRegistered(name);
+        pendingName = name;
+    }
+
+    /// <summary>Switches at once; for hosts starting their first scene and for tests.</summary>
+    public void LoadNow(string name)
+    {
+        RequireRegistered(name);
+        pendingName = null;
+        background = null;
+        Activate(name, Build(name));
+    }
+
+    /// <summary>
+    /// Builds the scene over the next frames while warming its pictures, reporting <see cref="SceneLoad.Progress"/>;
+    /// switches when everything is ready.
+    /// </summary>
+    public SceneLoad LoadInBackground(string name)
+    {
+        RequireRegistered(name);
+        background = new SceneLoad(name);
+        return background;
+    }
+
+    internal void ApplyPendingSwitch()
+    {
+        if (background != null)
+        {
+            StepBackground(background);
+        }
+
+        if (pendingName is { } name)
+        {
+            pendingName = null;
+            Activate(name, Build(name));
+        }
+    }
+
+    private void StepBackground(SceneLoad load)
+    {
+        if (load.Root == null)
+        {
+            load.Root = Build(load.Name);
+            var sprites = new List<ISpriteUser>();
+            load.Root.GetComponentsInChildren(sprites);
+            var names = new HashSet<Sprite>();
+            var buffer = new List<Sprite>();
+            foreach (var user in sprites)
+            {
+                buffer.Clear();
+                user.CollectSprites(buffer);
+                names.UnionWith(buffer);
+            }
+
+            load.ToWarm.AddRange(names);
+            load.Progress = 0.05f;
+            return;
+        }
+
+        const int warmedPerFrame = 6;
+        for (int i = 0; i < warmedPerFrame && load.Warmed < load.ToWarm.Count; i++)
+        {
+            world.Sprites.Preload(load.ToWarm[load.Warmed++]);
+        }
+
+        load.Progress = 0.05f + 0.85f * (load.ToWarm.Count == 0 ? 1 : (float)load.Warmed / load.ToWarm.Count);
+        if (load.Warmed >= load.ToWarm.Count)
+        {
+            background = null;
+            Activate(load.Name, load.Root);
+            load.Progress = 1;
+            load.IsDone = true;
+        }
+    }
+
+    private Node Build(string name)
+    {
+        var root = new Node(name).Stretch();
+        builders[name](root);
+        return root;
+    }
+
+    private void Activate(string name, Node root)
+    {
+        world.DestroyScene();
+        ActiveSceneName = name;
+        world.SetSceneRoot(root);
+        world.ActivateSubtree(root);
+        Log.Info($"scene {name} loaded");
+    }
+
+    private void RequireRegistered(string name)
+    {
+        if (!builders.ContainsKey(name))
+        {
+            throw new ArgumentException($"no scene named \"{name}\" (known: {string.Join(", ", builders.Keys)})");
+        }
+    }
+}
+
+/// <summary>A scene being loaded in the background; callers show <see cref="Progress"/> (0..1).</summary>
+public sealed class SceneLoad(string name)
+{
+    public string Name { get; } = name;
+
+    public float Progress { get; internal set; }
+
+    public bool IsDone { get; internal set; }
+
+    internal Node? Root { get; set; }
+
+    internal List<Sprite> ToWarm { get; } = [];
+
+    internal int Warmed { get; set; }
+}

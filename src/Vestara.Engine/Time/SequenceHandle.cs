@@ -1,0 +1,37 @@
+using System.Collections;
+using Vestara.Engine.Core;
+
+namespace Vestara.Engine.Time;
+
+/// <summary>A running timed sequence; stop it through its owner or the handle.</summary>
+public sealed class SequenceHandle
+{
+    internal SequenceHandle(Component owner, string name, IEnumerator routine)
+    {
+        Owner = owner;
+        Name = name;
+        Stack.Push(routine);
+    }
+
+    public Component Owner { get; }
+
+    public string Name { get; }
+
+    public bool IsRunning => !IsFinished;
+
+    public bool IsFinished { get; internal set; }
+
+    internal Stack<IEnumerator> Stack { get; } = new();
+
+    internal double ResumeAtGameTime { get; set; } = double.NegativeInfinity;
+
+    internal double ResumeAtRealTime { get; set; } = double.NegativeInfinity;
+
+    internal long ResumeAfterFrame { get; set; } = -1;
+
+    internal bool WaitsForEndOfFrame { get; set; }
+
+    internal Func<bool>? Until { get; set; }
+
+    internal SequenceHandle? WaitsFor { get; set; }
+}

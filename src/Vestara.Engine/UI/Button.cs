@@ -1,0 +1,74 @@
+using Vestara.Engine.Core;
+using Vestara.Engine.Input;
+
+namespace Vestara.Engine.UI;
+
+/// <summary>
+/// A tappable control: runs its click listeners on a tap while interactable. Its look tints the target image
+/// (its own by default) for the pressed and disabled states. Setting <see cref="Interactable"/> from code
+/// fires nothing.
+/// </summary>
+public sealed class Button : Component, IPressHandler, IClickHandler
+{
+    private bool interactable = true;
+    private bool pressed;
+
+    public ClickEvent onClick { get; private set; } = new();
+
+    public bool Interactable
+    {
+        get => interactable;
+        set
+        {
+            interactable = value;
+            ApplyLook();
+        }
+    }
+
+    public ButtonLook Look { get; set; } = ButtonLook.Default;
+
+    /// <summary>The image the look tints; the node's own image when not set.</summary>
+    public Image? TargetGraphic { get; set; }
+
+    /// <summary>Called by taps; also usable by tests and scripts to act like a tap.</summary>
+    public void Click()
+    {
+        if (interactable && IsActiveAndShown)
+        {
+            onClick.Invoke();
+        }
+    }
+
+    protected override void OnCloned() => onClick = new ClickEvent();
+
+    protected override void OnShown()
+    {
+        pressed = false;
+        ApplyLook();
+    }
+
+    public void OnPress(PointerEvent e)
+    {
+        pressed = interactable;
+        ApplyLook();
+    }
+
+    public void OnRelease(PointerEvent e, bool inside)
+    {
+        pressed = false;
+        ApplyLook();
+    }
+
+    public void OnClick(PointerEvent e) => Click();
+
+    private void ApplyLook()
+    {
+        var target = TargetGraphic ?? (Created ? Node.GetComponent<Image>() : null);
+        if (target == null)
+        {
+            return;
+        }
+
+        target.LookTint = !interactable ? Look.Disabled : pressed ? Look.Pressed : Look.Normal;
+    }
+}

@@ -1,0 +1,72 @@
+using Vestara.Engine.Core;
+using Vestara.Engine.Graphics;
+using Vestara.Engine.Input;
+
+namespace Vestara.Hosting;
+
+/// <summary>
+/// The seam between the game and what runs it. One <see cref="Step"/> is one frame: input snapshot
+/// (from the devices, or from a script), world tick, draw list, present.
+/// </summary>
+public abstract class Host : IDisposable
+{
+    private readonly DrawList drawList = new();
+
+    protected Host(World world) => World = world;
+
+    public World World { get; }
+
+    public DrawList LastDrawList => drawList;
+
+    /// <summary>Where the canvas sits in the window (the headless host has a fixed 1080×1920 "window").</summary>
+    public abstract CanvasViewport Viewport { get; }
+
+    public abstract bool CloseRequested { get; }
+
+    /// <summary>Set by the quit command or the game; the host stops after the current frame.</summary>
+    public bool QuitRequested { get; set; }
+
+    /// <summary>Runs one frame. <paramref name="scripted"/> replaces the device input for this frame.</summary>
+    public void Step(InputState? scripted = null)
+    {
+        var input = scripted ?? PollInput();
+        World.Tick(FrameDelta(), input);
+        World.Draw(drawList);
+        Present(drawList);
+    }
+
+    /// <summary>Runs frames until <paramref name="done"/> holds or <paramref name="maxFrames"/> pass; true when it held.</summary>
+    public bool RunUntil(Func<bool> done, int maxFrames)
+    {
+        for (int i = 0; i < maxFrames; i++)
+        {
+            if (done())
+            {
+                return true;
+            }
+
+            Step();
+        }
+
+        return done();
+    }
+
+    public void StepFrames(int frames)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            Step();
+        }
+    }
+
+    /// <summary>The last presented frame as pixels (window size), or null when this host cannot draw.</summary>
+    public abstract ImageData? Screenshot();
+
+    protected abstract InputState PollInput();
+
+    protected abstract float FrameDelta();
+
+    protected abstract void Present(DrawList list);
+
+    public virtual void Dispose() => GC.SuppressFinalize(this);
+}
