@@ -142,7 +142,7 @@ public sealed partial class GameSceneBuilder
             default:
                 if (models.Targets.Contains(name))
                 {
-                    node.AddComponent(new ShineEffect());
+                    node.AddComponent(new ShineEffect { Enabled = false });
                     node.SetActive(false);
                 }
 
@@ -183,6 +183,7 @@ public sealed partial class GameSceneBuilder
                 if (layers.TryGetValue(layer, out var image))
                 {
                     category.targetImage = image;
+                    category.shinyImage = image.Node.GetComponent<ShineEffect>();
                 }
                 else
                 {

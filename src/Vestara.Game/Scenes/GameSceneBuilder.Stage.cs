@@ -64,7 +64,7 @@ public sealed partial class GameSceneBuilder
         var players = reveal.AddChild("playersDown").Stretch();
         reveals.opponentImg = portrait.Node;
         reveals.opponentName = name.Node;
-        reveals.playersDown = players.AddComponent(new Animator { enabled = false });
+        reveals.playersDown = players.AddComponent(new Animator { Enabled = false });
         stage.SetActive(false);
     }
 
@@ -77,13 +77,34 @@ public sealed partial class GameSceneBuilder
 
         var layer = group.AddChild(name).Stretch();
         layer.AddComponent(new Image { RaycastTarget = false });
-        layer.AddComponent(new ShineEffect());
+        layer.AddComponent(new ShineEffect { Enabled = false });
         layer.SetActive(false);
     }
 
     private void BuildEffects(Node canvas)
     {
         var effects = canvas.AddChild("effects").Stretch(0, StageTop, 0, StageBottom);
+        var styles = new Dictionary<string, ParticleBurst>(StringComparer.Ordinal);
+        var modes = catalogue.Catalogue.modes;
+        for (int m = 0; m < modes.Length; m++)
+        {
+            for (int c = 0; c < modes[m].types.Length; c++)
+            {
+                if (catalogue.BindingOf(m, c).Particles is not { Length: > 0 } style)
+                {
+                    continue;
+                }
+
+                if (!styles.TryGetValue(style, out var burst))
+                {
+                    burst = effects.AddChild($"particles_{style}").Stretch().AddComponent(ParticleStyles.Make(style));
+                    styles[style] = burst;
+                }
+
+                modes[m].types[c].particles = burst;
+            }
+        }
+
         hud.modelChange = effects.AddChild("modelChange").Stretch().AddComponent(ParticleStyles.Make(ParticleStyles.Sparkle));
         var coinsBurst = canvas.AddChild("getcoins");
         coinsBurst.Place(0.5f, 0, 300, 200, -40, 40);
