@@ -1,4 +1,5 @@
 using Vestara.Engine.Core;
+using Vestara.Engine.Diagnostics;
 using Vestara.Engine.UI;
 using Vestara.Game.Numbers;
 using Vestara.Game.Tests.Support;
@@ -128,9 +129,10 @@ public class NumberDisplayTests
     [InlineData(30, 0f)]
     [InlineData(30, -1f)]
     [InlineData(30, float.NaN)]
-    public void A_non_positive_pace_shows_the_target_at_once(int fps, float duration)
+    public void A_non_positive_pace_shows_the_target_at_once_with_a_warning(int fps, float duration)
     {
         var (world, counter, label) = Counter(fps, duration);
+        using var log = Log.Capture();
 
         counter.Value = 250;
 
@@ -138,6 +140,7 @@ public class NumberDisplayTests
         world.Step(30);
         Assert.Equal("250", label.Text);
         Assert.Equal(250, counter.Value);
+        Assert.Single(log.Messages(LogLevel.Warning), m => m.Contains("must be positive"));
     }
 
     [Theory]
