@@ -1,5 +1,7 @@
 using Vestara.Demo;
 using Vestara.Engine.Core;
+using Vestara.Engine.Net;
+using Vestara.Engine.Storage;
 using Vestara.Hosting;
 using Vestara.Scripting;
 
@@ -33,6 +35,8 @@ public static class Launcher
             }
         }
 
+        AppStorage.Install(AppFolders.Resolve(options.DataDir));
+        Reachability.ForcedOffline = options.Offline;
         var world = new World();
         DemoScene.Register(world);
         string firstScene = options.Scene ?? DemoScene.Name;
