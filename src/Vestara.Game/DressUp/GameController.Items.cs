@@ -2,6 +2,7 @@ using System.Globalization;
 using Vestara.Engine.Diagnostics;
 using Vestara.Engine.Graphics;
 using Vestara.Engine.UI;
+using Vestara.Game.Persistence;
 
 namespace Vestara.Game.DressUp;
 
@@ -39,7 +40,6 @@ public sealed partial class GameController
             ApplyTargetImageSprite(index);
         }
 
-        category.particles?.Play();
         category.isUsed = true;
         if (category.soundClip != null)
         {
@@ -119,7 +119,7 @@ public sealed partial class GameController
         lipstick[0].RequireComponent<Image>().Sprite = colours[entry];
     }
 
-    private static int GameManagerModelNo() => Persistence.GameManager.Instance.currentModelNo;
+    private static int GameManagerModelNo() => GameManager.Instance.currentModelNo;
 
     public void ApplyTargetImageSprite(int index)
     {

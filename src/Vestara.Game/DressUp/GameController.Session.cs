@@ -6,17 +6,17 @@ namespace Vestara.Game.DressUp;
 /// <summary>Session start-up and the merge of the saved lock states into this scene's catalogue.</summary>
 public sealed partial class GameController
 {
-    public void InitializeGame() => Persistence.InitializeGame.Run();
+    public void InitializeGame() => Session.InitializeGame();
 
+    /// <summary>Merges and saves, then lets the unlocked reward packs put their items in front.</summary>
     public void SaveLoadData()
     {
-        if (SaveData.Instance is not { } record)
+        if (SaveData.Instance == null)
         {
             return;
         }
 
-        CatalogueMerge.Merge(record, charctercustomizations);
-        Zel_SaveLoad.SaveProgress();
+        SavedLockMerge.MergeIntoRecord(charctercustomizations);
         RewardPackItems.Instance?.AddItemsInList();
     }
 }

@@ -39,7 +39,7 @@ public sealed class UIHandler : Component
     public ParticleBurst modelChange = null!;
     private int previousModelNo = -1;
 
-    protected override void OnCreate() => InitializeGame.Run();
+    protected override void OnCreate() => Session.InitializeGame();
 
     protected override void OnStart()
     {

@@ -144,11 +144,12 @@ public sealed partial class GameSceneBuilder
     /// <summary>The hair layer starts with the model's own hair, which the "Hairs" none button also puts back.</summary>
     private void ShowDefaultHair(int model)
     {
-        foreach (var mode in catalogue.Catalogue.modes)
+        var modes = catalogue.Catalogue.modes;
+        for (int m = 0; m < modes.Length; m++)
         {
-            foreach (var category in mode.types)
+            for (int c = 0; c < modes[m].types.Length; c++)
             {
-                if (category.name == GameController.Hairs && catalogue.TargetLayers.TryGetValue(category, out var layer) && layers.TryGetValue(layer, out var hair))
+                if (modes[m].types[c].name == GameController.Hairs && layers.TryGetValue(catalogue.BindingOf(m, c).TargetLayer, out var hair))
                 {
                     hair.Node.SetActive(true);
                     hair.Sprite = controller.defaultHair;
@@ -160,20 +161,23 @@ public sealed partial class GameSceneBuilder
         Log.Warning($"no \"{GameController.Hairs}\" layer in the catalogue; model {model} shows no hair");
     }
 
+    /// <summary>Points every category at the model layer its binding names.</summary>
     private void BindCategoriesToLayers()
     {
-        foreach (var mode in catalogue.Catalogue.modes)
+        var modes = catalogue.Catalogue.modes;
+        for (int m = 0; m < modes.Length; m++)
         {
-            foreach (var category in mode.types)
+            for (int c = 0; c < modes[m].types.Length; c++)
             {
-                if (catalogue.TargetLayers.TryGetValue(category, out var layer) && layers.TryGetValue(layer, out var image))
+                var category = modes[m].types[c];
+                string layer = catalogue.BindingOf(m, c).TargetLayer;
+                if (layers.TryGetValue(layer, out var image))
                 {
                     category.targetImage = image;
-                    category.shinyImage = image.Node.GetComponent<ShineEffect>();
                 }
                 else
                 {
-                    Log.Warning($"category \"{category.name}\" of \"{mode.ModeName}\" names no model layer; its items cannot be shown");
+                    Log.Warning($"category \"{category.name}\" of \"{modes[m].ModeName}\" names the layer \"{layer}\", which the model lacks; its items cannot be shown");
                 }
             }
         }

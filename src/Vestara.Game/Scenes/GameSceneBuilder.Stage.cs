@@ -86,18 +86,6 @@ public sealed partial class GameSceneBuilder
     private void BuildEffects(Node canvas)
     {
         var effects = canvas.AddChild("effects").Stretch(0, StageTop, 0, StageBottom);
-        var styles = new Dictionary<string, ParticleBurst>(StringComparer.Ordinal);
-        foreach (var (category, style) in catalogue.ParticleStyles)
-        {
-            if (!styles.TryGetValue(style, out var burst))
-            {
-                burst = effects.AddChild($"particles/{style}").Stretch().AddComponent(ParticleStyles.Make(style));
-                styles[style] = burst;
-            }
-
-            category.particles = burst;
-        }
-
         hud.modelChange = effects.AddChild("modelChange").Stretch().AddComponent(ParticleStyles.Make(ParticleStyles.Sparkle));
         var coinsBurst = canvas.AddChild("getcoins");
         coinsBurst.Place(0.5f, 0, 300, 200, -40, 40);
@@ -109,11 +97,6 @@ public sealed partial class GameSceneBuilder
         var sfx = root.AddChild(nameof(GameController.sfxSource));
         controller.sfxSource = sfx.AddComponent(new AudioSource { MixerParameter = Hud.UIHandler.SoundParameter });
         controller.customizationClickClip = new AudioClip("tap");
-        foreach (var (category, clip) in catalogue.SoundNames)
-        {
-            category.soundClip = new AudioClip(clip);
-        }
-
         var music = root.AddChild("musicSource");
         music.AddComponent(new AudioSource
         {
