@@ -19,6 +19,7 @@ public sealed class DrawLines : Component
     public Node? linePrefab;
     public lerping? _lerping;
     public GameController? _controller;
+    /// <summary>Canvas offset from the finger to where the paint goes (the stick's tip when held by its body).</summary>
     public Vector2 ofSet;
     public scratch? _mask;
     private PolylineRenderer? line;
@@ -93,12 +94,13 @@ public sealed class DrawLines : Component
                 _controller.ApplyTargetImageSprite(_controller.currentItemNo);
             }
 
-            var q = Node.CanvasToLocal(World.Input.PointerPosition);
+            var p = World.Input.PointerPosition;
+            var q = Node.CanvasToLocal(p);
             if (line != null && !mousePos.Contains(q))
             {
                 mousePos.Add(q);
                 line.PositionCount += 1;
-                line.SetPosition(line.PositionCount - 1, q + ofSet);
+                line.SetPosition(line.PositionCount - 1, Node.CanvasToLocal(p + ofSet));
                 _mask?.AssignScreenAsMask();
             }
 

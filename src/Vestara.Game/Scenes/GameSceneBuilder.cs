@@ -50,5 +50,6 @@ public sealed partial class GameSceneBuilder
         BuildExitPanel(canvas);
         BuildLoadingScreens(canvas);
         BuildAudio(root);
+        AttachDressUpBehaviours(canvas);
     }
 }
