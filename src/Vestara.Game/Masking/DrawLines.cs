@@ -62,6 +62,12 @@ public sealed class DrawLines : Component
     public void ClearLipstickObj()
     {
         mousePos.Clear();
+        // Emptied as well as destroyed: the destroy lands at the end of the frame, the mask is rebuilt now.
+        if (line != null)
+        {
+            line.PositionCount = 0;
+        }
+
         newGameObject?.Destroy();
         newGameObject = null;
         line = null;

@@ -56,6 +56,7 @@ public sealed partial class GameSceneBuilder
         var size = stick.ResolvedSize;
         stick.Position += new Vector2(0, -size.Y / 2) * stick.Scale;
         stick.Pivot = new Vector2(0.5f, 0);
+        stick.AddComponent(new Image { Invisible = true });
 
         var lineObj = group.FindChild("_lineObj")!;
         var strokes = lineObj.AddChild("strokes").Stretch();
