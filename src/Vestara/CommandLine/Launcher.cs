@@ -2,6 +2,7 @@ using Vestara.Demo;
 using Vestara.Engine.Core;
 using Vestara.Engine.Net;
 using Vestara.Engine.Storage;
+using Vestara.Game.Bootstrap;
 using Vestara.Hosting;
 using Vestara.Scripting;
 
@@ -38,6 +39,7 @@ public static class Launcher
         AppStorage.Install(AppFolders.Resolve(options.DataDir));
         Reachability.ForcedOffline = options.Offline;
         var world = new World();
+        ServicesRoot.Create(world, options.ServicesFile);
         DemoScene.Register(world);
         string firstScene = options.Scene ?? DemoScene.Name;
         if (!world.Scenes.IsRegistered(firstScene))
