@@ -84,6 +84,6 @@ public sealed class ShineEffect : Component, IDrawable
             context.Add(new DrawCommand { Kind = DrawKind.Sprite, Rect = stripRect, Color = Color.WithAlpha(Color.A * StripAlpha[i]) }, place);
         }
 
-        context.Add(new DrawCommand { Kind = sprite == null ? DrawKind.PopClip : DrawKind.PopMask }, Matrix3x2.Identity);
+        context.Add(new DrawCommand { Kind = sprite == null ? DrawKind.PopClip : DrawKind.PopMask });
     }
 }
