@@ -51,5 +51,6 @@ public sealed partial class GameSceneBuilder
         BuildLoadingScreens(canvas);
         BuildAudio(root);
         AttachDressUpBehaviours(canvas);
+        BuildRound(root, canvas);
     }
 }
