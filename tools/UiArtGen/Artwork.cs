@@ -24,6 +24,8 @@ public static class Artwork
         RewardPacks.AddTo(set);
         Wheel.AddTo(set);
         Calendar.AddTo(set);
+        Dialogs.AddTo(set);
+        HouseAds.AddTo(set);
         return set;
     }
 }

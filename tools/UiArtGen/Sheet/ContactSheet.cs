@@ -34,7 +34,7 @@ public static class ContactSheet
             {
                 rendered.Add((name, Render(file)));
             }
-            catch (Exception error) when (error is InvalidDataException or IOException or ArgumentException or NullReferenceException)
+            catch (Exception error) when (error is InvalidDataException or IOException or ArgumentException or System.Xml.XmlException or NullReferenceException)
             {
                 failures.Add($"{name}: {error.Message}");
             }
