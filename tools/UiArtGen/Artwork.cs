@@ -15,6 +15,7 @@ public static class Artwork
         Controls.AddTo(set);
         Glyphs.AddTo(set);
         Badges.AddTo(set);
+        Effects.AddTo(set);
         Logo.AddTo(set);
         Avatars.AddTo(set);
         ThemeCards.AddTo(set);

@@ -41,9 +41,9 @@ public static class Calendar
         if (check)
         {
             doc.Add(
-                Circle(198, 42, 24, Fill(Palette.Plum) + Opacity(0.2) + Filter(doc.Blur(3))),
-                Circle(198, 38, 24, Fill(doc.Vertical(Palette.Mint.Light, Palette.Mint.Dark)) + Stroke(Palette.White, 4)),
-                Path("M187 38 L195 46 L210 29", NoFill + Stroke(Palette.White, 6)));
+                Circle(212, 30, 22, Fill(Palette.Plum) + Opacity(0.2) + Filter(doc.Blur(3))),
+                Circle(212, 26, 22, Fill(doc.Vertical(Palette.Mint.Light, Palette.Mint.Dark)) + Stroke(Palette.White, 4)),
+                Path("M202 26 L209 33 L223 18", NoFill + Stroke(Palette.White, 6)));
         }
         return doc;
     }

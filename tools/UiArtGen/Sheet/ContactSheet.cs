@@ -68,7 +68,7 @@ public static class ContactSheet
         var folder = parts.Length > 2 ? parts[1] : parts[^1];
         return (parts[0], folder) switch
         {
-            ("ui", "icon" or "badge") => "ui-icons",
+            ("ui", "icon" or "badge" or "fx") => "ui-icons",
             ("ui", _) => "ui-kit",
             (_, "logo" or "loading" or "background" or "consent" or "share") => "menu-screens",
             (_, "theme" or "invite") => "menu-cards",

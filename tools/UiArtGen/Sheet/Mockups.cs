@@ -18,7 +18,7 @@ public static class Mockups
         var screens = new (string Name, Action<Screen> Draw)[]
         {
             ("main-menu", MainMenu), ("dress-up", DressUp), ("unlock-dialog", Unlock), ("versus", VersusScreen),
-            ("result", Result), ("daily-prizes", Daily), ("prize-wheel", PrizeWheel), ("loading", Loading),
+            ("settings", Settings), ("result", Result), ("reward-packs", Packs), ("daily-prizes", Daily), ("prize-wheel", PrizeWheel), ("loading", Loading),
         };
         var width = (int)(1080 * Scale);
         var height = (int)(1920 * Scale);
@@ -164,6 +164,62 @@ public static class Mockups
             }
         }
         s.WideButton("ui/button/primary", "SUBMIT", 260, 1770, 560, null, "ui/icon/submit");
+        s.At("ui/panel/toast", 220, 1640);
+        s.Text("Pick a dress first", 540, 1718, 40, White);
+        s.Centred("ui/badge/countdown", 800, 330, 0.8f);
+        s.Text("3", 800, 368, 110, White);
+    }
+
+    private static void Settings(Screen s)
+    {
+        MainMenu(s);
+        s.At("ui/panel/dim", 0, 0, 1080, 1920);
+        s.At("ui/panel/dialog", 90, 520, 900, 900);
+        s.At("ui/panel/title", 160, 450, 760, 170);
+        s.Text("Settings", 540, 548, 56, White);
+        s.RoundButton("ui/icon/close", 930, 570);
+        var plum = new SKColor(0xB1, 0x95, 0xEE);
+        s.At("ui/panel/inset", 160, 680, 760, 150);
+        s.Centred("ui/icon/music_on", 250, 755, 1, plum);
+        s.Text("Music", 320, 775, 48, Plum, SKTextAlign.Left);
+        s.At("ui/toggle/on", 690, 700);
+        s.At("ui/panel/inset", 160, 870, 760, 150);
+        s.Centred("ui/icon/sound_off", 250, 945, 1, plum);
+        s.Text("Sound", 320, 965, 48, Plum, SKTextAlign.Left);
+        s.At("ui/toggle/off", 690, 890);
+        s.WideButton("ui/button/light", "Privacy", 260, 1090, 560, Plum);
+        s.WideButton("ui/button/secondary", "Share game", 260, 1240, 560, null, "ui/icon/share");
+    }
+
+    private static void Packs(Screen s)
+    {
+        s.At("menu/background/main", 0, 0);
+        s.At("ui/panel/title", 160, 150, 760, 170);
+        s.Text("Reward packs", 540, 248, 56, White);
+        string[] looks = ["complete", "filling", "locked"];
+        int[] percent = [100, 60, 0];
+        for (var i = 0; i < looks.Length; i++)
+        {
+            var x = 40 + i * 340f;
+            s.At($"menu/pack/{looks[i]}", x, 400);
+            s.At("ui/progress/track", x + 10, 830, 300, 64);
+            if (percent[i] > 0)
+            {
+                s.At("ui/progress/fill", x + 10, 830, 300 * percent[i] / 100f, 64);
+            }
+            s.Text(percent[i] + "%", x + 160, 950, 44, Plum);
+        }
+        s.At("ui/panel/card", 60, 1030, 960, 540);
+        s.Text("New party looks!", 540, 1130, 52, Plum);
+        for (var i = 0; i < 3; i++)
+        {
+            s.At("ui/tile/unselected", 150 + i * 280f, 1190);
+            s.Centred(i == 1 ? "ui/icon/star" : "menu/daily/prize_gift", 260 + i * 280f, 1296, i == 1 ? 1.4f : 0.9f);
+        }
+        s.WideButton("ui/button/primary", "CONTINUE", 260, 1640, 560);
+        s.Centred("ui/fx/glow", 230, 600, 2.2f, new SKColor(0xFF, 0xE5, 0x8A));
+        s.Centred("ui/fx/sparkle", 120, 440, 1.4f);
+        s.Centred("ui/fx/sparkle", 330, 420, 1);
     }
 
     private static void Unlock(Screen s)
