@@ -46,24 +46,50 @@ public abstract class Component : EngineObject
     /// <summary>Called on a fresh template copy: give it its own copies of mutable collections.</summary>
     protected virtual void OnCloned() { }
 
-    protected internal virtual void OnCreate() { }
+    internal void RunCreate() => OnCreate();
 
-    protected internal virtual void OnShown() { }
+    internal void RunShown() => OnShown();
 
-    protected internal virtual void OnStart() { }
+    internal void RunStart() => OnStart();
 
-    protected internal virtual void OnFrame() { }
+    internal void RunFrame() => OnFrame();
 
-    protected internal virtual void OnHidden() { }
+    internal void RunHidden() => OnHidden();
 
-    protected internal virtual void OnDestroyed() { }
+    internal void RunDestroyed() => OnDestroyed();
+
+    protected virtual void OnCreate() { }
+
+    protected virtual void OnShown() { }
+
+    protected virtual void OnStart() { }
+
+    protected virtual void OnFrame() { }
+
+    protected virtual void OnHidden() { }
+
+    protected virtual void OnDestroyed() { }
 
     public T? GetComponent<T>() where T : class => Node.GetComponent<T>();
 
     /// <summary>Runs <paramref name="routine"/> now up to its first wait; later steps run in the sequence phase of the tick.</summary>
     public SequenceHandle StartSequence(string name, IEnumerator routine) => World.Scheduler.Start(this, name, routine);
 
-    public SequenceHandle StartSequence(Func<IEnumerator> routine) => StartSequence(routine.Method.Name, routine());
+    public SequenceHandle StartSequence(Func<IEnumerator> routine) => StartSequence(OperationName(routine), routine());
+
+    /// <summary>The name a delegate's operation is known by; local functions answer their own short name.</summary>
+    public static string OperationName(Delegate operation)
+    {
+        string name = operation.Method.Name;
+        int start = name.IndexOf("g__", StringComparison.Ordinal);
+        if (start < 0)
+        {
+            return name;
+        }
+
+        int end = name.IndexOf('|', start);
+        return end < 0 ? name[(start + 3)..] : name[(start + 3)..end];
+    }
 
     public void StopSequence(string name) => node?.World?.Scheduler.Stop(this, name);
 
@@ -72,7 +98,7 @@ public abstract class Component : EngineObject
     public void StopAllSequences() => node?.World?.Scheduler.StopAll(this);
 
     /// <summary>Calls <paramref name="method"/> after <paramref name="seconds"/> of game time; its name is the method's name.</summary>
-    public void DelayCall(Action method, float seconds) => World.Scheduler.Delay(this, method.Method.Name, method, seconds);
+    public void DelayCall(Action method, float seconds) => World.Scheduler.Delay(this, OperationName(method), method, seconds);
 
     public void CancelDelayedCall(string name) => node?.World?.Scheduler.CancelDelay(this, name);
 

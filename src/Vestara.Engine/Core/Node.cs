@@ -252,12 +252,12 @@ public sealed partial class Node : EngineObject
         {
             if (wasActive && c.Created)
             {
-                c.OnHidden();
+                c.RunHidden();
             }
 
             if (c.Created)
             {
-                c.OnDestroyed();
+                c.RunDestroyed();
             }
 
             c.IsDestroyed = true;

@@ -39,7 +39,7 @@ public sealed class World
         Scenes = new SceneManager(this);
         Events = new EventRouter(this);
         Triggers = new TriggerSystem(this);
-        KeptRoot = new Node("DontDestroyOnLoad");
+        KeptRoot = new Node("DontDestroyOnLoad").Stretch();
         KeptRoot.SetWorld(this);
         Services = services;
     }
@@ -188,23 +188,24 @@ public sealed class World
         if (!c.Created)
         {
             c.Created = true;
-            Guard(c, "created", c.OnCreate);
+            Run(c, Phase.Create);
             if (!c.IsActiveAndShown)
             {
                 return;
             }
         }
 
-        Guard(c, "shown", c.OnShown);
+        Run(c, Phase.Shown);
         if (!c.Started && !startList.Contains(c))
         {
             startList.Add(c);
         }
     }
 
-    internal void DeactivateSubtree(Node node)
+    /// <summary>Hidden callbacks for a subtree that just stopped being active; children hidden on their own were already hidden.</summary>
+    internal void DeactivateSubtree(Node node, bool isTop = true)
     {
-        if (!node.ActiveSelf)
+        if (!isTop && !node.ActiveSelf)
         {
             return;
         }
@@ -213,13 +214,13 @@ public sealed class World
         {
             if (c.Created && !c.IsDestroyed)
             {
-                Guard(c, "hidden", c.OnHidden);
+                Run(c, Phase.Hidden);
             }
         }
 
         foreach (var child in node.Children.ToArray())
         {
-            DeactivateSubtree(child);
+            DeactivateSubtree(child, isTop: false);
         }
     }
 
@@ -231,7 +232,7 @@ public sealed class World
             if (!c.Started && c.IsActiveAndShown)
             {
                 c.Started = true;
-                Guard(c, "start", c.OnStart);
+                Run(c, Phase.Start);
             }
         }
 
@@ -244,7 +245,7 @@ public sealed class World
         {
             if (c.Started && c.IsActiveAndShown)
             {
-                Guard(c, "frame", c.OnFrame);
+                Run(c, Phase.Frame);
             }
         }
     }
@@ -314,9 +315,38 @@ public sealed class World
         startList.RemoveAll(static c => c.IsDestroyed);
     }
 
+    private enum Phase
+    {
+        Create,
+        Shown,
+        Start,
+        Frame,
+        Hidden,
+    }
+
     /// <summary>
     /// A failing callback is logged with its component and phase; the frame goes on for everything else.
+    /// Lifecycle calls go through a switch rather than a delegate so a steady frame allocates nothing.
     /// </summary>
+    private static void Run(Component c, Phase phase)
+    {
+        try
+        {
+            switch (phase)
+            {
+                case Phase.Create: c.RunCreate(); break;
+                case Phase.Shown: c.RunShown(); break;
+                case Phase.Start: c.RunStart(); break;
+                case Phase.Frame: c.RunFrame(); break;
+                case Phase.Hidden: c.RunHidden(); break;
+            }
+        }
+        catch (Exception e)
+        {
+            Log.Error($"{c.GetType().Name} on {c.Node.Path} failed in {phase.ToString().ToLowerInvariant()}: {e}");
+        }
+    }
+
     private static void Guard(Component c, string phase, Action call)
     {
         try

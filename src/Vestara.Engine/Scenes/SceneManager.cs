@@ -102,7 +102,7 @@ public sealed class SceneManager(World world)
 
     private Node Build(string name)
     {
-        var root = new Node(name);
+        var root = new Node(name).Stretch();
         builders[name](root);
         return root;
     }

@@ -33,7 +33,7 @@ public sealed class Button : Component, IPressHandler, IClickHandler
     /// <summary>Called by taps; also usable by tests and scripts to act like a tap.</summary>
     public void Click()
     {
-        if (interactable && IsActiveAndShown)
+        if (interactable && IsActiveAndShown && CanvasGroup.AllowsInteraction(Node))
         {
             onClick.Invoke();
         }
@@ -41,7 +41,7 @@ public sealed class Button : Component, IPressHandler, IClickHandler
 
     protected override void OnCloned() => onClick = new ClickEvent();
 
-    protected internal override void OnShown()
+    protected override void OnShown()
     {
         pressed = false;
         ApplyLook();
@@ -49,7 +49,7 @@ public sealed class Button : Component, IPressHandler, IClickHandler
 
     public void OnPress(PointerEvent e)
     {
-        pressed = interactable;
+        pressed = interactable && CanvasGroup.AllowsInteraction(Node);
         ApplyLook();
     }
 

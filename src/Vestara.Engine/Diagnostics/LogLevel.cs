@@ -1,0 +1,8 @@
+namespace Vestara.Engine.Diagnostics;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}

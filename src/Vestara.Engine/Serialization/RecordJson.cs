@@ -1,0 +1,238 @@
+using System.Buffers;
+using System.Collections;
+using System.Text;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+using Vestara.Engine.Core;
+
+namespace Vestara.Engine.Serialization;
+
+/// <summary>
+/// JSON for plain record classes. Writes public fields in declaration order, indented by two spaces,
+/// "\n" line ends. Rules, the same for every record:
+/// <list type="bullet">
+/// <item>A field typed as an <see cref="EngineObject"/> is written as <c>{"instanceID": n}</c> (null as
+/// <c>null</c>), arrays of them as arrays of those; such fields are skipped on read, keeping their value.</item>
+/// <item>Null strings are written as <c>""</c> and null arrays/lists as <c>[]</c>; on read, null and absent
+/// strings and collections both end up empty.</item>
+/// <item>Reading populates an existing object: only members present overwrite, unknown keys are ignored, and a
+/// member of the wrong type keeps its value and is reported instead of failing the document. Records inside
+/// arrays start from their parameterless constructor.</item>
+/// </list>
+/// Records are classes with a public parameterless constructor; arrays and <c>List&lt;T&gt;</c> of anything above
+/// are supported; other values (numbers, booleans, enums as numbers) go through System.Text.Json as they are.
+/// </summary>
+public static class RecordJson
+{
+    private const int MaxDepth = 64;
+
+    private static readonly JsonWriterOptions WriterOptions = new()
+    {
+        Indented = true,
+        IndentSize = 2,
+        NewLine = "\n",
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+    };
+
+    private static readonly JsonSerializerOptions LeafOptions = new() { IncludeFields = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+
+    private static readonly JsonDocumentOptions ReadOptions = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
+
+    public static string Serialize(object record)
+    {
+        ArgumentNullException.ThrowIfNull(record);
+        var buffer = new ArrayBufferWriter<byte>();
+        using (var writer = new Utf8JsonWriter(buffer, WriterOptions))
+        {
+            Write(writer, record, RecordShape.Of(record.GetType()), 0);
+        }
+
+        return Encoding.UTF8.GetString(buffer.WrittenSpan);
+    }
+
+    /// <summary>Overwrites the members of <paramref name="target"/> that <paramref name="json"/> holds (see the class rules).</summary>
+    public static RecordReadResult Populate(string json, object target)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        JsonDocument document;
+        try
+        {
+            document = JsonDocument.Parse(json, ReadOptions);
+        }
+        catch (JsonException e)
+        {
+            return new RecordReadResult(false, e.Message, []);
+        }
+
+        using (document)
+        {
+            if (document.RootElement.ValueKind != JsonValueKind.Object)
+            {
+                return new RecordReadResult(false, $"the document is {document.RootElement.ValueKind}, not an object", []);
+            }
+
+            var skipped = new List<string>();
+            PopulateRecord(document.RootElement, target, RecordShape.Of(target.GetType()), target.GetType().Name, skipped);
+            return new RecordReadResult(true, null, skipped);
+        }
+    }
+
+    private static void Write(Utf8JsonWriter writer, object? value, RecordShape shape, int depth)
+    {
+        if (depth > MaxDepth)
+        {
+            throw new InvalidOperationException($"records nested deeper than {MaxDepth} levels (a cycle?) at {shape.Type.Name}");
+        }
+
+        switch (shape.Kind)
+        {
+            case ShapeKind.String:
+                writer.WriteStringValue((string?)value ?? "");
+                break;
+            case ShapeKind.EngineObject when value is EngineObject engineObject:
+                writer.WriteStartObject();
+                writer.WriteNumber("instanceID", engineObject.InstanceID);
+                writer.WriteEndObject();
+                break;
+            case ShapeKind.EngineObject:
+                writer.WriteNullValue();
+                break;
+            case ShapeKind.Collection:
+                writer.WriteStartArray();
+                if (value is IEnumerable items)
+                {
+                    var elementShape = RecordShape.Of(shape.Element!);
+                    foreach (object? item in items)
+                    {
+                        Write(writer, item, elementShape, depth + 1);
+                    }
+                }
+
+                writer.WriteEndArray();
+                break;
+            case ShapeKind.Record when value != null:
+                writer.WriteStartObject();
+                foreach (var field in shape.Fields)
+                {
+                    writer.WritePropertyName(field.Name);
+                    Write(writer, field.GetValue(value), RecordShape.Of(field.FieldType), depth + 1);
+                }
+
+                writer.WriteEndObject();
+                break;
+            default:
+                JsonSerializer.Serialize(writer, value, shape.Type, LeafOptions);
+                break;
+        }
+    }
+
+    private static void PopulateRecord(JsonElement json, object target, RecordShape shape, string path, List<string> skipped)
+    {
+        foreach (var field in shape.Fields)
+        {
+            var fieldShape = RecordShape.Of(field.FieldType);
+            if (fieldShape.IsEngineReference)
+            {
+                continue;
+            }
+
+            if (json.TryGetProperty(field.Name, out var member))
+            {
+                object? current = field.GetValue(target);
+                if (TryRead(member, fieldShape, current, $"{path}.{field.Name}", skipped, out object? value))
+                {
+                    field.SetValue(target, value);
+                }
+            }
+
+            if (field.GetValue(target) == null && EmptyOf(fieldShape) is { } empty)
+            {
+                field.SetValue(target, empty);
+            }
+        }
+    }
+
+    private static bool TryRead(JsonElement json, RecordShape shape, object? current, string path, List<string> skipped, out object? value)
+    {
+        value = current;
+        switch (shape.Kind)
+        {
+            case ShapeKind.String when json.ValueKind is JsonValueKind.String:
+                value = json.GetString();
+                return true;
+            case ShapeKind.String or ShapeKind.Collection when json.ValueKind is JsonValueKind.Null:
+                value = EmptyOf(shape);
+                return true;
+            case ShapeKind.Collection when json.ValueKind is JsonValueKind.Array:
+                value = ReadCollection(json, shape, path, skipped);
+                return true;
+            case ShapeKind.Record when json.ValueKind is JsonValueKind.Null:
+                return true;
+            case ShapeKind.Record when json.ValueKind is JsonValueKind.Object:
+                value = current ?? Activator.CreateInstance(shape.Type)!;
+                PopulateRecord(json, value, shape, path, skipped);
+                return true;
+            case ShapeKind.Leaf when TryReadLeaf(json, shape.Type, out object? leaf):
+                value = leaf;
+                return true;
+            default:
+                skipped.Add($"{path}: expected {Expected(shape)}, found {json.ValueKind}");
+                return false;
+        }
+    }
+
+    private static IList ReadCollection(JsonElement json, RecordShape shape, string path, List<string> skipped)
+    {
+        var elementShape = RecordShape.Of(shape.Element!);
+        var result = shape.NewCollection(json.GetArrayLength());
+        int i = 0;
+        foreach (var item in json.EnumerateArray())
+        {
+            // Each element starts fresh; a bad element keeps its place (positions matter to callers) with a default value.
+            object? fresh = FreshElement(elementShape);
+            result[i] = TryRead(item, elementShape, fresh, $"{path}[{i}]", skipped, out object? value) ? value ?? fresh : fresh;
+            i++;
+        }
+
+        return result;
+    }
+
+    private static object? FreshElement(RecordShape shape) => shape.Kind switch
+    {
+        ShapeKind.Record => Activator.CreateInstance(shape.Type),
+        ShapeKind.String or ShapeKind.Collection => EmptyOf(shape),
+        _ => shape.Type.IsValueType ? Activator.CreateInstance(shape.Type) : null,
+    };
+
+    private static object? EmptyOf(RecordShape shape) => shape.Kind switch
+    {
+        ShapeKind.String => "",
+        ShapeKind.Collection when !shape.IsEngineReference => shape.NewCollection(0),
+        _ => null,
+    };
+
+    private static bool TryReadLeaf(JsonElement json, Type type, out object? value)
+    {
+        value = null;
+        try
+        {
+            value = json.Deserialize(type, LeafOptions);
+        }
+        catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException)
+        {
+            return false;
+        }
+
+        Type plain = Nullable.GetUnderlyingType(type) ?? type;
+        bool undefinedEnum = plain.IsEnum && value != null && !plain.IsDefined(typeof(FlagsAttribute), false) && !Enum.IsDefined(plain, value);
+        return !undefinedEnum && (value != null || !type.IsValueType || Nullable.GetUnderlyingType(type) != null);
+    }
+
+    private static string Expected(RecordShape shape) => shape.Kind switch
+    {
+        ShapeKind.String => "a string",
+        ShapeKind.Collection => "an array",
+        ShapeKind.Record => "an object",
+        _ => $"a {shape.Type.Name} value",
+    };
+}

@@ -1,0 +1,210 @@
+using System.Globalization;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Vestara.Engine.Diagnostics;
+
+namespace Vestara.Engine.Storage;
+
+/// <summary>
+/// Persistent ints, floats and strings by key, in one JSON file written through <see cref="AtomicFile"/>
+/// on every change, so a killed process loses nothing. Keys share one namespace: setting a key as a
+/// float replaces it as an int. Reading with the wrong kind answers the default.
+/// The file: <c>{"ints": {..}, "floats": {..}, "strings": {..}}</c>; other top-level members are kept as
+/// they are. A file that cannot be read is moved aside and the store starts empty; a single bad value is
+/// dropped with a warning. Main thread only.
+/// </summary>
+public sealed class PreferenceStore
+{
+    public const string FileName = "prefs.json";
+
+    private const string IntsKey = "ints";
+    private const string FloatsKey = "floats";
+    private const string StringsKey = "strings";
+
+    private static readonly JsonSerializerOptions Pretty = new() { WriteIndented = true };
+
+    private readonly Dictionary<string, int> ints = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, float> floats = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, string> strings = new(StringComparer.Ordinal);
+    private readonly JsonObject unknown = [];
+    private bool dirty;
+
+    /// <summary>Loads <paramref name="path"/> (a missing file is an empty store).</summary>
+    public PreferenceStore(string path)
+    {
+        FilePath = path;
+        Load();
+    }
+
+    public string FilePath { get; }
+
+    public int GetInt(string key, int defaultValue = 0) => ints.TryGetValue(key, out int v) ? v : defaultValue;
+
+    public float GetFloat(string key, float defaultValue = 0f) => floats.TryGetValue(key, out float v) ? v : defaultValue;
+
+    public string GetString(string key, string defaultValue = "") => strings.TryGetValue(key, out string? v) ? v : defaultValue;
+
+    public bool HasKey(string key) => ints.ContainsKey(key) || floats.ContainsKey(key) || strings.ContainsKey(key);
+
+    public void SetInt(string key, int value) => Set(ints, key, value);
+
+    public void SetFloat(string key, float value) => Set(floats, key, value);
+
+    public void SetString(string key, string value) => Set(strings, key, value ?? "");
+
+    public void DeleteKey(string key)
+    {
+        if (Remove(key))
+        {
+            dirty = true;
+            Save();
+        }
+    }
+
+    /// <summary>Writes pending changes now; does nothing when the file already holds them. Failures are logged.</summary>
+    public void Save()
+    {
+        if (!dirty)
+        {
+            return;
+        }
+
+        var root = new JsonObject();
+        foreach (var (key, value) in unknown)
+        {
+            root[key] = value?.DeepClone();
+        }
+
+        root[IntsKey] = Section(ints, v => JsonValue.Create(v));
+        root[FloatsKey] = Section(floats, v => JsonValue.Create(v));
+        root[StringsKey] = Section(strings, v => JsonValue.Create(v));
+        try
+        {
+            AtomicFile.WriteAllText(FilePath, root.ToJsonString(Pretty) + "\n");
+            dirty = false;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"preferences not saved to {FilePath}: {e.Message}");
+        }
+    }
+
+    private static JsonObject Section<T>(Dictionary<string, T> values, Func<T, JsonNode> toNode)
+    {
+        var section = new JsonObject();
+        foreach (var (key, value) in values.OrderBy(p => p.Key, StringComparer.Ordinal))
+        {
+            section[key] = toNode(value);
+        }
+
+        return section;
+    }
+
+    private void Set<T>(Dictionary<string, T> target, string key, T value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        if (target.TryGetValue(key, out T? old) && EqualityComparer<T>.Default.Equals(old, value))
+        {
+            return;
+        }
+
+        Remove(key);
+        target[key] = value;
+        dirty = true;
+        Save();
+    }
+
+    private bool Remove(string key) => ints.Remove(key) | floats.Remove(key) | strings.Remove(key);
+
+    private void Load()
+    {
+        JsonObject root;
+        try
+        {
+            if (!File.Exists(FilePath))
+            {
+                return;
+            }
+
+            root = JsonNode.Parse(File.ReadAllText(FilePath)) as JsonObject ?? throw new JsonException("the top level is not an object");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or ArgumentException)
+        {
+            MoveAside(e.Message);
+            return;
+        }
+
+        foreach (var (key, node) in root)
+        {
+            switch (key)
+            {
+                case IntsKey:
+                    Read(node, ints, TryInt);
+                    break;
+                case FloatsKey:
+                    Read(node, floats, TryFloat);
+                    break;
+                case StringsKey:
+                    Read(node, strings, TryString);
+                    break;
+                default:
+                    unknown[key] = node?.DeepClone();
+                    break;
+            }
+        }
+    }
+
+    private void MoveAside(string reason)
+    {
+        try
+        {
+            string aside = AtomicFile.MoveAside(FilePath, DateTime.UtcNow);
+            Log.Warning($"preferences file {FilePath} unreadable ({reason}); moved to {aside}, starting from defaults");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"preferences file {FilePath} unreadable ({reason}) and cannot be moved aside ({e.Message}); starting from defaults");
+        }
+    }
+
+    private void Read<T>(JsonNode? section, Dictionary<string, T> target, TryConvert<T> convert)
+    {
+        if (section is not JsonObject values)
+        {
+            Log.Warning($"preferences file {FilePath}: section is not an object, ignored");
+            return;
+        }
+
+        foreach (var (key, node) in values)
+        {
+            if (node is JsonValue value && convert(value, out T result) && !HasKey(key))
+            {
+                target[key] = result;
+            }
+            else
+            {
+                Log.Warning($"preferences file {FilePath}: bad or repeated value for '{key}', default used");
+            }
+        }
+    }
+
+    private delegate bool TryConvert<T>(JsonValue value, out T result);
+
+    private static bool TryInt(JsonValue value, out int result)
+    {
+        result = 0;
+        return value.GetValueKind() == JsonValueKind.Number && int.TryParse(value.ToJsonString(), NumberStyles.Integer, CultureInfo.InvariantCulture, out result);
+    }
+
+    private static bool TryFloat(JsonValue value, out float result)
+    {
+        result = 0;
+        return value.GetValueKind() == JsonValueKind.Number && float.TryParse(value.ToJsonString(), NumberStyles.Float, CultureInfo.InvariantCulture, out result) && float.IsFinite(result);
+    }
+
+    private static bool TryString(JsonValue value, out string result)
+    {
+        result = value.GetValueKind() == JsonValueKind.String ? value.GetValue<string>() : "";
+        return value.GetValueKind() == JsonValueKind.String;
+    }
+}

@@ -1,0 +1,29 @@
+using Vestara.CommandLine;
+
+namespace Vestara;
+
+public static class Program
+{
+    public static int Main(string[] args)
+    {
+        AppOptions options;
+        try
+        {
+            options = AppOptions.Parse(args);
+        }
+        catch (OptionsException e)
+        {
+            Console.Error.WriteLine($"vestara: {e.Message}");
+            Console.Error.WriteLine("try: vestara --help");
+            return 2;
+        }
+
+        if (options.Help)
+        {
+            Console.WriteLine(AppOptions.Usage);
+            return 0;
+        }
+
+        return Launcher.Run(options, Console.Out, Console.Error);
+    }
+}

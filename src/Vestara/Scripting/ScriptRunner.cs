@@ -1,0 +1,181 @@
+using System.Numerics;
+using Vestara.Engine.Core;
+using Vestara.Engine.Graphics;
+using Vestara.Engine.Input;
+using Vestara.Hosting;
+
+namespace Vestara.Scripting;
+
+/// <summary>
+/// Drives a host with script commands. Taps and drags go through the same input routing as a real pointer,
+/// so a tap on a covered or hidden node fails instead of pressing something else by accident.
+/// </summary>
+public sealed class ScriptRunner(Host host, TextWriter output)
+{
+    private const float DefaultWaitUntilTimeout = 10f;
+
+    private World World => host.World;
+
+    /// <summary>Runs every command in order; stops early on quit or when the window closes.</summary>
+    public void Run(IReadOnlyList<ScriptCommand> commands)
+    {
+        foreach (var command in commands)
+        {
+            if (host.CloseRequested || host.QuitRequested)
+            {
+                return;
+            }
+
+            Execute(command);
+        }
+    }
+
+    private void Execute(ScriptCommand c)
+    {
+        switch (c.Name)
+        {
+            case "tap":
+                Tap(c, TapPoint(c, c.Args[0]));
+                break;
+            case "tap-at":
+                Tap(c, new Vector2(c.Number(0), c.Number(1)));
+                break;
+            case "drag":
+                Drag(new Vector2(c.Number(0), c.Number(1)), new Vector2(c.Number(2), c.Number(3)), c.Number(4));
+                break;
+            case "type":
+                host.Step(new InputState { TypedText = c.Args[0] });
+                host.Step();
+                break;
+            case "key":
+                KeyNames.TryParse(c.Args[0], out var key);
+                host.Step(new InputState { KeysPressed = [key] });
+                host.Step();
+                break;
+            case "wait":
+                WaitRealSeconds(c.Number(0));
+                break;
+            case "wait-until":
+                WaitUntil(c);
+                break;
+            case "screenshot":
+                Screenshot(c);
+                break;
+            case "dump":
+                WriteFile(c, c.Args[0], NodeDump.Write(World));
+                break;
+            case "quit":
+                host.QuitRequested = true;
+                break;
+        }
+    }
+
+    private Vector2 TapPoint(ScriptCommand c, string path)
+    {
+        var node = NodeLookup.Require(World, path, c.Line);
+        if (!node.ActiveInHierarchy)
+        {
+            throw new ScriptException(c.Line, $"'{path}' is hidden");
+        }
+
+        var point = node.CanvasRect.Center;
+        var hit = World.Events.HitTest(point);
+        bool reachesNode = false;
+        for (var n = hit; n != null; n = n.Parent)
+        {
+            if (n == node)
+            {
+                reachesNode = true;
+                break;
+            }
+        }
+
+        if (!reachesNode)
+        {
+            string cover = hit == null ? "nothing takes the pointer there" : $"'{hit.Path}' is on top";
+            throw new ScriptException(c.Line, $"cannot tap '{path}' at ({point.X:0}, {point.Y:0}): {cover}");
+        }
+
+        return point;
+    }
+
+    private void Tap(ScriptCommand c, Vector2 point)
+    {
+        if (point.X < 0 || point.Y < 0 || point.X > Canvas.Width || point.Y > Canvas.Height)
+        {
+            throw new ScriptException(c.Line, $"({point.X:0}, {point.Y:0}) is outside the {Canvas.Width}×{Canvas.Height} canvas");
+        }
+
+        host.Step(new InputState { PointerPosition = point, PointerPressed = true, PointerHeld = true });
+        host.Step(new InputState { PointerPosition = point, PointerReleased = true });
+    }
+
+    private void Drag(Vector2 from, Vector2 to, float seconds)
+    {
+        host.Step(new InputState { PointerPosition = from, PointerPressed = true, PointerHeld = true });
+        double start = World.Clock.RealTime;
+        do
+        {
+            float t = seconds <= 0 ? 1 : Math.Clamp((float)((World.Clock.RealTime - start) / seconds), 0, 1);
+            host.Step(new InputState { PointerPosition = Vector2.Lerp(from, to, t), PointerHeld = true });
+        }
+        while (World.Clock.RealTime - start < seconds);
+
+        host.Step(new InputState { PointerPosition = to, PointerHeld = true });
+        host.Step(new InputState { PointerPosition = to, PointerReleased = true });
+    }
+
+    private void WaitRealSeconds(float seconds)
+    {
+        double until = World.Clock.RealTime + seconds - 1e-6;
+        while (World.Clock.RealTime < until && !host.CloseRequested)
+        {
+            host.Step();
+        }
+    }
+
+    private void WaitUntil(ScriptCommand c)
+    {
+        string path = c.Args[0];
+        bool wantShown = c.Args[1] == "shown";
+        float timeout = c.Args.Count == 3 ? c.Number(2) : DefaultWaitUntilTimeout;
+        double until = World.Clock.RealTime + timeout;
+        while (true)
+        {
+            bool shown = World.FindNode(path) is { ActiveInHierarchy: true };
+            if (shown == wantShown)
+            {
+                return;
+            }
+
+            if (World.Clock.RealTime >= until || host.CloseRequested)
+            {
+                string known = World.FindNode(path) == null ? " (no such node)" : "";
+                throw new ScriptException(c.Line, $"timed out after {timeout:0.##} s waiting for '{path}' to be {c.Args[1]}{known}");
+            }
+
+            host.Step();
+        }
+    }
+
+    private void Screenshot(ScriptCommand c)
+    {
+        var image = host.Screenshot() ?? throw new ScriptException(c.Line, "this host cannot take screenshots");
+        WriteFile(c, c.Args[0], PngEncoder.Encode(image));
+    }
+
+    private void WriteFile(ScriptCommand c, string path, byte[] bytes)
+    {
+        try
+        {
+            var full = Path.GetFullPath(path);
+            Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+            File.WriteAllBytes(full, bytes);
+            output.WriteLine($"wrote {full}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new ScriptException(c.Line, $"cannot write {path}: {e.Message}");
+        }
+    }
+}

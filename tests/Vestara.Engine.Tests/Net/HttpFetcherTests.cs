@@ -1,0 +1,149 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+using Vestara.Engine.Core;
+using Vestara.Engine.Net;
+
+namespace Vestara.Engine.Tests.Net;
+
+public sealed class HttpFetcherTests : IDisposable
+{
+    private readonly HttpListener listener = new();
+    private readonly string prefix;
+    private readonly CancellationTokenSource stop = new();
+
+    public HttpFetcherTests()
+    {
+        prefix = $"http://127.0.0.1:{FreePort()}/";
+        listener.Prefixes.Add(prefix);
+        listener.Start();
+        _ = Serve();
+    }
+
+    [Theory]
+    [InlineData("ok", false, 200, "hello ünïcode", "")]
+    [InlineData("fail", true, 500, "broken", "HTTP 500")]
+    [InlineData("slow", true, 0, "", "timed out after 0.5 s")]
+    [InlineData("big", true, 200, "", "response larger than 1024 bytes")]
+    [InlineData("big-unsized", true, 200, "", "response larger than 1024 bytes")]
+    public void Get_delivers_text_status_and_error_on_the_main_thread(string path, bool isError, int status, string text, string error)
+    {
+        var queue = new MainThreadQueue();
+        using var fetcher = new HttpFetcher(TimeSpan.FromSeconds(0.5), maxBytes: 1024, queue);
+        HttpResult? result = null;
+        int mainThread = Environment.CurrentManagedThreadId;
+        int deliveredOn = -1;
+
+        fetcher.Get(prefix + path, r => (result, deliveredOn) = (r, Environment.CurrentManagedThreadId));
+        var deadline = DateTime.UtcNow.AddSeconds(10);
+        while (result == null && DateTime.UtcNow < deadline)
+        {
+            Thread.Sleep(10);
+            queue.RunQueued();
+        }
+
+        Assert.NotNull(result);
+        Assert.Equal(mainThread, deliveredOn);
+        Assert.Equal((isError, status, text), (result.IsError, result.StatusCode, result.Text));
+        Assert.StartsWith(error, result.Error, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public async Task Forced_offline_answers_an_error_without_a_request()
+    {
+        using var fetcher = new HttpFetcher();
+        Reachability.ForcedOffline = true;
+        try
+        {
+            var result = await fetcher.GetAsync(prefix + "ok");
+
+            Assert.Equal((true, 0, "offline"), (result.IsError, result.StatusCode, result.Error));
+            Assert.False(Reachability.IsReachable);
+        }
+        finally
+        {
+            Reachability.ForcedOffline = false;
+        }
+    }
+
+    public void Dispose()
+    {
+        stop.Cancel();
+        listener.Close();
+    }
+
+    private static int FreePort()
+    {
+        using var socket = new TcpListener(IPAddress.Loopback, 0);
+        socket.Start();
+        return ((IPEndPoint)socket.LocalEndpoint).Port;
+    }
+
+    private async Task Serve()
+    {
+        while (!stop.IsCancellationRequested)
+        {
+            HttpListenerContext context;
+            try
+            {
+                context = await listener.GetContextAsync();
+            }
+            catch (Exception e) when (e is HttpListenerException or ObjectDisposedException)
+            {
+                return;
+            }
+
+            _ = Task.Run(() => Answer(context));
+        }
+    }
+
+    private async Task Answer(HttpListenerContext context)
+    {
+        var response = context.Response;
+        try
+        {
+            switch (context.Request.Url!.AbsolutePath.Trim('/'))
+            {
+                case "ok":
+                    await Write(response, 200, "hello ünïcode");
+                    break;
+                case "fail":
+                    await Write(response, 500, "broken");
+                    break;
+                case "slow":
+                    await Task.Delay(TimeSpan.FromSeconds(3), stop.Token);
+                    await Write(response, 200, "late");
+                    break;
+                case "big":
+                    await Write(response, 200, new string('x', 5000));
+                    break;
+                case "big-unsized":
+                    response.SendChunked = true;
+                    await Write(response, 200, new string('x', 5000));
+                    break;
+            }
+        }
+        catch (Exception e) when (e is OperationCanceledException or HttpListenerException or IOException or ObjectDisposedException)
+        {
+            // The client gave up (timeout, size cap) or the test ended; nothing left to answer.
+        }
+        finally
+        {
+            response.Abort();
+        }
+    }
+
+    private static async Task Write(HttpListenerResponse response, int status, string body)
+    {
+        byte[] bytes = Encoding.UTF8.GetBytes(body);
+        response.StatusCode = status;
+        response.ContentType = "text/plain; charset=utf-8";
+        if (!response.SendChunked)
+        {
+            response.ContentLength64 = bytes.Length;
+        }
+
+        await response.OutputStream.WriteAsync(bytes);
+        response.Close();
+    }
+}

@@ -1,0 +1,155 @@
+using System.Numerics;
+using Vestara.Engine.Graphics;
+using Vestara.Engine.Serialization;
+
+namespace Vestara.Engine.Tests.Serialization;
+
+public class RecordJsonTests
+{
+    public enum Shade
+    {
+        Light = 0,
+        Dark = 1,
+    }
+
+    public class Tag
+    {
+        public bool on;
+        public int price = 5;
+        public Shade shade;
+        public Sprite? badge;
+    }
+
+    public class Outfit
+    {
+        public string name = "default";
+        public Sprite? picture;
+        public Sprite[] gallery = [];
+        public Tag tag = new();
+        public Tag[] tags = [];
+        public List<bool> flags = [];
+        public string note = "kept";
+        public float scale = 1f;
+        public int count = 7;
+    }
+
+    [Fact]
+    public void Writes_fields_in_declaration_order_pretty_with_references_as_ids()
+    {
+        var sprite = new Sprite("top/01", new Vector2(10, 10));
+        var outfit = new Outfit
+        {
+            name = "Party \"A\"",
+            picture = sprite,
+            gallery = [sprite],
+            tags = [new Tag { on = true, shade = Shade.Dark }],
+            flags = [true, false],
+            note = null!,
+            scale = 0.1f,
+        };
+
+        string json = RecordJson.Serialize(outfit);
+
+        Assert.Equal(
+            $$"""
+            {
+              "name": "Party \"A\"",
+              "picture": {
+                "instanceID": {{sprite.InstanceID}}
+              },
+              "gallery": [
+                {
+                  "instanceID": {{sprite.InstanceID}}
+                }
+              ],
+              "tag": {
+                "on": false,
+                "price": 5,
+                "shade": 0,
+                "badge": null
+              },
+              "tags": [
+                {
+                  "on": true,
+                  "price": 5,
+                  "shade": 1,
+                  "badge": null
+                }
+              ],
+              "flags": [
+                true,
+                false
+              ],
+              "note": "",
+              "scale": 0.1,
+              "count": 7
+            }
+            """,
+            json);
+    }
+
+    [Fact]
+    public void Round_trip_keeps_values_but_never_reads_references_back()
+    {
+        var mine = new Sprite("mine", Vector2.One);
+        var outfit = new Outfit { name = "x", count = 3, tags = [new Tag { on = true, price = 40 }], flags = [false, true] };
+        string json = RecordJson.Serialize(outfit);
+        var target = new Outfit { picture = mine };
+
+        var result = RecordJson.Populate(json.Replace("null", "{\"instanceID\": 99}"), target);
+
+        Assert.True(result.Parsed);
+        Assert.Empty(result.Skipped);
+        Assert.Same(mine, target.picture);
+        Assert.Equal(("x", 3, 40, true), (target.name, target.count, target.tags[0].price, target.tags[0].on));
+        Assert.Equal([false, true], target.flags);
+    }
+
+    [Theory]
+    [InlineData("{}", "default", 7, 0, "kept")]
+    [InlineData("""{"name": null, "tags": null, "flags": null, "note": null}""", "", 7, 0, "")]
+    [InlineData("""{"count": "three", "name": 12, "extra": {"deep": [1]}, "scale": true}""", "default", 7, 0, "kept")]
+    [InlineData("""{"count": 2.5, "tags": {"on": true}, "flags": [true, "yes", false]}""", "default", 7, 0, "kept")]
+    [InlineData("""{"tags": [null, 3, {"price": "free", "shade": 9}], "count": 1,}""", "default", 1, 3, "kept")]
+    public void Populate_overwrites_only_good_members_and_keeps_the_rest(string json, string name, int count, int tagCount, string note)
+    {
+        var target = new Outfit { tags = null!, flags = null! };
+
+        var result = RecordJson.Populate(json, target);
+
+        Assert.True(result.Parsed);
+        Assert.Equal((name, count, tagCount, note), (target.name, target.count, target.tags.Length, target.note));
+        Assert.NotNull(target.flags);
+        Assert.All(target.tags, t => Assert.Equal((5, Shade.Light), (t.price, t.shade)));
+    }
+
+    [Fact]
+    public void A_bad_element_keeps_its_position_and_every_skip_is_named()
+    {
+        var target = new Outfit();
+
+        var result = RecordJson.Populate("""{"flags": [true, "yes", true], "tag": {"price": "free"}, "count": null}""", target);
+
+        Assert.Equal([true, false, true], target.flags);
+        Assert.Equal(
+            ["Outfit.count: expected a Int32 value, found Null", "Outfit.flags[1]: expected a Boolean value, found String", "Outfit.tag.price: expected a Int32 value, found String"],
+            result.Skipped.Order(StringComparer.Ordinal).ToArray());
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("{\"name\": \"cut")]
+    [InlineData("[]")]
+    [InlineData("42")]
+    [InlineData("\u0000\u0007\u00ff")]
+    public void A_document_that_is_no_object_leaves_the_target_untouched(string json)
+    {
+        var target = new Outfit { name = "mine" };
+
+        var result = RecordJson.Populate(json, target);
+
+        Assert.False(result.Parsed);
+        Assert.False(string.IsNullOrEmpty(result.Error));
+        Assert.Equal("mine", target.name);
+    }
+}

@@ -1,0 +1,112 @@
+using System.Text.Json;
+using Vestara.CommandLine;
+using Vestara.Demo;
+using Vestara.Engine.Core;
+using Vestara.Hosting;
+using Vestara.Scripting;
+
+namespace Vestara.Game.Tests.Scripting;
+
+public class ScriptRunnerTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("vestara-script-").FullName;
+
+    public void Dispose()
+    {
+        Directory.Delete(folder, recursive: true);
+        GC.SuppressFinalize(this);
+    }
+
+    private static HeadlessHost DemoHost()
+    {
+        var world = new World();
+        DemoScene.Register(world);
+        world.Scenes.LoadNow(DemoScene.Name);
+        return new HeadlessHost(world);
+    }
+
+    [Fact]
+    public void A_script_taps_waits_and_dumps_the_tree_with_texts_and_rectangles()
+    {
+        using var host = DemoHost();
+        string dump = Path.Combine(folder, "tree.json");
+        var script = ScriptParser.Parse($"""
+            # two taps then hide the panel
+            tap tapButton
+            tap tapButton
+            tap toggleButton
+            wait-until panel hidden 1
+            wait 0.5
+            dump {dump}
+            """);
+        new ScriptRunner(host, TextWriter.Null).Run(script);
+
+        using var json = JsonDocument.Parse(File.ReadAllText(dump));
+        var nodes = json.RootElement.GetProperty("nodes").EnumerateArray().ToDictionary(n => n.GetProperty("name").GetString()!);
+        Assert.Equal("Taps: 2", nodes["counterLabel"].GetProperty("text").GetString());
+        Assert.False(nodes["panel"].GetProperty("shown").GetBoolean());
+        Assert.True(nodes["tapButton"].GetProperty("interactable").GetBoolean());
+        var rect = nodes["tapButton"].GetProperty("rect");
+        Assert.Equal(260, rect.GetProperty("x").GetDouble());
+        Assert.Equal(560, rect.GetProperty("w").GetDouble());
+        Assert.True(host.World.Clock.RealTime >= 0.5);
+    }
+
+    public static TheoryData<string, string> BadScripts => new()
+    {
+        { "wait 1\nfly away", "line 2: unknown command 'fly'" },
+        { "tap-at 10", "line 1: usage: tap-at X Y" },
+        { "wait soon", "line 1: 'soon' is not a number" },
+        { "wait-until panel gone", "line 1: expected 'shown' or 'hidden'" },
+        { "key hyper", "line 1: unknown key 'hyper'" },
+        { "screenshot shot.jpg", "line 1: screenshot file must end in .png" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadScripts))]
+    public void Bad_lines_are_rejected_before_anything_runs(string text, string expected)
+    {
+        var e = Assert.Throws<ScriptException>(() => ScriptParser.Parse(text));
+        Assert.StartsWith(expected, e.Message);
+    }
+
+    public static TheoryData<string, string> FailingCommands => new()
+    {
+        { "tap tapButon", "line 1: no node 'tapButon' in scene Demo; closest: tapButton" },
+        { "tap toggleButton\ntap panel", "line 2: 'panel' is hidden" },
+        { "tap panelText", "line 1: cannot tap 'panelText'" },
+        { "wait-until panel hidden 0.2", "line 1: timed out after 0.2 s waiting for 'panel' to be hidden" },
+        { "tap-at 2000 10", "line 1: (2000, 10) is outside the 1080×1920 canvas" },
+    };
+
+    [Theory]
+    [MemberData(nameof(FailingCommands))]
+    public void Failing_commands_name_their_line_and_reason(string text, string expected)
+    {
+        using var host = DemoHost();
+        var e = Assert.Throws<ScriptException>(() => new ScriptRunner(host, TextWriter.Null).Run(ScriptParser.Parse(text)));
+        Assert.StartsWith(expected, e.Message);
+    }
+
+    [Fact]
+    public void The_command_line_exits_2_with_the_line_number_on_a_failing_script()
+    {
+        string script = Path.Combine(folder, "bad.vs");
+        File.WriteAllText(script, "wait 0.1\ntap nowhere\n");
+        var errors = new StringWriter();
+        int code = Launcher.Run(AppOptions.Parse(["--headless", "--script", script, "--scene", DemoScene.Name, "--data-dir", folder]), TextWriter.Null, errors);
+        Assert.Equal(2, code);
+        Assert.Contains("line 2: no node 'nowhere'", errors.ToString());
+    }
+
+    [Theory]
+    [InlineData("--mode 9", "--mode expects a whole number from 0 to 5, got '9'")]
+    [InlineData("--seed", "--seed needs a value")]
+    [InlineData("--fly", "unknown option '--fly'")]
+    [InlineData("--window 800", "--window expects WIDTHxHEIGHT, got '800'")]
+    public void Bad_options_are_explained(string args, string expected)
+    {
+        var e = Assert.Throws<OptionsException>(() => AppOptions.Parse(args.Split(' ')));
+        Assert.Equal(expected, e.Message);
+    }
+}
