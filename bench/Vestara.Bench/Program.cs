@@ -1,11 +1,21 @@
 using BenchmarkDotNet.Running;
-using Vestara.Bench;
 
-// "frame-check" is the quick one-line engine frame figure; anything else goes to BenchmarkDotNet.
-if (args is ["frame-check", ..])
+namespace Vestara.Bench;
+
+public static class Program
 {
-    EngineFrameCheck.Run();
-    return;
-}
+    /// <summary>
+    /// Pick benchmarks by name: dotnet run -c Release --project bench/Vestara.Bench -- --filter '*Frame*'.
+    /// "frame-check" prints the quick one-line engine frame figure instead.
+    /// </summary>
+    public static void Main(string[] args)
+    {
+        if (args is ["frame-check", ..])
+        {
+            EngineFrameCheck.Run();
+            return;
+        }
 
-BenchmarkSwitcher.FromAssembly(typeof(EngineFrameBench).Assembly).Run(args);
+        BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+    }
+}

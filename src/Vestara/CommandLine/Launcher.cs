@@ -2,6 +2,7 @@ using Vestara.Demo;
 using Vestara.Engine.Core;
 using Vestara.Engine.Net;
 using Vestara.Engine.Storage;
+using Vestara.Game.Bootstrap;
 using Vestara.Hosting;
 using Vestara.Scripting;
 
@@ -35,11 +36,24 @@ public static class Launcher
             }
         }
 
-        AppStorage.Install(AppFolders.Resolve(options.DataDir));
+        var folders = AppFolders.Resolve(options.DataDir);
+        AppStorage.Install(folders);
         Reachability.ForcedOffline = options.Offline;
         var world = new World();
         DemoScene.Register(world);
-        string firstScene = options.Scene ?? DemoScene.Name;
+        string gameFirstScene = GameBootstrap.Setup(world, new GameOptions
+        {
+            DataDir = folders.DataDir,
+            CacheDir = folders.CacheDir,
+            AssetsDir = AssetsFolder.Locate(),
+            Seed = options.Seed,
+            Mode = options.Mode,
+            Model = options.Model,
+            ServicesFile = options.ServicesFile,
+            Offline = options.Offline,
+            StartScene = options.Scene,
+        });
+        string firstScene = options.Scene ?? gameFirstScene;
         if (!world.Scenes.IsRegistered(firstScene))
         {
             errors.WriteLine($"vestara: no scene named '{firstScene}' (known: {string.Join(", ", world.Scenes.Names)})");
