@@ -143,6 +143,18 @@ public class ScrollViewTests
     }
 
     [Fact]
+    public void A_cloned_scroll_view_scrolls_its_own_content()
+    {
+        var s = new Strip();
+        var copy = s.View.Node.Clone("copy");
+        s.View.Node.Parent!.AddChild(copy);
+        var copiedView = copy.RequireComponent<ScrollView>();
+        Assert.Same(copy.FindChild("Content"), copiedView.Content);
+        copiedView.HorizontalNormalizedPosition = 1;
+        Assert.Equal(0, s.X);
+    }
+
+    [Fact]
     public void A_vertical_list_counts_its_normalized_position_from_the_top()
     {
         ScrollView? view = null;
