@@ -1,3 +1,4 @@
+using Vestara.Art;
 using Vestara.Demo;
 using Vestara.Engine.Core;
 using Vestara.Engine.Net;
@@ -5,6 +6,7 @@ using Vestara.Engine.Storage;
 using Vestara.Game.Bootstrap;
 using Vestara.Hosting;
 using Vestara.Scripting;
+using Vestara.Window;
 
 namespace Vestara.CommandLine;
 
@@ -39,13 +41,20 @@ public static class Launcher
         var folders = AppFolders.Resolve(options.DataDir);
         AppStorage.Install(folders);
         Reachability.ForcedOffline = options.Offline;
+        string assets = AssetFolder.Find() ?? Path.Combine(AppContext.BaseDirectory, AssetFolder.Name);
+        if (!options.Headless && !DisplayCheck.IsAvailable())
+        {
+            errors.WriteLine(DisplayCheck.NoDisplayMessage);
+            return ExitNoDisplay;
+        }
+
         var world = new World();
         DemoScene.Register(world);
         string gameFirstScene = GameBootstrap.Setup(world, new GameOptions
         {
             DataDir = folders.DataDir,
             CacheDir = folders.CacheDir,
-            AssetsDir = AssetsFolder.Locate(),
+            AssetsDir = assets,
             Seed = options.Seed,
             Mode = options.Mode,
             Model = options.Model,
@@ -60,7 +69,9 @@ public static class Launcher
             return ExitScriptFailed;
         }
 
-        using Host host = new HeadlessHost(world);
+        using Host host = options.Headless
+            ? StartHeadless(world, assets, folders.CacheDir)
+            : new WindowHost(world, new WindowOptions(folders.CacheDir, options.WindowWidth, options.WindowHeight, assets));
         world.Scenes.LoadNow(firstScene);
         if (script != null)
         {
@@ -83,5 +94,11 @@ public static class Launcher
         }
 
         return ExitOk;
+    }
+
+    private static HeadlessHost StartHeadless(World world, string assets, string cacheDir)
+    {
+        world.Sprites = new SvgSpriteLibrary(assets, cacheDir);
+        return new HeadlessHost(world);
     }
 }
