@@ -40,6 +40,7 @@ public static class UiSprites
     public const string IconStar = "ui/icon/star";
     public const string IconSubmit = "ui/icon/submit";
 
-    public const string LoadingBackground = "menu/loading_bg";
+    public const string LoadingBackground = "menu/loading/background";
+    public const string MenuBackground = "menu/background/main";
     public const string Logo = "menu/logo";
 }

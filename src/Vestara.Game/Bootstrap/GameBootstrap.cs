@@ -15,6 +15,7 @@ public static class GameBootstrap
             RandomSource.Shared.Reseed(seed);
         }
 
+        ServicesRoot.Create(world, options.ServicesFile);
         GameSceneBuilder.Register(world, options.AssetsDir);
         MainMenuPlaceholder.Register(world);
 

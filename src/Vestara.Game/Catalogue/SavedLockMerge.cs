@@ -86,6 +86,8 @@ public static class SavedLockMerge
         lockStatus = CopyOf(source.lockStatus),
         item = [.. (source.item ?? []).Select(CopyOf)],
         targetImage = source.targetImage,
+        shinyImage = source.shinyImage,
+        particles = source.particles,
         soundClip = source.soundClip,
         isUsed = source.isUsed,
     };

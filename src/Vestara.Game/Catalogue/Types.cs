@@ -1,3 +1,4 @@
+using Vestara.Engine.Animation;
 using Vestara.Engine.Audio;
 using Vestara.Engine.Graphics;
 using Vestara.Engine.UI;
@@ -20,6 +21,12 @@ public sealed class Types
 
     /// <summary>The picture on the model that shows the chosen item.</summary>
     public Image? targetImage;
+
+    /// <summary>The shine on <see cref="targetImage"/>, switched on when the category scores.</summary>
+    public ShineEffect? shinyImage;
+
+    /// <summary>Played when an item of the category is picked.</summary>
+    public ParticleBurst? particles;
 
     public AudioClip? soundClip;
 

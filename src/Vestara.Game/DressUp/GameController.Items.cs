@@ -40,6 +40,7 @@ public sealed partial class GameController
             ApplyTargetImageSprite(index);
         }
 
+        category.particles?.Play();
         category.isUsed = true;
         if (category.soundClip != null)
         {

@@ -15,7 +15,7 @@ public sealed partial class GameController
 
     public void ModelZoom()
     {
-        modelParent.enabled = true;
+        modelParent.Enabled = true;
         dressButton.Node.SetActive(true);
         dressButton.Interactable = false;
         makeupButton.Node.SetActive(false);

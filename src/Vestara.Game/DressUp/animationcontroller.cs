@@ -24,6 +24,6 @@ public sealed class animationcontroller : Component
         yield return Wait.Seconds(0.7f);
         opponentName.SetActive(true);
         yield return Wait.Seconds(0.5f);
-        playersDown.enabled = true;
+        playersDown.Enabled = true;
     }
 }

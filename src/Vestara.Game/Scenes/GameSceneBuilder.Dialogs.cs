@@ -22,10 +22,10 @@ public sealed partial class GameSceneBuilder
         Title(card, "Unlock this item");
         var star = kit.Picture(card, "badge", UiSprites.IconLock);
         star.PreserveAspect = true;
-        star.Node.Place(0.5f, 0, 200, 200, 0, 190);
+        star.Node.Place(0.5f, 0, 180, 180, 0, 180);
 
         var price = kit.Picture(card, "priceTag", UiSprites.Pill).Node;
-        price.Place(0.5f, 0, 340, 110, 0, 420);
+        price.Place(0.5f, 0, 340, 110, 0, 385);
         var coin = kit.Picture(price, "coinIcon", UiSprites.IconCoin);
         coin.PreserveAspect = true;
         coin.Node.Place(0, 0.5f, 90, 90, 12, 0);
@@ -83,13 +83,13 @@ public sealed partial class GameSceneBuilder
     {
         var loading = LoadingCover(canvas, nameof(UIHandler.loadingScreen), "Loading");
         var track = kit.Picture(loading, "loadingTrack", UiSprites.BarTrack).Node;
-        track.Place(0.5f, 1, 760, 64, 0, -300);
+        track.Place(0.5f, 0, 760, 72, 0, 1564);
         var fill = kit.Picture(track, nameof(UIHandler.loadingBar), UiSprites.BarFill);
         fill.Node.Stretch(6, 6, 6, 6);
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillAmount = 0;
         var percent = kit.Text(loading, nameof(UIHandler.loadingText), "%", Theme.HeadingSize, Palette.Plum, bold: true);
-        percent.Node.Place(0.5f, 1, 400, 80, 0, -200);
+        percent.Node.Place(0.5f, 0, 400, 80, 0, 1650);
         hud.loadingBar = fill;
         hud.loadingText = percent;
         hud.loadingScreen = loading;
@@ -99,15 +99,13 @@ public sealed partial class GameSceneBuilder
         controller.fakeLoading = fake;
     }
 
+    /// <summary>The loading backdrop carries the logotype; captions and the bar sit low, near y 1600.</summary>
     private Node LoadingCover(Node canvas, string name, string caption)
     {
         var cover = kit.Picture(canvas, name, UiSprites.LoadingBackground, takesPointer: true).Node;
         cover.Stretch();
-        var logo = kit.Picture(cover, "logo", UiSprites.Logo);
-        logo.PreserveAspect = true;
-        logo.Node.Place(0.5f, 0.5f, 800, 400, 0, -260);
         var label = kit.Text(cover, "caption", caption, Theme.BodySize, Palette.PlumSoft);
-        label.Node.Place(0.5f, 1, 700, 70, 0, -400);
+        label.Node.Place(0.5f, 0, 700, 70, 0, 1470);
         return cover;
     }
 

@@ -16,10 +16,18 @@ public sealed partial class GameSceneBuilder
 {
     /// <summary>The strip of canvas the model stands in, between the top bar and the dress panel.</summary>
     private const float StageTop = 150;
-    private const float StageBottom = 560;
+    private const float StageBottom = 500;
 
     private const string BodyLayer = "baseBody";
     private const string LiningLayer = "innerLining";
+
+    /// <summary>Layers the controller holds by field; every model needs them whatever the models file lists.</summary>
+    private static readonly string[] RequiredLayers =
+    [
+        BodyLayer, nameof(GameController.face), nameof(GameController.leftHand), nameof(GameController.rightHand),
+        nameof(GameController.casualBottom), nameof(GameController.casualTop), nameof(GameController.backLip),
+        nameof(GameController.frontLip), nameof(GameController.lipsShades), nameof(GameController.earring),
+    ];
 
     private readonly Dictionary<string, Image> layers = new(StringComparer.Ordinal);
 
@@ -54,10 +62,11 @@ public sealed partial class GameSceneBuilder
             AddLayer(group, name, model);
         }
 
-        foreach (var name in models.Targets)
+        foreach (var name in models.Targets.Concat(RequiredLayers))
         {
-            if (!layers.ContainsKey(name))
+            if (!layers.ContainsKey(name) && group.FindChild(name) == null && !(name == BodyLayer && controller.body != null))
             {
+                Log.Warning($"the models file does not place the layer \"{name}\"; it is drawn on top");
                 AddLayer(group, name, model);
             }
         }
@@ -133,7 +142,7 @@ public sealed partial class GameSceneBuilder
             default:
                 if (models.Targets.Contains(name))
                 {
-                    node.AddComponent(new ShineEffect());
+                    node.AddComponent(new ShineEffect { Enabled = false });
                     node.SetActive(false);
                 }
 
@@ -174,6 +183,7 @@ public sealed partial class GameSceneBuilder
                 if (layers.TryGetValue(layer, out var image))
                 {
                     category.targetImage = image;
+                    category.shinyImage = image.Node.GetComponent<ShineEffect>();
                 }
                 else
                 {

@@ -10,10 +10,11 @@ namespace Vestara.Game.Scenes;
 /// <summary>The dress panel at the bottom: category strip, none button and the scrolling item strip.</summary>
 public sealed partial class GameSceneBuilder
 {
-    private const float PanelHeight = 560;
+    private const float PanelHeight = 480;
     private const float TabSize = 150;
     private const float TileSize = 200;
     private const float StripGap = 16;
+    private const float TabGap = 14;
 
     /// <summary>Reward packs put their items in front of a category; the row leaves room for them.</summary>
     private const int RewardPackHeadroom = 4;
@@ -35,7 +36,8 @@ public sealed partial class GameSceneBuilder
         categoryStrip.Position = new Vector2(0, 26);
         var categoryScroll = categoryStrip.AddComponent(new ScrollView { Horizontal = true, Vertical = false });
         var categoryContent = categoryStrip.AddChild(nameof(GameController.customizationButtonParent));
-        ContentRow(categoryContent, TabSize + 20, 14);
+        ContentRow(categoryContent, TabSize + 20, MaxCategoryCount() * (TabSize + TabGap));
+        categoryContent.AddComponent(new RowLayout { Cell = TabSize, Gap = TabGap });
         categoryScroll.Content = categoryContent;
         controller.customizationButtonParent = categoryContent;
         controller.customizationPrefab = CategoryTemplate(panel);
@@ -68,22 +70,23 @@ public sealed partial class GameSceneBuilder
         strip.Position = new Vector2(28 + TileSize + StripGap, stripTop - 12);
         var scroll = strip.AddComponent(new ScrollView { Horizontal = true, Vertical = false });
         var content = strip.AddChild("content");
-        ContentRow(content, TileSize + 24, StripGap);
+        int count = catalogue.Catalogue.modes.SelectMany(m => m.types).Select(t => t.item.Length).DefaultIfEmpty(0).Max() + RewardPackHeadroom;
+        ContentRow(content, TileSize + 24, count * (TileSize + StripGap));
+        content.AddComponent(new RowLayout { Cell = TileSize, Gap = StripGap });
         scroll.Content = content;
         controller.itemsParent = strip;
-
-        int count = catalogue.Catalogue.modes.SelectMany(m => m.types).Select(t => t.item.Length).DefaultIfEmpty(0).Max() + RewardPackHeadroom;
         controller.itemButton = [.. Enumerable.Range(0, count).Select(i => ItemTile(content, i))];
     }
 
-    private static void ContentRow(Node content, float height, float spacing)
+    private static void ContentRow(Node content, float height, float width)
     {
         content.AnchorMin = new Vector2(0, 0.5f);
         content.AnchorMax = new Vector2(0, 0.5f);
         content.Pivot = new Vector2(0, 0.5f);
-        content.Size = new Vector2(0, height);
-        content.AddComponent(new HorizontalLayout { Spacing = spacing, Padding = new Vector4(4, 0, 24, 0), ControlChildSize = false, FitContent = true });
+        content.Size = new Vector2(width, height);
     }
+
+    private int MaxCategoryCount() => catalogue.Catalogue.modes.Select(m => m.types.Length).DefaultIfEmpty(0).Max();
 
     /// <summary>A category tab: child 0 the highlight, child 1 the icon. Kept hidden outside the strip; clones are shown.</summary>
     private Node CategoryTemplate(Node panel)

@@ -11,9 +11,6 @@ namespace Vestara.Game.Scenes;
 /// <summary>The lipstick tool, the opponent's model and reveal, effects and sound sources.</summary>
 public sealed partial class GameSceneBuilder
 {
-    private const string LipstickStick = "ui/lipstick/stick";
-    private const string LipstickCap = "ui/lipstick/swatch";
-
     /// <summary>
     /// The painting layer holds the lipstick tool; the tool holds the stick, whose child 0 shows the picked
     /// colour. Hidden until a lipstick is picked.
@@ -23,15 +20,16 @@ public sealed partial class GameSceneBuilder
         var layer = canvas.AddChild("lipstickCanvas").Stretch();
         hud.lipstick = layer;
         var tool = layer.AddChild("lipstickTool");
-        tool.Place(1, 0.5f, 180, 420, -200, -260);
+        tool.Place(1, 0.5f, 160, 400, -190, -240);
         var stick = tool.AddChild(nameof(GameController.lipstick));
-        stick.Place(0.5f, 0.5f, 120, 380);
-        var swatch = kit.Picture(stick, "swatch", LipstickCap);
-        swatch.PreserveAspect = true;
-        swatch.Node.Place(0.5f, 0, 96, 150, 0, 0);
-        var body = kit.Picture(stick, "stick", LipstickStick);
-        body.PreserveAspect = true;
-        body.Node.Place(0.5f, 1, 120, 250);
+        stick.Place(0.5f, 0.5f, 110, 380);
+        // The tip shows the picked colour; until then the first colour of the list.
+        var swatch = kit.Picture(stick, "swatch", models.Lipstickclrs.FirstOrDefault() ?? UiSprites.IconStar);
+        swatch.Node.Place(0.5f, 0, 74, 130, 0, 0);
+        var sleeve = kit.Fill(stick, "sleeve", Palette.Gold);
+        sleeve.Node.Place(0.5f, 0, 96, 70, 0, 120);
+        var tube = kit.Fill(stick, "tube", Palette.Plum);
+        tube.Node.Place(0.5f, 1, 110, 200);
         controller.lipstick = stick;
         tool.SetActive(false);
     }
@@ -66,7 +64,7 @@ public sealed partial class GameSceneBuilder
         var players = reveal.AddChild("playersDown").Stretch();
         reveals.opponentImg = portrait.Node;
         reveals.opponentName = name.Node;
-        reveals.playersDown = players.AddComponent(new Animator { enabled = false });
+        reveals.playersDown = players.AddComponent(new Animator { Enabled = false });
         stage.SetActive(false);
     }
 
@@ -79,13 +77,34 @@ public sealed partial class GameSceneBuilder
 
         var layer = group.AddChild(name).Stretch();
         layer.AddComponent(new Image { RaycastTarget = false });
-        layer.AddComponent(new ShineEffect());
+        layer.AddComponent(new ShineEffect { Enabled = false });
         layer.SetActive(false);
     }
 
     private void BuildEffects(Node canvas)
     {
         var effects = canvas.AddChild("effects").Stretch(0, StageTop, 0, StageBottom);
+        var styles = new Dictionary<string, ParticleBurst>(StringComparer.Ordinal);
+        var modes = catalogue.Catalogue.modes;
+        for (int m = 0; m < modes.Length; m++)
+        {
+            for (int c = 0; c < modes[m].types.Length; c++)
+            {
+                if (catalogue.BindingOf(m, c).Particles is not { Length: > 0 } style)
+                {
+                    continue;
+                }
+
+                if (!styles.TryGetValue(style, out var burst))
+                {
+                    burst = effects.AddChild($"particles_{style}").Stretch().AddComponent(ParticleStyles.Make(style));
+                    styles[style] = burst;
+                }
+
+                modes[m].types[c].particles = burst;
+            }
+        }
+
         hud.modelChange = effects.AddChild("modelChange").Stretch().AddComponent(ParticleStyles.Make(ParticleStyles.Sparkle));
         var coinsBurst = canvas.AddChild("getcoins");
         coinsBurst.Place(0.5f, 0, 300, 200, -40, 40);

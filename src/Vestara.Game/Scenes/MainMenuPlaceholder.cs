@@ -17,7 +17,7 @@ public static class MainMenuPlaceholder
     {
         var kit = new UiKit(world.Sprites);
         var canvas = root.AddChild("Canvas").Stretch();
-        kit.Picture(canvas, "background", UiSprites.LoadingBackground).Node.Stretch();
+        kit.Picture(canvas, "background", UiSprites.MenuBackground).Node.Stretch();
         var logo = kit.Picture(canvas, "logo", UiSprites.Logo);
         logo.PreserveAspect = true;
         logo.Node.Place(0.5f, 0.5f, 860, 430, 0, -300);

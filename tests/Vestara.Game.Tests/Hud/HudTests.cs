@@ -89,16 +89,19 @@ public sealed class HudTests
     [Fact]
     public void The_model_change_effect_plays_first_and_then_only_for_a_new_model()
     {
-        using var fx = new GameSceneFixture(model: 2);
-        var hud = fx.Hud;
-        int plays = 0;
-        hud.modelChange.Played += () => plays++;
+        using var fx = new GameSceneFixture(model: 2, pastCover: false);
+        var effect = fx.Hud.modelChange;
+        Assert.True(effect.IsPlaying); // the scene's cue, when the model showed
 
-        hud.ModelChangePar(); // the scene's cue already played it for model 2
-        Assert.Equal(0, plays);
+        effect.Stop(clear: true);
+        fx.Hud.ModelChangePar();
+        Assert.False(effect.IsPlaying);
+
         GameManager.Instance.currentModelNo = 3;
-        hud.ModelChangePar();
-        hud.ModelChangePar();
-        Assert.Equal(1, plays);
+        fx.Hud.ModelChangePar();
+        Assert.True(effect.IsPlaying);
+        effect.Stop(clear: true);
+        fx.Hud.ModelChangePar();
+        Assert.False(effect.IsPlaying);
     }
 }
