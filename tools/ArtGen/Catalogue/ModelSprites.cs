@@ -27,8 +27,8 @@ public static class ModelSprites
                 s.Frame(k + "hair", HairArt.Draw(DefaultHair(skin), skin.HairColor)),
                 s.Frame(k + "lips", MakeupArt.Lipstick(skin.LipNatural))));
         }
-        s.Frame(CasualTop, Garments.Top(new Textile(Palette.Cream, Motif.Stripes, "#F3D9E0"), new BodiceSpec(Neck.Crew, Sleeve.Short, 800), Detail.NeckTrim));
-        s.Frame(CasualBottom, Garments.Pants(new Textile("#9DB6DC", Motif.Denim), new PantsSpec(LegCut.Skinny, 805, 985, 10)));
+        s.Frame(CasualTop, Garments.Top(new Textile(Palette.Cream, Motif.Stripes, "#F3D9E0"), new BodicePattern(Neck.Crew, Sleeve.Short, 800), Detail.NeckTrim));
+        s.Frame(CasualBottom, Garments.Pants(new Textile("#9DB6DC", Motif.Denim), new TrouserPattern(LegCut.Skinny, 805, 985, 10)));
         s.Frame(LipShades, MakeupArt.LipShades());
         return list;
     }

@@ -78,7 +78,15 @@ public static class HairArt
                 break;
         }
         Ornament(a, style, ornament, ornamentColour);
-        a.Cover(380, 60, 700, 560);
+        double bottom = style switch
+        {
+            HairStyle.Waves or HairStyle.Straight or HairStyle.Bangs or HairStyle.HalfUp => 910,
+            HairStyle.SideBraid => 880,
+            HairStyle.Ponytail => 640,
+            HairStyle.Curls => 560,
+            _ => 470,
+        };
+        a.Cover(360, 60, 720, bottom);
         return a;
     }
 

@@ -23,7 +23,7 @@ public static class MakeupArt
                 for (int i = 0; i < 9; i++)
                     a.Circle(cx - m * 20 + m * i * 6, cy - 20 - (i % 3) * 5, 1.6, "#FFFFFF", opacity: 0.9);
         }
-        a.Cover(470, 250, 610, 320);
+        a.Cover(436, 236, 644, 326);
         return a;
     }
 
@@ -55,7 +55,7 @@ public static class MakeupArt
                     a.Line($"M{PathKit.F(x)} {PathKit.F(y)} l{PathKit.F(m * 2)} 6", c, 1.5);
                 }
         }
-        a.Cover(470, 260, 610, 320);
+        a.Cover(440, 250, 640, 326);
         return a;
     }
 
@@ -65,11 +65,11 @@ public static class MakeupArt
         foreach (double m in new[] { -1.0, 1.0 })
         {
             double x = 540 + m * 64, y = 348;
-            a.Ellipse(x, y, 36, 22, a.RadialAt(x, y, 36, (0, colour, 0.75), (0.6, colour, 0.35), (1, colour, 0)));
+            a.Ellipse(x, y, 36, 22, a.RadialAt(x, y, 36, (0, colour, 0.5), (0.6, colour, 0.22), (1, colour, 0)));
             if (highlight) a.Ellipse(x + m * 8, y - 18, 16, 6, a.RadialAt(x + m * 8, y - 18, 16, (0, "#FFFFFF", 0.7), (1, "#FFFFFF", 0)), rotate: m * -15);
             if (hearts) a.Path($"M{PathKit.F(x + m * 20)} {PathKit.F(y + 8)} c-6 -5 -8 -11 -3 -12 c2 0 3 1 3 2 c0 -1 1 -2 3 -2 c5 1 3 7 -3 12 Z", Ink.Accent, null, 0, "opacity=\"0.85\"");
         }
-        a.Cover(460, 320, 620, 380);
+        a.Cover(428, 300, 652, 396);
         return a;
     }
 

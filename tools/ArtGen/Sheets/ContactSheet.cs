@@ -74,8 +74,29 @@ public static class ContactSheet
         }
     }
 
-    static SKFont Font(float size, bool bold = false) =>
-        new(SKTypeface.FromFamilyName("DejaVu Sans", bold ? SKFontStyle.Bold : SKFontStyle.Normal), size);
+    static SKFont Font(float size, bool bold = false) => new(bold ? BoldFace.Value : RegularFace.Value, size);
+
+    static readonly Lazy<SKTypeface> RegularFace = new(() => SystemFont("DejaVu Sans"));
+    static readonly Lazy<SKTypeface> BoldFace = new(() => SystemFont("DejaVu Sans:bold"));
+
+    /// <summary>Finds the font file through fontconfig; the bundled Skia has no font manager of its own.</summary>
+    static SKTypeface SystemFont(string pattern)
+    {
+        try
+        {
+            var psi = new System.Diagnostics.ProcessStartInfo("fc-match", ["-f", "%{file}", pattern]) { RedirectStandardOutput = true };
+            using var proc = System.Diagnostics.Process.Start(psi)!;
+            string file = proc.StandardOutput.ReadToEnd().Trim();
+            proc.WaitForExit();
+            if (File.Exists(file)) return SKTypeface.FromFile(file);
+            Console.Error.WriteLine($"warning: fontconfig found no file for {pattern}; sheet labels use the default face");
+        }
+        catch (System.ComponentModel.Win32Exception e)
+        {
+            Console.Error.WriteLine($"warning: fc-match unavailable ({e.Message}); sheet labels use the default face");
+        }
+        return SKTypeface.Default;
+    }
 
     static void Text(SKCanvas c, string s, float x, float y, float size, SKColor colour, bool bold = false)
     {

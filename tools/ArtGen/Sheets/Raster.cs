@@ -18,6 +18,7 @@ public static class Raster
     {
         var cull = picture.CullRect;
         canvas.Save();
+        canvas.ClipRect(dest);
         canvas.Translate(dest.Left, dest.Top);
         canvas.Scale(dest.Width / cull.Width, dest.Height / cull.Height);
         canvas.Translate(-cull.Left, -cull.Top);

@@ -176,7 +176,8 @@ public static class Accessories
                     break;
             }
         }
-        a.Cover(420, 330, 660, 410);
+        // the thumbnail shows one earring large; the picture on the model keeps both
+        a.Cover(Pose.EarLobeR.X - 34, Pose.EarLobeR.Y - 10, Pose.EarLobeR.X + 34, Pose.EarLobeR.Y + 68);
         return a;
     }
 

@@ -11,9 +11,9 @@ public static class Bridal
     public static Art Gown(Textile bodice, Textile skirt, Neck neck, Sleeve sleeve, SkirtCut cut, double hemHalf, Detail extra = Detail.None)
     {
         var a = new Art("gw");
-        var sk = new SkirtSpec(cut, 740, 1850, hemHalf, 8);
+        var sk = new SkirtPattern(cut, 740, 1850, hemHalf, 8);
         Garments.DrawSkirt(a, skirt, sk, Detail.Tulle | extra, null);
-        Garments.DrawBodice(a, bodice, new BodiceSpec(neck, sleeve, 754, 0, 6), Detail.Sparkle, null);
+        Garments.DrawBodice(a, bodice, new BodicePattern(neck, sleeve, 754, 0, 6), Detail.Sparkle, null);
         Garments.Belt(a, 744, Ink.Light(skirt.TrimInk, 0.2), extra.HasFlag(Detail.Bow));
         a.Cover(540 - hemHalf, 440, 540 + hemHalf, 1880);
         return a;

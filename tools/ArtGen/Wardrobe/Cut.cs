@@ -8,9 +8,9 @@ public enum Sleeve { None, Cap, Short, Puff, Elbow, ThreeQuarter, Long, Bell }
 public enum SkirtCut { ALine, Pencil, Flared, Ballgown, Mermaid, Tiered, Pleated }
 public enum LegCut { Skinny, Straight, Wide, Flare, Jogger, Churidar }
 
-public sealed record BodiceSpec(Neck Neck, Sleeve Sleeve, double HemY, double Flare = 0, double Ease = 7, bool CurvedHem = false);
-public sealed record SkirtSpec(SkirtCut Cut, double WaistY, double HemY, double HemHalf, double Ease = 8);
-public sealed record PantsSpec(LegCut Cut, double WaistY, double HemY, double Ease = 7);
+public sealed record BodicePattern(Neck Neck, Sleeve Sleeve, double HemY, double Flare = 0, double Ease = 7, bool CurvedHem = false);
+public sealed record SkirtPattern(SkirtCut Cut, double WaistY, double HemY, double HemHalf, double Ease = 8);
+public sealed record TrouserPattern(LegCut Cut, double WaistY, double HemY, double Ease = 7);
 
 /// <summary>Pattern pieces that follow the pose: bodices, sleeves, skirts and trousers.</summary>
 public static class Cut
@@ -37,7 +37,7 @@ public static class Cut
     };
 
     /// <summary>Right half of a bodice outline, centre-top to centre-bottom.</summary>
-    public static List<Pt> BodiceHalf(BodiceSpec s)
+    public static List<Pt> BodiceHalf(BodicePattern s)
     {
         var pts = new List<Pt>();
         double e = s.Ease;
@@ -88,7 +88,7 @@ public static class Cut
         return pts;
     }
 
-    public static string Bodice(BodiceSpec s) => PathKit.Symmetric(BodiceHalf(s));
+    public static string Bodice(BodicePattern s) => PathKit.Symmetric(BodiceHalf(s));
 
     /// <summary>Sleeve outline for one arm, or null for sleeveless cuts.</summary>
     public static string? SleevePath(Sleeve sleeve, Neck neck, bool right, double ease = 7)
@@ -136,7 +136,7 @@ public static class Cut
     };
 
     /// <summary>Right half of a skirt from the waist to the hem.</summary>
-    public static List<Pt> SkirtHalf(SkirtSpec s)
+    public static List<Pt> SkirtHalf(SkirtPattern s)
     {
         double e = s.Ease;
         var pts = new List<Pt> { Pt.R(0, s.WaistY), Pt.R(Pose.TorsoHalf(s.WaistY) + e, s.WaistY, true) };
@@ -168,16 +168,16 @@ public static class Cut
         return pts;
     }
 
-    public static string Skirt(SkirtSpec s) => PathKit.Symmetric(SkirtHalf(s), 0.45);
+    public static string Skirt(SkirtPattern s) => PathKit.Symmetric(SkirtHalf(s), 0.45);
 
     /// <summary>The hem curve of a skirt (left to right), for borders and ruffles.</summary>
-    public static string SkirtHem(SkirtSpec s, double lift = 0)
+    public static string SkirtHem(SkirtPattern s, double lift = 0)
     {
         double sag = Math.Min(30, s.HemHalf * 0.08);
         return $"M{PathKit.F(540 - s.HemHalf - 10)} {PathKit.F(s.HemY - lift - 2)} Q540 {PathKit.F(s.HemY + sag * 2 - lift)} {PathKit.F(540 + s.HemHalf + 10)} {PathKit.F(s.HemY - lift - 2)}";
     }
 
-    public static IEnumerable<string> SkirtFolds(SkirtSpec s, int count)
+    public static IEnumerable<string> SkirtFolds(SkirtPattern s, int count)
     {
         double hip = Math.Max(Pose.HipY, s.WaistY + 40);
         for (int i = 1; i < count; i++)
@@ -190,7 +190,7 @@ public static class Cut
     }
 
     /// <summary>Right half of trousers from the waist round the right leg to the crotch.</summary>
-    public static List<Pt> PantsHalf(PantsSpec s)
+    public static List<Pt> PantsHalf(TrouserPattern s)
     {
         double e = s.Ease;
         var pts = new List<Pt> { Pt.R(0, s.WaistY), Pt.R(Pose.TorsoHalf(s.WaistY) + e, s.WaistY, true) };
@@ -223,5 +223,5 @@ public static class Cut
         return pts;
     }
 
-    public static string Pants(PantsSpec s) => PathKit.Symmetric(PantsHalf(s), 0.4);
+    public static string Pants(TrouserPattern s) => PathKit.Symmetric(PantsHalf(s), 0.4);
 }

@@ -10,19 +10,19 @@ public enum TikkaKind { Drop, Round, Pearl, MathaPatti }
 public static class Ethnic
 {
     public static Art Kurti(Textile t, Neck neck, Sleeve sleeve, double hem, double flare)
-        => Garments.Top(t, new BodiceSpec(neck, sleeve, hem, flare, 9), Detail.NeckTrim | Detail.HemTrim | Detail.SleeveTrim);
+        => Garments.Top(t, new BodicePattern(neck, sleeve, hem, flare, 9), Detail.NeckTrim | Detail.HemTrim | Detail.SleeveTrim);
 
     public static Art Lehenga(Textile choli, Textile skirt, Neck neck, Sleeve sleeve, SkirtCut cut, double hemHalf)
     {
         var a = new Art("lh");
-        var sk = new SkirtSpec(cut, 752, 1800, hemHalf, 10);
+        var sk = new SkirtPattern(cut, 752, 1800, hemHalf, 10);
         Garments.DrawSkirt(a, skirt, sk, Detail.HemTrim | (skirt.Motif == Motif.Sequins ? Detail.Sparkle : Detail.None), null);
         // kalis: vertical panel seams fanning from the waist
         a.BeginClip(Cut.Skirt(sk));
         for (int i = -4; i <= 4; i++)
             a.Line($"M{PathKit.F(540 + i * 22)} 790 L{PathKit.F(540 + i * hemHalf / 4.6)} 1800", Ink.Light(skirt.TrimInk, 0.3), 3, 0.55);
         a.EndGroup();
-        Garments.DrawBodice(a, choli, new BodiceSpec(neck, sleeve, 690, 0, 7, true), Detail.HemTrim | Detail.SleeveTrim | Detail.NeckTrim, null);
+        Garments.DrawBodice(a, choli, new BodicePattern(neck, sleeve, 690, 0, 7, true), Detail.HemTrim | Detail.SleeveTrim | Detail.NeckTrim, null);
         a.Cover(540 - hemHalf, 440, 540 + hemHalf, 1840);
         return a;
     }
@@ -30,7 +30,7 @@ public static class Ethnic
     public static Art Saree(Textile body, Textile choli, Neck neck, Sleeve sleeve)
     {
         var a = new Art("sr");
-        var sk = new SkirtSpec(SkirtCut.ALine, 760, 1812, 160, 8);
+        var sk = new SkirtPattern(SkirtCut.ALine, 760, 1812, 160, 8);
         Garments.DrawSkirt(a, body, sk, Detail.HemTrim, null);
         // front pleats fanning out from the navel
         string pleats = "M520 780 L560 780 L620 1812 L470 1812 Z";
@@ -38,7 +38,7 @@ public static class Ethnic
         Cloth.Fill(a, pleats, body, 0.15, Enumerable.Range(1, 4).Select(i => $"M{PathKit.F(520 + i * 8)} 790 L{PathKit.F(470 + i * 30)} 1812"));
         Cloth.Border(a, pleats, "M470 1790 L620 1790", body, 40);
         a.EndGroup();
-        Garments.DrawBodice(a, choli, new BodiceSpec(neck, sleeve, 680, 0, 6, true), Detail.SleeveTrim, null);
+        Garments.DrawBodice(a, choli, new BodicePattern(neck, sleeve, 680, 0, 6, true), Detail.SleeveTrim, null);
         // pallu: from the right hip across the chest, over the left shoulder, falling behind the arm
         var centre = new List<Pt> { new(640, 790), new(590, 690), new(520, 600), new(462, 520), new(424, 492), new(396, 520), new(330, 640), new(318, 820), new(314, 1040) };
         string pallu = Ribbon.Outline(centre, t => 44 + 14 * Math.Sin(t * Math.PI) - (t > 0.6 ? 8 : 0));

@@ -9,7 +9,7 @@ public enum Detail { None = 0, Print = 1, Buttons = 2, Hood = 4, Pocket = 8, Bel
 /// <summary>Whole garments built from the pattern pieces, each finished with its details.</summary>
 public static class Garments
 {
-    public static Art Top(Textile t, BodiceSpec s, Detail d = Detail.None, string? accent = null)
+    public static Art Top(Textile t, BodicePattern s, Detail d = Detail.None, string? accent = null)
     {
         var a = new Art("tp");
         DrawBodice(a, t, s, d, accent);
@@ -17,7 +17,7 @@ public static class Garments
         return a;
     }
 
-    public static Art Dress(Textile t, BodiceSpec b, SkirtSpec sk, Detail d = Detail.None, string? accent = null, Textile? skirtTextile = null)
+    public static Art Dress(Textile t, BodicePattern b, SkirtPattern sk, Detail d = Detail.None, string? accent = null, Textile? skirtTextile = null)
     {
         var a = new Art("dr");
         DrawSkirt(a, skirtTextile ?? t, sk, d, accent);
@@ -27,7 +27,7 @@ public static class Garments
         return a;
     }
 
-    public static Art Skirt(Textile t, SkirtSpec sk, Detail d = Detail.None, string? accent = null)
+    public static Art Skirt(Textile t, SkirtPattern sk, Detail d = Detail.None, string? accent = null)
     {
         var a = new Art("sk");
         DrawSkirt(a, t, sk, d, accent);
@@ -36,7 +36,7 @@ public static class Garments
         return a;
     }
 
-    public static Art Pants(Textile t, PantsSpec p, Detail d = Detail.None, string? accent = null)
+    public static Art Pants(Textile t, TrouserPattern p, Detail d = Detail.None, string? accent = null)
     {
         var a = new Art("pn");
         string mask = Cut.ArmsMask(a);
@@ -80,7 +80,7 @@ public static class Garments
 
     // ---- drawing -------------------------------------------------------------------------------
 
-    static (double, double, double, double) BodiceBounds(BodiceSpec s)
+    static (double, double, double, double) BodiceBounds(BodicePattern s)
     {
         double bottom = s.Sleeve is Sleeve.Long or Sleeve.Bell ? Math.Max(975, s.HemY) : s.HemY;
         double half = s.Sleeve == Sleeve.None ? Pose.TorsoHalf(Math.Min(s.HemY, 930)) + s.Ease + s.Flare + 10 : Math.Max(205 + (s.Sleeve == Sleeve.Bell ? 40 : 0), Pose.TorsoHalf(Math.Min(s.HemY, 930)) + s.Ease + s.Flare + 10);
@@ -89,7 +89,7 @@ public static class Garments
         return (540 - half, top, 540 + half, bottom + 16);
     }
 
-    public static void DrawBodice(Art a, Textile t, BodiceSpec s, Detail d, string? accent)
+    public static void DrawBodice(Art a, Textile t, BodicePattern s, Detail d, string? accent)
     {
         string mask = Cut.ArmsMask(a);
         string body = Cut.Bodice(s);
@@ -148,7 +148,7 @@ public static class Garments
         Neck.Halter => 566, Neck.Straps => 560, Neck.Boat => 482, Neck.Collar => 500, _ => 470,
     };
 
-    static void NeckTrim(Art a, Textile t, BodiceSpec s, string body)
+    static void NeckTrim(Art a, Textile t, BodicePattern s, string body)
     {
         var half = Cut.BodiceHalf(s).TakeWhile(p => p.Y < 600 && (p.X - 540) < 110).ToList();
         if (half.Count < 2) return;
@@ -173,7 +173,7 @@ public static class Garments
         a.Circle(564, 604, 5, "#FFFFFF", t.Line, 1.5);
     }
 
-    static void Print(Art a, string c, BodiceSpec s)
+    static void Print(Art a, string c, BodicePattern s)
     {
         double y = Math.Min(640, (NeckBottom(s.Neck) + s.HemY) / 2);
         // a heart graphic with a little star burst
@@ -211,7 +211,7 @@ public static class Garments
         a.EndGroup();
     }
 
-    public static void DrawSkirt(Art a, Textile t, SkirtSpec sk, Detail d, string? accent)
+    public static void DrawSkirt(Art a, Textile t, SkirtPattern sk, Detail d, string? accent)
     {
         string mask = Cut.ArmsMask(a);
         string path = Cut.Skirt(sk);
