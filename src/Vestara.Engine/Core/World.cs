@@ -66,6 +66,9 @@ public sealed class World
 
     public ITextMetrics TextMetrics { get; set; } = new ApproximateTextMetrics();
 
+    /// <summary>Off-screen rendering of the last frame; null until a host that can draw sets it.</summary>
+    public ICanvasCapture? Capture { get; set; }
+
     /// <summary>Root of the scene on screen; replaced by scene loads.</summary>
     public Node? SceneRoot { get; private set; }
 

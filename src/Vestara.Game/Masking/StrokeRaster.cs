@@ -9,8 +9,11 @@ namespace Vestara.Game.Masking;
 /// </summary>
 public static class StrokeRaster
 {
-    /// <summary>Adds a stroke through <paramref name="points"/> (pixel coordinates) of <paramref name="radius"/> pixels.</summary>
-    public static void Paint(ImageData image, IReadOnlyList<Vector2> points, float radius)
+    /// <summary>
+    /// Adds a stroke through <paramref name="points"/> (pixel coordinates) of <paramref name="radius"/> pixels,
+    /// from point <paramref name="from"/> on (the part before it is already in the picture).
+    /// </summary>
+    public static void Paint(ImageData image, IReadOnlyList<Vector2> points, float radius, int from = 0)
     {
         if (points.Count == 0 || !(radius > 0))
         {
@@ -23,7 +26,7 @@ public static class StrokeRaster
             return;
         }
 
-        for (int i = 1; i < points.Count; i++)
+        for (int i = Math.Max(1, from); i < points.Count; i++)
         {
             Capsule(image, points[i - 1], points[i], radius);
         }

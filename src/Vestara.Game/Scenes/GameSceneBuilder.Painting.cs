@@ -22,7 +22,7 @@ public sealed partial class GameSceneBuilder
     private const float LipstickStrokeWidth = 13;
 
     /// <summary>Mask pixels per model unit; the model is drawn enlarged while painting.</summary>
-    private const float PaintMaskResolution = 6;
+    private const float PaintMaskResolution = 4;
 
     private void AttachDressUpBehaviours(Node canvas)
     {

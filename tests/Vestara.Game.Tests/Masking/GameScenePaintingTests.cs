@@ -18,7 +18,8 @@ public sealed class GameScenePaintingTests
     {
         var fx = new GameSceneFixture();
         fx.Click("makeupButton");
-        fx.Step();
+        // The zoom on the face plays first.
+        fx.Seconds(1.5f);
         fx.Click(Item(1));
         fx.Step();
         return fx;
@@ -56,6 +57,7 @@ public sealed class GameScenePaintingTests
         Assert.False(fx.Shown("lipstickLayer"));
 
         var finger = DragTipTo(fx, lips.Center);
+        Assert.True(Vector2.Distance(lips.Center, Tip(fx)) < 1, $"tip {Tip(fx)} lips {lips}");
         var lines = fx.Controller._lineObj!;
         Assert.True(lines.IsDrawing);
         Assert.True(fx.Shown("lipstickLayer"));
@@ -65,7 +67,9 @@ public sealed class GameScenePaintingTests
         Assert.Same(mask, fx.Node("lipstickLayer").Parent);
         Assert.Same(mask, fx.Controller.backLip.Parent);
         Assert.True(fx.Controller.lipsShades.SiblingIndex > mask.SiblingIndex);
-        Assert.Equal(fx.Node("lipstickLayer").CanvasRect, fx.Node("eyes").CanvasRect);
+        var frame = fx.Node("eyes").CanvasRect;
+        var moved = fx.Node("lipstickLayer").CanvasRect;
+        Assert.True(Vector2.Distance(frame.Min, moved.Min) < 0.1f && Vector2.Distance(frame.Max, moved.Max) < 0.1f, $"{moved} vs {frame}");
         int painted = OpaqueMaskPixels(fx);
         Assert.True(painted > 0);
 

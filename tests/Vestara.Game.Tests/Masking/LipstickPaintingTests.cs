@@ -143,6 +143,31 @@ public class LipstickPaintingTests
     }
 
     [Fact]
+    public void The_mask_grown_point_by_point_matches_one_painted_whole()
+    {
+        var f = new PaintingFixture();
+        f.Lines.ofSet = PaintingFixture.TipAtRest - PaintingFixture.Grip;
+        f.DragTipTo(LipsCentre + new Vector2(-60, 0));
+        var start = f.Finger;
+        for (int i = 1; i <= 40; i++)
+        {
+            f.MoveTo(start + new Vector2(3 * i, 25 * MathF.Sin(i / 4f)), 1);
+        }
+
+        f.Release();
+        var grown = f.Mask.Sprite!.Pixels!;
+
+        var whole = f.Mask.Node.AddComponent(new scratch { spriteMask = f.Mask, spriteCam = f.Lines.Node, pixelsPerUnit = 1 });
+        whole.AssignScreenAsMask();
+        var painted = f.Mask.Sprite!.Pixels!;
+
+        static int Opaque(ImageData image) => image.Rgba.Where((_, i) => i % 4 == 3).Count(a => a > 127);
+        Assert.NotSame(grown, painted);
+        Assert.True(Opaque(painted) > 1000);
+        Assert.InRange(Opaque(grown), Opaque(painted), Opaque(painted) * 1.03);
+    }
+
+    [Fact]
     public void A_zero_size_mask_keeps_the_mask_it_had()
     {
         var f = new PaintingFixture();

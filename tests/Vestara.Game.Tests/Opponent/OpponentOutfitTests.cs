@@ -7,6 +7,7 @@ using Vestara.Engine.UI;
 using Vestara.Game.Catalogue;
 using Vestara.Game.DressUp;
 using Vestara.Game.Opponent;
+using Vestara.Game.Tests.DressUp;
 
 namespace Vestara.Game.Tests.Opponent;
 
@@ -111,5 +112,20 @@ public class OpponentOutfitTests
         Assert.True(halfSecond.isUsed);
         Assert.NotNull(halfSecond.targetImage!.Sprite);
         Assert.Equal(2, log.Messages(LogLevel.Warning).Count());
+    }
+
+    [Fact]
+    public void On_the_game_screen_the_opponents_top_slot_wears_a_top_of_the_mode_on_screen()
+    {
+        using var fx = new GameSceneFixture(mode: 0);
+        var slot = Assert.Single(fx.Controller.opponentData);
+        Assert.Equal("Top", slot.itemName);
+        Assert.NotNull(slot.imageShiny);
+
+        fx.Controller.opponentReady();
+
+        Assert.True(slot.isUsed);
+        Assert.True(slot.targetImage!.Node.ActiveSelf);
+        Assert.StartsWith("casual/top/", slot.targetImage.Sprite!.Name);
     }
 }

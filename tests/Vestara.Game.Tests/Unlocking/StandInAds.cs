@@ -17,6 +17,10 @@ public sealed class StandInAds : IAdManager
 
     public int Shown { get; private set; }
 
+    public bool showAdaptiveBannerAfterFullScreenAd { get; set; }
+
+    public AdViewState rewardedInterstitialViewState => AdViewState.Idle;
+
     public bool IsSdkRewardedVideoAvailable() => Available;
 
     public void ShowRewardedVideo(Action rewardedFuction)
@@ -32,6 +36,18 @@ public sealed class StandInAds : IAdManager
             rewardedFuction();
         }
     }
+
+    public bool IsInternetAvailable() => true;
+
+    public void ShowInterstitialAd() { }
+
+    public void RequestAndShowSdkBanner() { }
+
+    public void HideSdkBanner() { }
+
+    public void RequestRewardedVideo() { }
+
+    public void ShowRewardedInterstitialAd(Action RewardFuction, Action skipFunction) { }
 
     public void RequestSdkRewardedInterstitial() { }
 }

@@ -21,7 +21,7 @@ public sealed class UnlockTests : IDisposable
 
     public void Dispose()
     {
-        MyAdsManager.Instance = null;
+        MyAdsManager.Register(null);
         GC.SuppressFinalize(this);
     }
 
@@ -90,6 +90,27 @@ public sealed class UnlockTests : IDisposable
     }
 
     [Fact]
+    public void Short_of_coins_for_a_lipstick_the_tool_steps_aside_while_the_notice_shows()
+    {
+        using var fx = WithCoins(119);
+        fx.Click("makeupButton");
+        fx.Step();
+        fx.Click(Item(2));
+        Assert.True(fx.Shown("lipstickTool"));
+
+        DialogButton(fx, "buyBtn").Click();
+        Assert.False(fx.Shown("lipstickTool"));
+        Assert.False(fx.Shown("lipsMaskObj"));
+
+        fx.Seconds(1.05f);
+        Assert.False(fx.Shown("NoEnoughCoinsPanel"));
+        Assert.True(fx.Shown("lipstickTool"));
+        Assert.True(fx.Shown("lipsMaskObj"));
+        Assert.True(LiveLocked(fx, new ItemAddress(6, 0, 2)));
+        Assert.Equal(119, SaveData.Instance!.Coins);
+    }
+
+    [Fact]
     public void Buying_acts_on_the_offered_item_and_a_second_tap_charges_nothing()
     {
         using var fx = WithCoins(120);
@@ -145,7 +166,7 @@ public sealed class UnlockTests : IDisposable
     {
         ads.Available = available;
         ads.Next = outcome;
-        MyAdsManager.Instance = ads;
+        MyAdsManager.Register(ads);
         using var fx = WithCoins(0);
         fx.Click(Item(1));
         Assert.Equal(available, DialogButton(fx, "rewardBtn").Interactable);
@@ -170,7 +191,7 @@ public sealed class UnlockTests : IDisposable
     [Fact]
     public void A_reward_earned_before_the_category_changed_is_saved_but_not_put_on()
     {
-        MyAdsManager.Instance = ads;
+        MyAdsManager.Register(ads);
         using var fx = WithCoins(0);
         fx.Click(Item(1));
         DialogButton(fx, "rewardBtn").Click();
@@ -189,7 +210,7 @@ public sealed class UnlockTests : IDisposable
     [Fact]
     public void A_reward_earned_just_before_leaving_the_screen_is_still_saved()
     {
-        MyAdsManager.Instance = ads;
+        MyAdsManager.Register(ads);
         using var fx = WithCoins(0);
         fx.Click(Item(1));
         DialogButton(fx, "rewardBtn").Click();
@@ -202,7 +223,7 @@ public sealed class UnlockTests : IDisposable
     [Fact]
     public void Closing_takes_a_still_locked_item_off_and_changes_nothing_after_an_unlock()
     {
-        MyAdsManager.Instance = ads;
+        MyAdsManager.Register(ads);
         using var fx = WithCoins(0);
         fx.Click(Item(1));
         DialogButton(fx, "closeBtn").Click();

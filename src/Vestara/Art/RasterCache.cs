@@ -1,0 +1,57 @@
+using SkiaSharp;
+using Vestara.Engine.Diagnostics;
+using Vestara.Engine.Storage;
+
+namespace Vestara.Art;
+
+/// <summary>
+/// Rasterised sprites kept as PNG files in the cache folder, named by SVG content hash and pixel size,
+/// so a second start at the same window size skips rasterising.
+/// </summary>
+public sealed class RasterCache(string folder)
+{
+    public string Folder { get; } = folder;
+
+    public int Hits { get; private set; }
+
+    public int Misses { get; private set; }
+
+    public string PathFor(string contentHash, int pixelWidth, int pixelHeight) =>
+        Path.Combine(Folder, $"{contentHash}-{pixelWidth}x{pixelHeight}.png");
+
+    public SKBitmap? TryLoad(string contentHash, int pixelWidth, int pixelHeight)
+    {
+        var path = PathFor(contentHash, pixelWidth, pixelHeight);
+        if (!File.Exists(path))
+        {
+            Misses++;
+            return null;
+        }
+
+        var decoded = SKBitmap.Decode(path, new SKImageInfo(pixelWidth, pixelHeight, SKColorType.Rgba8888, SKAlphaType.Premul));
+        if (decoded == null)
+        {
+            Log.Warning($"cached raster {path} is unreadable; drawing it again");
+            Misses++;
+            return null;
+        }
+
+        Hits++;
+        return decoded;
+    }
+
+    public void Store(string contentHash, SKBitmap bitmap)
+    {
+        var path = PathFor(contentHash, bitmap.Width, bitmap.Height);
+        try
+        {
+            using var image = SKImage.FromBitmap(bitmap);
+            using var png = image.Encode(SKEncodedImageFormat.Png, 100);
+            AtomicFile.WriteAllBytes(path, png.AsSpan());
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"cannot cache raster {path}: {e.Message}");
+        }
+    }
+}

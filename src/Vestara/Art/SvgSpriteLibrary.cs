@@ -1,0 +1,150 @@
+using System.Numerics;
+using System.Security.Cryptography;
+using SkiaSharp;
+using Vestara.Engine.Diagnostics;
+using Vestara.Engine.Graphics;
+
+namespace Vestara.Art;
+
+/// <summary>
+/// Sprites from <c>assets/sprites/NAME.svg</c>. The native size comes from the SVG's view box, nine-slice
+/// borders from <c>sprites/slices.json</c>. Rasters are made at the pixel size they are drawn at and cached
+/// as PNG (see <see cref="RasterCache"/>). A missing or broken file is logged once and drawn as a placeholder.
+/// Main thread only.
+/// </summary>
+public sealed class SvgSpriteLibrary : ISpriteLibrary, ISpriteRasters
+{
+    public const string SpritesFolder = "sprites";
+
+    private static readonly Vector2 PlaceholderSize = new(100, 100);
+
+    private readonly string? spritesRoot;
+    private readonly Dictionary<string, Entry> entries = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Vector4> borders;
+
+    /// <param name="assetsFolder">The assets folder (see <see cref="AssetFolder.Find"/>); null draws everything as placeholders.</param>
+    /// <param name="cacheFolder">Where rasters are kept between runs.</param>
+    public SvgSpriteLibrary(string? assetsFolder, string cacheFolder)
+    {
+        spritesRoot = assetsFolder == null ? null : Path.Combine(assetsFolder, SpritesFolder);
+        borders = spritesRoot == null ? [] : SliceTable.Load(Path.Combine(spritesRoot, SliceTable.FileName));
+        Cache = new RasterCache(Path.Combine(cacheFolder, "sprites"));
+    }
+
+    public RasterCache Cache { get; }
+
+    /// <summary>Screen pixels per canvas unit that <see cref="Preload"/> rasterises for; the host keeps it current.</summary>
+    public float PreloadScale { get; set; } = 0.5f;
+
+    /// <summary>How many rasters were drawn from SVG (not found in the cache) since start.</summary>
+    public int RasterisedCount { get; private set; }
+
+    public Sprite Get(string name) => Lookup(name).Sprite;
+
+    public bool Exists(string name) => PathOf(name) is { } path && File.Exists(path);
+
+    public void Preload(Sprite sprite)
+    {
+        if (sprite.Pixels != null)
+        {
+            return;
+        }
+
+        var (w, h) = RasterScale.PixelSize(sprite.NativeSize, PreloadScale);
+        Rasterise(sprite, w, h).Dispose();
+    }
+
+    public SKBitmap Rasterise(Sprite sprite, int pixelWidth, int pixelHeight)
+    {
+        if (sprite.Pixels is { } pixels)
+        {
+            return Bitmaps.FromImage(pixels);
+        }
+
+        var entry = Lookup(sprite.Name);
+        if (entry.Hash == null)
+        {
+            return Placeholder.Draw(pixelWidth, pixelHeight);
+        }
+
+        if (Cache.TryLoad(entry.Hash, pixelWidth, pixelHeight) is { } cached)
+        {
+            return cached;
+        }
+
+        try
+        {
+            var bitmap = SvgRasterizer.Rasterise(File.ReadAllBytes(entry.Path), pixelWidth, pixelHeight);
+            RasterisedCount++;
+            Cache.Store(entry.Hash, bitmap);
+            return bitmap;
+        }
+        catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"sprite '{sprite.Name}': cannot draw {entry.Path}: {e.Message}; showing a placeholder");
+            entry.Hash = null;
+            return Placeholder.Draw(pixelWidth, pixelHeight);
+        }
+    }
+
+    private string? PathOf(string name)
+    {
+        if (spritesRoot == null || name.Length == 0 || name.Contains("..", StringComparison.Ordinal) || Path.IsPathRooted(name))
+        {
+            return null;
+        }
+
+        return Path.Combine(spritesRoot, name.Replace('/', Path.DirectorySeparatorChar) + ".svg");
+    }
+
+    private Entry Lookup(string name)
+    {
+        if (entries.TryGetValue(name, out var entry))
+        {
+            return entry;
+        }
+
+        entry = Load(name);
+        entries[name] = entry;
+        return entry;
+    }
+
+    private Entry Load(string name)
+    {
+        var path = PathOf(name);
+        borders.TryGetValue(name, out var border);
+        if (path == null || !File.Exists(path))
+        {
+            Log.Error($"sprite '{name}': no picture at {path ?? "(no assets folder)"}; showing a placeholder");
+            return new Entry(new Sprite(name, PlaceholderSize), path ?? name, null);
+        }
+
+        try
+        {
+            var bytes = File.ReadAllBytes(path);
+            using var stream = new MemoryStream(bytes, writable: false);
+            if (SvgSize.Read(stream) is not { } size)
+            {
+                Log.Error($"sprite '{name}': {path} is not an SVG with a view box or width and height; showing a placeholder");
+                return new Entry(new Sprite(name, PlaceholderSize), path, null);
+            }
+
+            return new Entry(new Sprite(name, size, border), path, Convert.ToHexStringLower(SHA256.HashData(bytes))[..20]);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"sprite '{name}': cannot read {path}: {e.Message}; showing a placeholder");
+            return new Entry(new Sprite(name, PlaceholderSize), path, null);
+        }
+    }
+
+    private sealed class Entry(Sprite sprite, string path, string? hash)
+    {
+        public Sprite Sprite { get; } = sprite;
+
+        public string Path { get; } = path;
+
+        /// <summary>Content hash of a good SVG; null once it is known to be missing or broken.</summary>
+        public string? Hash { get; set; } = hash;
+    }
+}

@@ -1,0 +1,181 @@
+using Raylib_cs;
+using SkiaSharp;
+using Vestara.Art;
+using Vestara.Engine.Graphics;
+
+namespace Vestara.Window;
+
+/// <summary>
+/// GPU textures of sprites, one per picture at the pixel size it is drawn at. A sprite first seen is
+/// rasterised at once; when the size it is drawn at changes (window resize, a zoom) the old texture keeps
+/// drawing until the new size has held for <see cref="ResizeDelay"/>, so animations and drags of a window
+/// edge do not rasterise every frame. Run-time sprites (with pixels) upload once per sprite object.
+/// </summary>
+internal sealed unsafe class SpriteTextures(ISpriteRasters? rasters) : IDisposable
+{
+    public const double ResizeDelay = 0.3;
+
+    private const double UnusedNamedSeconds = 20;
+    private const double UnusedRuntimeSeconds = 2;
+
+    private readonly Dictionary<string, Entry> named = new(StringComparer.Ordinal);
+    private readonly Dictionary<Sprite, Entry> runtime = new(ReferenceEqualityComparer.Instance);
+    private readonly List<string> namedToDrop = [];
+    private readonly List<Sprite> runtimeToDrop = [];
+
+    public int Uploads { get; private set; }
+
+    /// <summary>The texture to draw <paramref name="sprite"/> with when it covers about width × height pixels.</summary>
+    public Texture2D Get(Sprite sprite, int width, int height, double now, bool countsForSize = true)
+    {
+        if (sprite.Pixels is { } pixels)
+        {
+            if (!runtime.TryGetValue(sprite, out var made))
+            {
+                using var bitmap = Bitmaps.FromImage(pixels);
+                made = new Entry { Texture = Upload(bitmap), Width = pixels.Width, Height = pixels.Height };
+                runtime[sprite] = made;
+            }
+
+            made.LastUse = now;
+            return made.Texture;
+        }
+
+        if (!named.TryGetValue(sprite.Name, out var entry))
+        {
+            entry = new Entry();
+            named[sprite.Name] = entry;
+        }
+
+        if (entry.Texture.Id == 0)
+        {
+            Load(entry, sprite, width, height);
+        }
+
+        if (countsForSize && (long)width * height > (long)entry.WantWidth * entry.WantHeight)
+        {
+            entry.WantWidth = width;
+            entry.WantHeight = height;
+            entry.Sprite = sprite;
+        }
+
+        entry.LastUse = now;
+        return entry.Texture;
+    }
+
+    /// <summary>After each frame: re-rasterise sprites whose drawn size settled on a new value; drop unused textures.</summary>
+    public void EndFrame(double now)
+    {
+        foreach (var (name, entry) in named)
+        {
+            if (now - entry.LastUse > UnusedNamedSeconds)
+            {
+                namedToDrop.Add(name);
+                continue;
+            }
+
+            if (entry.WantWidth == 0)
+            {
+                continue;
+            }
+
+            bool differs = entry.WantWidth != entry.Width || entry.WantHeight != entry.Height;
+            if (!differs)
+            {
+                entry.PendingWidth = 0;
+            }
+            else if (entry.PendingWidth != entry.WantWidth || entry.PendingHeight != entry.WantHeight)
+            {
+                entry.PendingWidth = entry.WantWidth;
+                entry.PendingHeight = entry.WantHeight;
+                entry.PendingSince = now;
+            }
+            else if (now - entry.PendingSince >= ResizeDelay && entry.Sprite != null)
+            {
+                Raylib.UnloadTexture(entry.Texture);
+                Load(entry, entry.Sprite, entry.WantWidth, entry.WantHeight);
+                entry.PendingWidth = 0;
+            }
+
+            entry.WantWidth = entry.WantHeight = 0;
+        }
+
+        foreach (var name in namedToDrop)
+        {
+            Raylib.UnloadTexture(named[name].Texture);
+            named.Remove(name);
+        }
+
+        namedToDrop.Clear();
+        foreach (var (sprite, entry) in runtime)
+        {
+            if (now - entry.LastUse > UnusedRuntimeSeconds)
+            {
+                runtimeToDrop.Add(sprite);
+            }
+        }
+
+        foreach (var sprite in runtimeToDrop)
+        {
+            Raylib.UnloadTexture(runtime[sprite].Texture);
+            runtime.Remove(sprite);
+        }
+
+        runtimeToDrop.Clear();
+    }
+
+    private void Load(Entry entry, Sprite sprite, int width, int height)
+    {
+        using var bitmap = rasters?.Rasterise(sprite, width, height) ?? Placeholder.Draw(width, height);
+        entry.Texture = Upload(bitmap);
+        entry.Width = width;
+        entry.Height = height;
+    }
+
+    private Texture2D Upload(SKBitmap bitmap)
+    {
+        var image = new Image
+        {
+            Data = (void*)bitmap.GetPixels(),
+            Width = bitmap.Width,
+            Height = bitmap.Height,
+            Mipmaps = 1,
+            Format = PixelFormat.UncompressedR8G8B8A8,
+        };
+        var texture = Raylib.LoadTextureFromImage(image);
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        Uploads++;
+        return texture;
+    }
+
+    public void Dispose()
+    {
+        foreach (var entry in named.Values)
+        {
+            Raylib.UnloadTexture(entry.Texture);
+        }
+
+        foreach (var entry in runtime.Values)
+        {
+            Raylib.UnloadTexture(entry.Texture);
+        }
+
+        named.Clear();
+        runtime.Clear();
+    }
+
+    private sealed class Entry
+    {
+        public Texture2D Texture;
+        public int Width;
+        public int Height;
+        public double LastUse;
+        public Sprite? Sprite;
+        public int WantWidth;
+        public int WantHeight;
+        public int PendingWidth;
+        public int PendingHeight;
+        public double PendingSince;
+    }
+}

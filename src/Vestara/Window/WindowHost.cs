@@ -1,0 +1,202 @@
+using System.Numerics;
+using Raylib_cs;
+using Vestara.Art;
+using Vestara.Engine.Core;
+using Vestara.Engine.Diagnostics;
+using Vestara.Engine.Graphics;
+using Vestara.Engine.Input;
+using Vestara.Hosting;
+using Vestara.Sound;
+using Vestara.Text;
+using DrawColor = Vestara.Engine.Graphics.Color;
+
+namespace Vestara.Window;
+
+/// <summary>
+/// The desktop window: a resizable Raylib window that shows the portrait canvas scaled to fit, with soft
+/// bars around it. Sets the world's sprites, text measurement, audio and capture to the real ones.
+/// Call <see cref="DisplayCheck.IsAvailable"/> first; without a display the constructor throws.
+/// </summary>
+public sealed unsafe class WindowHost : Host
+{
+    /// <summary>The colour around the canvas when the window's shape differs from it.</summary>
+    public static readonly DrawColor BarColor = DrawColor.FromRgb(0x2A1B2A);
+
+    /// <summary>Longest frame step the game sees, so a stall (dragging the window) does not jump the game ahead.</summary>
+    private const float MaxFrameDelta = 0.1f;
+
+    private readonly RaylibRenderer renderer;
+    private readonly RaylibFonts fonts;
+    private readonly RaylibAudioDevice? audio;
+    private readonly InputReader input = new();
+    private bool disposed;
+
+    public WindowHost(World world, WindowOptions options)
+        : base(world)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(options.Width, options.Height, WindowOptions.Title);
+        if (!Raylib.IsWindowReady())
+        {
+            throw new InvalidOperationException(DisplayCheck.NoDisplayMessage);
+        }
+
+        Raylib.SetWindowMinSize(135, 240);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(WindowOptions.TargetFps);
+
+        var (regular, bold) = FontFace.System;
+        fonts = new RaylibFonts(regular, bold);
+        Sprites = new SvgSpriteLibrary(options.AssetsFolder ?? AssetFolder.Find(), options.CacheFolder);
+        renderer = new RaylibRenderer(Sprites, fonts);
+        world.Sprites = Sprites;
+        world.TextMetrics = new FontTextMetrics(regular, bold);
+        world.Capture = new WindowCapture(this);
+        if (options.Audio)
+        {
+            audio = RaylibAudioDevice.Open();
+            if (audio != null)
+            {
+                world.Audio = audio;
+            }
+        }
+
+        Sprites.PreloadScale = Viewport.Scale;
+    }
+
+    public SvgSpriteLibrary Sprites { get; }
+
+    public override CanvasViewport Viewport => CanvasViewport.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+
+    public override bool CloseRequested => Raylib.WindowShouldClose();
+
+    /// <summary>Textures uploaded since start (each a rasterised sprite or a run-time picture); for tests and benches.</summary>
+    public int TextureUploads => renderer.Textures.Uploads;
+
+    public override ImageData? Screenshot()
+    {
+        // Drawn again and read back before the buffers swap, so the pixels are the real frame buffer's.
+        Raylib.BeginDrawing();
+        DrawFrame(LastDrawList, isFrame: false);
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        Raylib.EndDrawing();
+        try
+        {
+            var rgba = new byte[image.Width * image.Height * 4];
+            new ReadOnlySpan<byte>(image.Data, rgba.Length).CopyTo(rgba);
+            for (int i = 3; i < rgba.Length; i += 4)
+            {
+                rgba[i] = 255;
+            }
+
+            return new ImageData(image.Width, image.Height, rgba);
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    protected override InputState PollInput() => input.Read(Viewport, PixelsPerPoint());
+
+    protected override float FrameDelta() => Math.Clamp(Raylib.GetFrameTime(), 0, MaxFrameDelta);
+
+    protected override void Present(DrawList list)
+    {
+        Sprites.PreloadScale = Viewport.Scale;
+        Raylib.BeginDrawing();
+        DrawFrame(list, isFrame: true);
+        Raylib.EndDrawing();
+        audio?.Update();
+    }
+
+    private void DrawFrame(DrawList list, bool isFrame)
+    {
+        var viewport = Viewport;
+        var target = RenderTarget.Screen(viewport.WindowWidth, viewport.WindowHeight);
+        target.Bind();
+        Raylib.ClearBackground(new Raylib_cs.Color(ToByte(BarColor.R), ToByte(BarColor.G), ToByte(BarColor.B), (byte)255));
+        if (viewport.IsEmpty)
+        {
+            return;
+        }
+
+        var canvas = PixelRect.Covering(new RectF(viewport.OffsetX, viewport.OffsetY, Canvas.Width * viewport.Scale, Canvas.Height * viewport.Scale));
+        RaylibRenderer.FillRect(canvas, list.ClearColor.WithAlpha(1));
+        var toScreen = Matrix3x2.CreateScale(viewport.Scale) * Matrix3x2.CreateTranslation(viewport.OffsetX, viewport.OffsetY);
+        renderer.Render(list, target, toScreen, canvas, isFrame);
+    }
+
+    private static byte ToByte(float channel) => (byte)MathF.Round(Math.Clamp(channel, 0, 1) * 255);
+
+    private static float PixelsPerPoint()
+    {
+        int screen = Raylib.GetScreenWidth();
+        return screen > 0 ? (float)Raylib.GetRenderWidth() / screen : 1f;
+    }
+
+    public override void Dispose()
+    {
+        if (!disposed)
+        {
+            disposed = true;
+            audio?.Dispose();
+            renderer.Dispose();
+            fonts.Dispose();
+            Raylib.CloseWindow();
+        }
+
+        base.Dispose();
+    }
+
+    /// <summary>Renders the last frame's draw list into an off-screen texture for a canvas region and reads it back.</summary>
+    private sealed class WindowCapture(WindowHost host) : ICanvasCapture
+    {
+        public ImageData? Capture(RectF canvasRegion, int pixelWidth, int pixelHeight)
+        {
+            if (pixelWidth <= 0 || pixelHeight <= 0 || canvasRegion.Width <= 0 || canvasRegion.Height <= 0)
+            {
+                return null;
+            }
+
+            var texture = Raylib.LoadRenderTexture(pixelWidth, pixelHeight);
+            try
+            {
+                var target = RenderTarget.Of(texture);
+                target.Bind();
+                Rlgl.ClearColor(0, 0, 0, 0);
+                Rlgl.ClearScreenBuffers();
+                var toTarget = Matrix3x2.CreateTranslation(-canvasRegion.X, -canvasRegion.Y)
+                    * Matrix3x2.CreateScale(pixelWidth / canvasRegion.Width, pixelHeight / canvasRegion.Height);
+                host.renderer.Render(host.LastDrawList, target, toTarget, new PixelRect(0, 0, pixelWidth, pixelHeight), isFrame: false);
+                Rlgl.DrawRenderBatchActive();
+                var image = Raylib.LoadImageFromTexture(texture.Texture);
+                var pixels = new byte[pixelWidth * pixelHeight * 4];
+                new ReadOnlySpan<byte>(image.Data, pixels.Length).CopyTo(pixels);
+                Raylib.UnloadImage(image);
+                return FlipRows(Bitmaps.Unpremultiply(pixels, pixelWidth, pixelHeight));
+            }
+            finally
+            {
+                var viewport = host.Viewport;
+                RenderTarget.Screen(viewport.WindowWidth, viewport.WindowHeight).Bind();
+                Raylib.UnloadRenderTexture(texture);
+            }
+        }
+
+        /// <summary>Off-screen textures read back bottom row first.</summary>
+        private static ImageData FlipRows(ImageData image)
+        {
+            int stride = image.Width * 4;
+            var flipped = new byte[image.Rgba.Length];
+            for (int y = 0; y < image.Height; y++)
+            {
+                Array.Copy(image.Rgba, y * stride, flipped, (image.Height - 1 - y) * stride, stride);
+            }
+
+            return new ImageData(image.Width, image.Height, flipped);
+        }
+    }
+}

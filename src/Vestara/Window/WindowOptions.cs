@@ -1,0 +1,14 @@
+namespace Vestara.Window;
+
+/// <summary>How the window host starts.</summary>
+/// <param name="CacheFolder">Where rasterised sprites are kept between runs (the app cache folder).</param>
+/// <param name="AssetsFolder">The assets folder; found next to the executable or above the working directory when null.</param>
+public sealed record WindowOptions(string CacheFolder, int Width = 540, int Height = 960, string? AssetsFolder = null)
+{
+    public const string Title = "Vestara";
+
+    public const int TargetFps = 60;
+
+    /// <summary>Starts without the audio device (tests and benches that must not make sound).</summary>
+    public bool Audio { get; init; } = true;
+}
