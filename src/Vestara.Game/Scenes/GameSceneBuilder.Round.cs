@@ -16,14 +16,14 @@ namespace Vestara.Game.Scenes;
 public sealed partial class GameSceneBuilder
 {
     /// <summary>Scale of a contestant's card while both stand side by side, and their places (from the canvas centre).</summary>
-    private const float CardScale = 0.54f;
-    private static readonly Vector2 PlayerCardAt = new(-265, 70);
-    private static readonly Vector2 OpponentCardAt = new(265, 70);
+    private const float CardScale = 0.6f;
+    private static readonly Vector2 PlayerCardAt = new(-262, 90);
+    private static readonly Vector2 OpponentCardAt = new(262, 90);
 
     /// <summary>The card back around a model stage, in the card's own (unscaled, canvas-sized) space.</summary>
-    private const float CardBackTop = 70;
-    private const float CardBackWidth = 800;
-    private const float CardBackHeight = 1400;
+    private const float CardBackTop = 10;
+    private const float CardBackWidth = 700;
+    private const float CardBackHeight = 1440;
 
     private GamePlay round = null!;
 
@@ -74,8 +74,8 @@ public sealed partial class GameSceneBuilder
         round.player = Card(cards, nameof(GamePlay.player), playerStage, RoundSprites.NameplatePlayer, PlayerName());
 
         // The loser's card is knocked aside when the winner takes the middle.
-        KnockAside(round.opponent, OpponentCardAt, new Vector2(390, 150), 9);
-        KnockAside(round.player, PlayerCardAt, new Vector2(-390, 150), -9);
+        KnockAside(round.opponent, OpponentCardAt, new Vector2(340, 170), 9);
+        KnockAside(round.player, PlayerCardAt, new Vector2(-340, 170), -9);
     }
 
     private Node Card(Node cards, string name, Node stage, string nameplate, string title)
@@ -85,7 +85,7 @@ public sealed partial class GameSceneBuilder
         back.Place(0.5f, 0, CardBackWidth, CardBackHeight, 0, CardBackTop);
         back.AddComponent(new CanvasGroup { Alpha = 0 });
         var plate = kit.Picture(back, "nameplate", nameplate).Node;
-        plate.Place(0.5f, 0, 640, 150, 0, 36);
+        plate.Place(0.5f, 0, 600, 140, 0, 20);
         var label = kit.Text(plate, "name", title, 76, Palette.White, bold: true);
         label.Node.Stretch(40, 10, 40, 22);
         label.ShadowColor = Palette.Plum.WithAlpha(0.35f);
@@ -98,7 +98,7 @@ public sealed partial class GameSceneBuilder
         const float Seconds = 0.7f;
         card.AddComponent(new MoveEffect { From = from, To = to, Duration = Seconds, Ease = Ease.OutBack, Enabled = false });
         card.AddComponent(new RotateEffect { From = 0, To = degrees, Duration = Seconds, Ease = Ease.OutBack, Enabled = false });
-        card.AddComponent(new ScaleEffect { From = new Vector2(CardScale), To = new Vector2(0.32f), Duration = Seconds, Ease = Ease.OutCubic, Enabled = false });
+        card.AddComponent(new ScaleEffect { From = new Vector2(CardScale), To = new Vector2(0.3f), Duration = Seconds, Ease = Ease.OutCubic, Enabled = false });
     }
 
     /// <summary>The record exists once the HUD has run the session start, which happens before the scene is built.</summary>
@@ -166,7 +166,7 @@ public sealed partial class GameSceneBuilder
     private void BuildScoreBoard(Node layer)
     {
         var board = layer.AddChild("scoreBoard").Stretch();
-        float y = 960 + (CardBackTop + CardBackHeight - 960) * CardScale + PlayerCardAt.Y + 40;
+        float y = 960 + (CardBackTop + CardBackHeight - 960) * CardScale + PlayerCardAt.Y + 30;
         round.playerScoreBox = ScoreBox(board, nameof(GamePlay.playerScoreBox), PlayerCardAt.X, y, out round.playerscore);
         round.opponentScoreBox = ScoreBox(board, nameof(GamePlay.opponentScoreBox), OpponentCardAt.X, y, out round.opponentScore);
         round.playerScoreBox.SetActive(false);

@@ -13,8 +13,8 @@ namespace Vestara.Game.Scenes;
 /// </summary>
 public sealed partial class GameSceneBuilder
 {
-    private const float RewardCardTop = 1320;
-    private const float RewardCardHeight = 440;
+    private const float RewardCardTop = 1322;
+    private const float RewardCardHeight = 390;
     private const float BottomButton = 140;
 
     /// <summary>Where the top of the winner's card lands in the middle.</summary>
@@ -34,14 +34,14 @@ public sealed partial class GameSceneBuilder
 
         // The mode's name sits under the winner's card from the result on; the board it is on stays up.
         var board = layer.FindChild("scoreBoard")!;
-        var mode = kit.Text(board, nameof(GamePlay.modeName), "", Theme.HeadingSize, Palette.Plum, bold: true);
-        mode.Node.Place(0.5f, 0, 760, 70, 0, WinnerCardBottom + 6);
-        mode.ShadowColor = Palette.White.WithAlpha(0.9f);
+        var mode = kit.Text(board, nameof(GamePlay.modeName), "", Theme.BodySize, Palette.White, bold: true);
+        mode.Node.Place(0.5f, 0, 760, 56, 0, WinnerCardBottom + 6);
+        mode.ShadowColor = Palette.Plum.WithAlpha(0.6f);
         mode.ShadowOffset = new Vector2(0, 3);
         round.modeName = mode;
 
         var capture = kit.IconButton(show, nameof(GamePlay.captureBtn), RoundSprites.IconCamera, BottomButton, UiSprites.ButtonRoundSecondary);
-        capture.Node.Place(1, 1, BottomButton, BottomButton, -44, -26);
+        capture.Node.Place(1, 1, BottomButton, BottomButton, -44, -40);
         capture.Node.AddComponent(new ScaleEffect { From = Vector2.Zero, Duration = 0.4f, Delay = 0.6f, Ease = Ease.OutBack });
         capture.Node.SetActive(false);
         round.captureBtn = capture.Node;
@@ -70,7 +70,7 @@ public sealed partial class GameSceneBuilder
         crown.Rotation = -24;
         crown.AddComponent(new ScaleEffect { From = Vector2.Zero, Duration = 0.45f, Delay = 0.45f, Ease = Ease.OutBack });
         var ribbon = kit.Picture(node, "ribbon", sprite).Node;
-        ribbon.Place(0.5f, 0, 900, 320, 0, WinnerCardTop - 300);
+        ribbon.Place(0.5f, 0, 800, 284, 0, WinnerCardTop - 230);
         ribbon.AddComponent(new ScaleEffect { From = new Vector2(0.2f), Duration = 0.5f, Ease = Ease.OutBack });
         node.SetActive(false);
         return node;
@@ -116,9 +116,9 @@ public sealed partial class GameSceneBuilder
         card.AddComponent(new MoveEffect { From = new Vector2(0, 900), To = Vector2.Zero, Relative = true, Duration = 0.5f, Ease = Ease.OutBack });
 
         var caption = kit.Text(card, "caption", "Coins earned", Theme.CaptionSize, Palette.PlumSoft, bold: true);
-        caption.Node.Place(0.5f, 0, 600, 50, 0, 34);
+        caption.Node.Place(0.5f, 0, 600, 50, 0, 30);
         var well = kit.Picture(card, "well", RoundSprites.Inset).Node;
-        well.Place(0.5f, 0, 520, 140, 0, 92);
+        well.Place(0.5f, 0, 520, 130, 0, 84);
         var stack = kit.Picture(well, "coins", RoundSprites.CoinStack);
         stack.PreserveAspect = true;
         stack.Node.Place(0, 0.5f, 150, 150, 10, -6);
@@ -127,7 +127,7 @@ public sealed partial class GameSceneBuilder
         round.rewardCoins = coins;
 
         var offer = card.AddChild(nameof(GamePlay.doubleRewardObj));
-        offer.Place(0.5f, 0, 820, 150, 0, 256);
+        offer.Place(0.5f, 0, 820, 140, 0, 228);
         var pill = kit.Picture(offer, "offer", UiSprites.ButtonConfirm).Node;
         pill.Place(0, 0.5f, 520, 140);
         var video = kit.Picture(pill, "video", UiSprites.IconVideo);
@@ -149,7 +149,7 @@ public sealed partial class GameSceneBuilder
         round.doubleRewardObj = offer;
 
         var home = kit.IconButton(panel, "resultHomeBtn", UiSprites.IconHome, BottomButton);
-        home.Node.Place(0, 1, BottomButton, BottomButton, 44, -26);
+        home.Node.Place(0, 1, BottomButton, BottomButton, 44, -40);
         home.Node.AddComponent(new ScaleEffect { From = Vector2.Zero, Duration = 0.35f, Ease = Ease.OutBack });
         home.onClick.AddListener(() => hud.OnClickHome());
         home.Node.SetActive(false);
