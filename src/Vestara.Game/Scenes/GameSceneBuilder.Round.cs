@@ -167,8 +167,8 @@ public sealed partial class GameSceneBuilder
     {
         var board = layer.AddChild("scoreBoard").Stretch();
         float y = 960 + (CardBackTop + CardBackHeight - 960) * CardScale + PlayerCardAt.Y + 30;
-        round.playerScoreBox = ScoreBox(board, nameof(GamePlay.playerScoreBox), PlayerCardAt.X, y, out round.playerscore);
-        round.opponentScoreBox = ScoreBox(board, nameof(GamePlay.opponentScoreBox), OpponentCardAt.X, y, out round.opponentScore);
+        round.playerScoreBox = ScoreBox(board, nameof(GamePlay.playerScoreBox), nameof(GamePlay.playerscore), PlayerCardAt.X, y, out round.playerscore);
+        round.opponentScoreBox = ScoreBox(board, nameof(GamePlay.opponentScoreBox), nameof(GamePlay.opponentScore), OpponentCardAt.X, y, out round.opponentScore);
         round.playerScoreBox.SetActive(false);
         round.opponentScoreBox.SetActive(false);
         board.SetActive(false);
@@ -177,7 +177,7 @@ public sealed partial class GameSceneBuilder
         round.opponentParticle = Sparkles(layer, nameof(GamePlay.opponentParticle), OpponentCardAt.X);
     }
 
-    private Node ScoreBox(Node board, string name, float x, float y, out Label score)
+    private Node ScoreBox(Node board, string name, string labelName, float x, float y, out Label score)
     {
         var box = kit.Picture(board, name, UiSprites.Pill).Node;
         box.Place(0.5f, 0, 330, 120, x, y);
@@ -185,7 +185,7 @@ public sealed partial class GameSceneBuilder
         var star = kit.Picture(box, "star", UiSprites.IconStar);
         star.PreserveAspect = true;
         star.Node.Place(0, 0.5f, 96, 96, 14, -2);
-        score = kit.Text(box, "score", "0", Theme.TitleSize, Palette.Plum, bold: true);
+        score = kit.Text(box, labelName, "0", Theme.TitleSize, Palette.Plum, bold: true);
         score.Node.Stretch(110, 6, 30, 14);
         return box;
     }
