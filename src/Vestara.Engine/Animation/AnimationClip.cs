@@ -21,6 +21,12 @@ public sealed class AnimationTrack(string path, AnimatedProperty property)
 
     public float Length => keys.Count == 0 ? 0 : keys[^1].Time;
 
+    public AnimationTrack FromCurrent()
+    {
+        StartsFromCurrent = true;
+        return this;
+    }
+
     public AnimationTrack Key(float time, Vector4 value, Ease ease = Ease.Linear)
     {
         int at = keys.FindLastIndex(k => k.Time <= time) + 1;

@@ -15,6 +15,9 @@ public enum EffectLoop
 /// </summary>
 public abstract class ShowEffect : Component
 {
+    // Frame times summed in floats fall a hair short of round durations.
+    private const float EndTolerance = 1e-4f;
+
     private bool enabled = true;
     private float elapsed;
 
@@ -108,7 +111,7 @@ public abstract class ShowEffect : Component
             return;
         }
 
-        float cycles = run / Duration;
+        float cycles = (run + EndTolerance) / Duration;
         switch (Loop)
         {
             case EffectLoop.Once when cycles >= 1:

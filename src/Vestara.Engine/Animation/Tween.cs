@@ -30,6 +30,9 @@ public enum RotateMode
 /// </summary>
 public sealed class Tween
 {
+    // Frame times summed in floats fall a hair short of round durations; a tween that close to its end is done.
+    private const float EndTolerance = 1e-4f;
+
     private readonly Vector4 end;
     private Vector4 start;
     private Vector4 to;
@@ -162,7 +165,7 @@ public sealed class Tween
 
         Begin();
         float run = elapsed - Delay;
-        while (Duration > 0 && run >= Duration && (Loops < 0 || loopsDone < Loops - 1))
+        while (Duration > 0 && run >= Duration - EndTolerance && (Loops < 0 || loopsDone < Loops - 1))
         {
             run -= Duration;
             elapsed -= Duration;
@@ -170,7 +173,7 @@ public sealed class Tween
         }
 
         bool last = Loops > 0 && loopsDone >= Loops - 1;
-        if (Duration <= 0 || (last && run >= Duration))
+        if (Duration <= 0 || (last && run >= Duration - EndTolerance))
         {
             Finish();
             return false;

@@ -132,6 +132,7 @@ public sealed partial class GameSceneBuilder
                 node.SetActive(false);
                 break;
             case nameof(GameController.lipsShades):
+                image.Sprite = world.Sprites.Get(models.LipsShades);
                 controller.lipsShades = node;
                 node.SetActive(false);
                 break;

@@ -20,16 +20,19 @@ public sealed partial class GameSceneBuilder
         var layer = canvas.AddChild("lipstickCanvas").Stretch();
         hud.lipstick = layer;
         var tool = layer.AddChild("lipstickTool");
-        tool.Place(1, 0.5f, 160, 400, -190, -240);
+        tool.Place(1, 0, 150, 400, -60, 1000);
         var stick = tool.AddChild(nameof(GameController.lipstick));
-        stick.Place(0.5f, 0.5f, 110, 380);
+        stick.Place(0.5f, 0.5f, 110, 390);
         // The tip shows the picked colour; until then the first colour of the list.
         var swatch = kit.Picture(stick, "swatch", models.Lipstickclrs.FirstOrDefault() ?? UiSprites.IconStar);
-        swatch.Node.Place(0.5f, 0, 74, 130, 0, 0);
-        var sleeve = kit.Fill(stick, "sleeve", Palette.Gold);
-        sleeve.Node.Place(0.5f, 0, 96, 70, 0, 120);
-        var tube = kit.Fill(stick, "tube", Palette.Plum);
-        tube.Node.Place(0.5f, 1, 110, 200);
+        swatch.PreserveAspect = true;
+        swatch.Node.Place(0.5f, 0, 80, 150, 0, 0);
+        var sleeve = kit.Picture(stick, "sleeve", UiSprites.Pill);
+        sleeve.Color = Palette.Gold;
+        sleeve.Node.Place(0.5f, 0, 100, 90, 0, 120);
+        var tube = kit.Picture(stick, "tube", UiSprites.Pill);
+        tube.Color = Palette.Plum;
+        tube.Node.Place(0.5f, 1, 110, 190);
         controller.lipstick = stick;
         tool.SetActive(false);
     }
@@ -43,6 +46,10 @@ public sealed partial class GameSceneBuilder
         group.Scale = new Vector2(StageScale);
         kit.Picture(group, "opponentBody", models.OpponentBody).Node.Stretch();
         kit.Picture(group, "opponentFace", models.OpponentFace).Node.Stretch();
+        foreach (var (layer, sprite) in models.OpponentExtras)
+        {
+            kit.Picture(group, layer, sprite).Node.Stretch();
+        }
         foreach (var slot in models.OpponentSlots)
         {
             AddOpponentLayer(group, slot.TargetLayer);

@@ -40,9 +40,15 @@ public sealed class ModelArt
 
     public required RectF LipsRect { get; init; }
 
+    /// <summary>The shading over the lips while a lipstick is picked.</summary>
+    public required string LipsShades { get; init; }
+
     public required string OpponentFace { get; init; }
 
     public required string OpponentBody { get; init; }
+
+    /// <summary>The opponent's hands, hair and lips, drawn like the player's model.</summary>
+    public required IReadOnlyList<(string Layer, string Sprite)> OpponentExtras { get; init; }
 
     public required IReadOnlyList<OpponentSlotArt> OpponentSlots { get; init; }
 
@@ -70,6 +76,10 @@ public sealed class ModelArt
             LipstickclrsMidtone = Strings(root, "lipstickclrsMidtone"),
             LipstickclrsDarktone = Strings(root, "lipstickclrsDarktone"),
             LipsRect = new RectF(Number(lips, "x"), Number(lips, "y"), Number(lips, "w"), Number(lips, "h")),
+            LipsShades = Text(root, "lipsShades") ?? "",
+            OpponentExtras = [.. new[] { "leftHand", "rightHand", "defaultLips", "defaultHair" }
+                .Where(k => Text(opponent, k) != null)
+                .Select(k => ("opponent" + char.ToUpperInvariant(k[0]) + k[1..], Text(opponent, k)!))],
             OpponentFace = Text(opponent, "face") ?? Text(root, "opponentFace") ?? "",
             OpponentBody = Text(opponent, "baseBody") ?? "",
             OpponentSlots = [.. opponent.GetProperty("slots").EnumerateArray().Select(s =>
