@@ -15,6 +15,7 @@ public static class Artwork
         Controls.AddTo(set);
         Glyphs.AddTo(set);
         Badges.AddTo(set);
+        Effects.AddTo(set);
         Logo.AddTo(set);
         Avatars.AddTo(set);
         ThemeCards.AddTo(set);
@@ -24,6 +25,8 @@ public static class Artwork
         RewardPacks.AddTo(set);
         Wheel.AddTo(set);
         Calendar.AddTo(set);
+        Dialogs.AddTo(set);
+        HouseAds.AddTo(set);
         return set;
     }
 }

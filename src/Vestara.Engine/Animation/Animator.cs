@@ -121,16 +121,17 @@ public sealed class Animator : Component
 
     private void TakeTransition()
     {
-        foreach (var t in transitions)
+        for (int i = 0; i < transitions.Count; i++)
         {
+            var t = transitions[i];
             if ((t.From == null ? t.To == CurrentState : t.From != CurrentState) || !ConditionsHold(t))
             {
                 continue;
             }
 
-            foreach (var trigger in t.Triggers)
+            for (int k = 0; k < t.Triggers.Count; k++)
             {
-                triggers.Remove(trigger);
+                triggers.Remove(t.Triggers[k]);
             }
 
             Enter(t.To);
@@ -145,17 +146,18 @@ public sealed class Animator : Component
             return false;
         }
 
-        foreach (var trigger in t.Triggers)
+        // Index loops: the conditions are checked every frame and must not allocate enumerators.
+        for (int i = 0; i < t.Triggers.Count; i++)
         {
-            if (!triggers.Contains(trigger))
+            if (!triggers.Contains(t.Triggers[i]))
             {
                 return false;
             }
         }
 
-        foreach (var (name, value) in t.Bools)
+        for (int i = 0; i < t.Bools.Count; i++)
         {
-            if (GetBool(name) != value)
+            if (GetBool(t.Bools[i].Name) != t.Bools[i].Value)
             {
                 return false;
             }

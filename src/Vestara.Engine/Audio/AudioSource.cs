@@ -100,6 +100,12 @@ public sealed class AudioSource : Component
         }
     }
 
+    protected override void OnCloned()
+    {
+        playing = false;
+        listeningTo = null;
+    }
+
     protected override void OnCreate()
     {
         listeningTo = World.Mixer;

@@ -18,7 +18,7 @@ public sealed class InputField : Component, IFocusable, IPointerTarget, IDrawabl
     private const float CaretBlinkSeconds = 0.53f;
     private const float CaretWidth = 4f;
 
-    private readonly StringBuilder edit = new();
+    private StringBuilder edit = new();
     private string text = "";
     private int caret;
 
@@ -147,6 +147,8 @@ public sealed class InputField : Component, IFocusable, IPointerTarget, IDrawabl
 
     protected override void OnCloned()
     {
+        edit = new StringBuilder();
+        IsFocused = false;
         onValueChanged = new ValueEvent<string>();
         onEndEdit = new ValueEvent<string>();
     }

@@ -22,10 +22,10 @@ public sealed class Types
     /// <summary>The picture on the model that shows the chosen item.</summary>
     public Image? targetImage;
 
-    /// <summary>The shine on <see cref="targetImage"/>, switched on when the category scores.</summary>
+    /// <summary>Switched on when the category scores in a round.</summary>
     public ShineEffect? shinyImage;
 
-    /// <summary>Played when an item of the category is picked.</summary>
+    /// <summary>Played when an item of the category is picked (not on a repeated tap).</summary>
     public ParticleBurst? particles;
 
     public AudioClip? soundClip;

@@ -1,3 +1,5 @@
+using System.Numerics;
+using Vestara.Art;
 using Vestara.Engine.Core;
 using Vestara.Engine.Graphics;
 using Vestara.Engine.Input;
@@ -6,21 +8,41 @@ namespace Vestara.Hosting;
 
 /// <summary>
 /// Runs the game with no window: a fixed 1/60 s step, as fast as the machine goes, the draw list kept
-/// for inspection instead of drawn.
+/// for inspection instead of drawn. Screenshots and captures go through the software renderer.
 /// </summary>
-public sealed class HeadlessHost(World world) : Host(world)
+public sealed class HeadlessHost : Host
 {
     public const float FixedStep = 1f / 60f;
+
+    private readonly Lazy<SkiaRenderer> renderer;
+
+    public HeadlessHost(World world)
+        : base(world)
+    {
+        renderer = new Lazy<SkiaRenderer>(() => new SkiaRenderer(() => World.Sprites as ISpriteRasters, Text.FontFace.System.Regular, Text.FontFace.System.Bold));
+        world.Capture ??= new LazyCapture(this);
+    }
 
     public override CanvasViewport Viewport { get; } = CanvasViewport.Fit((int)Canvas.Width, (int)Canvas.Height);
 
     public override bool CloseRequested => false;
 
-    public override ImageData? Screenshot() => null;
+    public override ImageData? Screenshot()
+    {
+        using var bitmap = renderer.Value.Render(LastDrawList, Matrix3x2.Identity, (int)Canvas.Width, (int)Canvas.Height, LastDrawList.ClearColor);
+        return Bitmaps.ToImage(bitmap);
+    }
 
     protected override InputState PollInput() => InputState.Empty;
 
     protected override float FrameDelta() => FixedStep;
 
     protected override void Present(DrawList list) { }
+
+    /// <summary>Builds the software renderer (and finds fonts) only when a capture is first asked for.</summary>
+    private sealed class LazyCapture(HeadlessHost host) : ICanvasCapture
+    {
+        public ImageData? Capture(RectF canvasRegion, int pixelWidth, int pixelHeight) =>
+            new SkiaCanvasCapture(() => host.LastDrawList, host.renderer.Value).Capture(canvasRegion, pixelWidth, pixelHeight);
+    }
 }

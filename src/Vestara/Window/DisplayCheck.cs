@@ -28,7 +28,14 @@ public static unsafe class DisplayCheck
         {
             var open = (delegate* unmanaged<byte*, nint>)NativeLibrary.GetExport(x11, "XOpenDisplay");
             var close = (delegate* unmanaged<nint, int>)NativeLibrary.GetExport(x11, "XCloseDisplay");
-            nint connection = open(null);
+            // The name is passed on: the native environment may not have what this process set since it started.
+            var name = System.Text.Encoding.UTF8.GetBytes(display + "\0");
+            nint connection;
+            fixed (byte* namePointer = name)
+            {
+                connection = open(namePointer);
+            }
+
             if (connection == 0)
             {
                 return false;

@@ -45,6 +45,9 @@ public sealed class AnalyticsEventsTests : IDisposable
         Assert.Empty(client.Received);
         services.Advance(0.1f);
         Assert.Equal(["totalgamewon_3_won|totalgamewon_3_won|won"], client.Received);
+
+        AnalyticsEvents.SetUserProperty("tier", "gold");
+        Assert.Equal("property tier=gold", client.Received[^1]);
     }
 
     [Fact]

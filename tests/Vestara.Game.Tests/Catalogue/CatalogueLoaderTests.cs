@@ -32,6 +32,20 @@ public class CatalogueLoaderTests
         Assert.Empty(modes[1].backgroundSprites);
     }
 
+    [Fact]
+    public void The_shipped_catalogue_loads_in_the_expected_shape()
+    {
+        var loaded = CatalogueLoader.Load(Path.Combine(RepositoryRoot(), "assets", CatalogueLoader.RelativePath), Sprite);
+        var modes = loaded.Catalogue.modes;
+
+        Assert.Equal(9, modes.Length);
+        Assert.Equal("Casual", modes[0].ModeName);
+        Assert.All(modes, m => Assert.NotEmpty(m.types));
+        Assert.All(modes.Take(6), m => Assert.NotEmpty(m.backgroundSprites));
+        Assert.Equal(modes.Sum(m => m.types.Length), loaded.Bindings.Count);
+        Assert.All(loaded.Bindings.Values, b => Assert.False(string.IsNullOrEmpty(b.TargetLayer)));
+    }
+
     [Theory]
     [InlineData("""{"modes": {}}""", "modes: expected an array")]
     [InlineData("""{"modes": [{"ModeName": "A", "types": [{"name": "Top", "item": []}]}]}""", "modes[0].types[0].targetImage: missing")]
@@ -44,6 +58,8 @@ public class CatalogueLoaderTests
 
         Assert.StartsWith("test.json: " + message, e.Message, StringComparison.Ordinal);
     }
+
+    private static string RepositoryRoot([CallerFilePath] string here = "") => Path.GetFullPath(Path.Combine(Path.GetDirectoryName(here)!, "..", "..", ".."));
 
     private static string Fixture([CallerFilePath] string here = "") => Path.Combine(Path.GetDirectoryName(here)!, "Fixtures", "small-catalogue.json");
 

@@ -57,6 +57,13 @@ public sealed partial class SaveFileTests : IDisposable
         Assert.Equal(record.hashOfSaveData, stored);
         Assert.Matches("^[0-9a-f]{64}$", stored);
         Assert.Contains("\"instanceID\": ", text, StringComparison.Ordinal);
+        using var file = JsonDocument.Parse(text);
+        var mode = file.RootElement.GetProperty("gameModes")[0];
+        var category = mode.GetProperty("types")[0];
+        Assert.Equal(["ModeName", "backgroundSprites", "types"], mode.EnumerateObject().Select(p => p.Name));
+        Assert.Equal(["name", "icon", "lockStatus", "item", "targetImage", "shinyImage", "particles", "soundClip", "isUsed"], category.EnumerateObject().Select(p => p.Name));
+        Assert.Equal(["tumbnail", "sprite", "lockstatus"], category.GetProperty("item")[0].EnumerateObject().Select(p => p.Name));
+        Assert.Equal(["islocked", "unlockvalue", "Unlocked", "locker"], category.GetProperty("lockStatus").EnumerateObject().Select(p => p.Name));
     }
 
     [Fact]

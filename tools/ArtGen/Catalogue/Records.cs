@@ -8,7 +8,7 @@ public sealed class Lockstatus
     public bool islocked;
     public int unlockvalue;
     public int Unlocked;
-    public string locker = "ui/lock";
+    public string locker = "ui/badge/lock";
 }
 
 public sealed class CustomItem

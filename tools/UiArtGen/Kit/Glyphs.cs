@@ -15,9 +15,9 @@ public static class Glyphs
     public static void AddTo(SpriteSet set)
     {
         Add(set, "home", "back to the main menu", c =>
-            Path("M24 46 L48 25 L72 46 V75 Q72 82 65 82 H31 Q24 82 24 75 Z M41 82 V64 Q41 58 47 58 H49 Q55 58 55 64 V82 Z", Fill(c) + EvenOdd) +
-            Rect(62, 18, 10, 20, 3, Fill(c)) +
-            Path("M12 48 L48 16 L84 48", NoFill + Stroke(c, Line)));
+            Rect(62, 16, 12, 26, 3, Fill(c)) +
+            Path("M48 12 L88 45 Q92 49 87 51 H78 V76 Q78 84 70 84 H26 Q18 84 18 76 V51 H9 Q4 49 8 45 Z " +
+                 "M40 84 V64 Q40 58 46 58 H50 Q56 58 56 64 V84 Z", Fill(c) + EvenOdd + Stroke(c, 4)));
         Add(set, "settings", "settings dialog", c => Path(Gear(48, 48, 41, 31, 13, 8), Fill(c) + EvenOdd + Stroke(c, 4)));
         Add(set, "music_on", "music switch, on (musicOnSprite)", Notes);
         Add(set, "music_off", "music switch, off (musicOffSprite)", c => Slashed(c, Notes));
@@ -42,14 +42,13 @@ public static class Glyphs
         Add(set, "zoom_out", "zoom the model out", c => Magnifier(c) + Path("M31 42 H53", NoFill + Stroke(c, 7)));
         Add(set, "dress", "switch to the dress categories (hanger)", c =>
             Path("M38 20 A10 10 0 1 1 52 29 Q48 31 48 36 V40", NoFill + Stroke(c, 7)) +
-            Path("M48 40 L84 65 Q89 70 82 71 H14 Q7 70 12 65 Z", NoFill + Stroke(c, 7)) +
-            Path("M30 71 Q48 84 66 71", NoFill + Stroke(c, 5)));
+            Path("M48 40 L84 65 Q89 70 82 71 H14 Q7 70 12 65 Z", NoFill + Stroke(c, 7)));
         Add(set, "makeup", "switch to the makeup set (brush)", c =>
             G(Rotate(38, 46, 50),
                 Path("M38 40 Q34 18 46 6 Q58 18 54 40 Z", Fill(c)),
                 Rect(36, 42, 20, 12, 3, Fill(c)),
                 Path("M38 57 H54 L51 90 Q46 95 41 90 Z", Fill(c))) +
-            Path(Sparkle(78, 22, 11), Fill(c)) + Path(Sparkle(18, 74, 7), Fill(c)));
+            Path(Sparkle(22, 24, 11), Fill(c)) + Path(Sparkle(78, 76, 8), Fill(c)));
         Add(set, "preview", "preview the whole look (eye)", c =>
             Path("M5 48 Q48 6 91 48 Q48 90 5 48 Z M68 48 A20 20 0 1 0 28 48 A20 20 0 1 0 68 48 Z", Fill(c) + EvenOdd) +
             Circle(48, 48, 11, Fill(c)));

@@ -53,7 +53,7 @@ public static class Panels
     {
         var doc = new SvgDoc(760, 170);
         var tone = Palette.Rose;
-        doc.Add(Surfaces.Shadow(doc, a => Path("M40 50 H720 L690 95 L720 140 H40 L70 95 Z", a), 8, 7));
+        doc.Add(Surfaces.Shadow(doc, a => Path("M40 50 H720 L690 95 L720 140 H40 L70 95 Z", a), 8, 7, 0.16));
         // Tails fold behind the band.
         doc.Add(
             Path("M10 52 H150 V132 H10 L48 92 Z", Fill(doc.Vertical(tone.Base, tone.Dark)) + Stroke(tone.Dark, 3)),
@@ -74,7 +74,8 @@ public static class Panels
             Surfaces.Shadow(doc, a => Rect(10, -60, 1060, 250, Surfaces.Radius + 12, a), 10, 10, 0.22),
             Rect(0, -60, 1080, 250, Surfaces.Radius + 12, Fill(doc.Linear(0, 0, 1, 0.3, new Stop(0, Palette.Rose.Light), new Stop(0.5, "#F08AB0"), new Stop(1, Palette.Lilac.Base)))),
             Rect(0, -60, 1080, 250, Surfaces.Radius + 12, Fill(doc.Vertical(new Stop(0, Palette.White, 0.3), new Stop(0.7, Palette.White, 0), new Stop(1, Palette.Plum, 0.12)))),
-            Rect(20, 150, 1040, 22, 11, Fill(Palette.White) + Opacity(0.18)));
+            Path("M64 184 H1016", NoFill + Stroke(Palette.White, 3) + Opacity(0.45)),
+            Path("M30 20 H1050", NoFill + Stroke(Palette.White, 4) + Opacity(0.25)));
         return doc;
     }
 

@@ -41,8 +41,9 @@ public static class Calendar
         if (check)
         {
             doc.Add(
-                Circle(192, 244, 26, Fill(doc.Vertical(Palette.Mint.Light, Palette.Mint.Base)) + Stroke(Palette.White, 4)),
-                Path("M180 244 L189 253 L205 235", NoFill + Stroke(Palette.White, 6)));
+                Circle(212, 30, 22, Fill(Palette.Plum) + Opacity(0.2) + Filter(doc.Blur(3))),
+                Circle(212, 26, 22, Fill(doc.Vertical(Palette.Mint.Light, Palette.Mint.Dark)) + Stroke(Palette.White, 4)),
+                Path("M202 26 L209 33 L223 18", NoFill + Stroke(Palette.White, 6)));
         }
         return doc;
     }

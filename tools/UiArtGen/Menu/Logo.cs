@@ -16,7 +16,8 @@ public static class Logo
 
         var loading = new SvgDoc(1080, 1920);
         Backdrop(loading, 7);
-        Draw(loading, 540, 620, 1.05);
+        Draw(loading, 540, 560, 1.05);
+        DressForm(loading, 540, 820);
         set.Add("menu/loading/background", loading, "loading screen with the logotype; progress bar and % label sit near y 1600");
 
         var main = new SvgDoc(1080, 1920);
@@ -51,6 +52,24 @@ public static class Logo
             Path(Sparkle(cx + width * 0.47, baseline - size * 0.78, 34 * scale), Fill(gold) + Stroke(Palette.White, 4 * scale)),
             Path(Sparkle(cx + width * 0.56, baseline - size * 0.52, 18 * scale), Fill(gold) + Stroke(Palette.White, 3 * scale)),
             Path(Sparkle(cx - width * 0.5, baseline - size * 0.1, 22 * scale), Fill(gold) + Stroke(Palette.White, 3 * scale)));
+    }
+
+    /// <summary>A party dress on a dress form with its stand, a shoe and sparkles; top of the form at (cx, top).</summary>
+    private static void DressForm(SvgDoc doc, double cx, double top)
+    {
+        doc.Add(
+            Circle(cx, top + 320, 300, Fill(doc.Radial(0.5, 0.5, 0.5, new Stop(0, Palette.White, 0.9), new Stop(1, Palette.White, 0)))),
+            Ellipse(cx, top + 610, 150, 26, Fill(Palette.Plum) + Opacity(0.18) + Filter(doc.Blur(8))),
+            Rect(cx - 9, top + 420, 18, 190, 6, Fill(doc.Linear(0, 0, 1, 0, new Stop(0, Palette.Gold.Dark), new Stop(0.5, Palette.Gold.Light), new Stop(1, Palette.Gold.Dark)))),
+            Path($"M{Num.F(cx - 110)} {Num.F(top + 612)} Q{Num.F(cx)} {Num.F(top + 570)} {Num.F(cx + 110)} {Num.F(top + 612)} Z", Fill(doc.Vertical(Palette.Gold.Light, Palette.Gold.Dark)) + Stroke(Palette.Gold.Dark, 3)),
+            Circle(cx, top - 6, 20, Fill(doc.Vertical(Palette.Gold.Light, Palette.Gold.Dark))),
+            Path($"M{Num.F(cx - 70)} {Num.F(top + 40)} Q{Num.F(cx)} {Num.F(top + 4)} {Num.F(cx + 70)} {Num.F(top + 40)} L{Num.F(cx + 60)} {Num.F(top + 120)} H{Num.F(cx - 60)} Z", Fill("#F3E3DA") + Stroke("#D9BFB2", 3)));
+        doc.Add(Wardrobe.PartyDress(doc, cx - 220, top + 4, 2.2, Palette.Rose));
+        doc.Add(
+            Wardrobe.Heel(doc, cx + 170, top + 470, 1.5, Palette.Lilac),
+            Wardrobe.Sunglasses(doc, cx - 350, top + 520, 1.0, Palette.Plum),
+            Path(Sparkle(cx + 250, top + 60, 30), Fill(Palette.White)),
+            Path(Sparkle(cx - 260, top + 200, 22), Fill(Palette.White)));
     }
 
     /// <summary>Full-screen soft backdrop: warm gradient, light spots, faint fashion doodles.</summary>

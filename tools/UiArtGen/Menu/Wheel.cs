@@ -18,8 +18,8 @@ public static class Wheel
 
     private static readonly Tone[] Colours =
     [
-        Palette.Rose, new("#FFF4E8", "#FFE2C8", "#E9B48F"), Palette.Lilac, new("#FFF4E8", "#FFE2C8", "#E9B48F"),
-        Palette.Peach, new("#FFF4E8", "#FFE2C8", "#E9B48F"), Palette.Mint, new("#FFF4E8", "#FFE2C8", "#E9B48F"),
+        Palette.Rose, Palette.Peach, Palette.Lilac, Palette.Mint,
+        Palette.Rose, Palette.Peach, Palette.Lilac, Palette.Mint,
     ];
 
     public static void AddTo(SpriteSet set)
@@ -39,13 +39,14 @@ public static class Wheel
             var tone = Colours[i];
             var from = -i * step - step / 2;
             doc.Add(Path(Wedge(Centre, Centre, Radius, from, from + step),
-                Fill(doc.Radial(0.5, 0.5, 0.5, new Stop(0, tone.Light), new Stop(0.55, tone.Light), new Stop(1, tone.Base)))));
+                Fill(doc.Radial(0.5, 0.5, 0.5, new Stop(0, Palette.White), new Stop(0.35, tone.Light), new Stop(1, tone.Base)))));
         }
         for (var i = 0; i < Pieces; i++)
         {
             var (x, y) = OnCircle(Centre, Centre, Radius, -i * step - step / 2);
             doc.Add(Path($"M{Num.F(Centre)} {Num.F(Centre)} L{Num.F(x)} {Num.F(y)}", NoFill + Stroke(Palette.White, 8)));
         }
+        doc.Add(Circle(Centre, Centre, 150, NoFill + Stroke(Palette.White, 6) + Opacity(0.7)));
         doc.Add(Circle(Centre, Centre, Radius, Fill(doc.Radial(0.5, 0.5, 0.5, new Stop(0.8, Palette.Plum, 0), new Stop(1, Palette.Plum, 0.16)))));
         for (var i = 0; i < Pieces; i++)
         {

@@ -22,6 +22,15 @@ public sealed class SpriteSet
         {
             throw new ArgumentException($"Slice insets of '{name}' leave no stretchable middle in {doc.Width}x{doc.Height}.");
         }
-        _sprites.Add(new Sprite(name, doc.ToString(), purpose, slice));
+        var svg = doc.ToString();
+        try
+        {
+            System.Xml.Linq.XDocument.Parse(svg);
+        }
+        catch (System.Xml.XmlException error)
+        {
+            throw new ArgumentException($"Sprite '{name}' is not well-formed SVG: {error.Message}", error);
+        }
+        _sprites.Add(new Sprite(name, svg, purpose, slice));
     }
 }

@@ -34,7 +34,7 @@ public static class ContactSheet
             {
                 rendered.Add((name, Render(file)));
             }
-            catch (Exception error) when (error is InvalidDataException or IOException or ArgumentException or NullReferenceException)
+            catch (Exception error) when (error is InvalidDataException or IOException or ArgumentException or System.Xml.XmlException or NullReferenceException)
             {
                 failures.Add($"{name}: {error.Message}");
             }
@@ -53,19 +53,29 @@ public static class ContactSheet
         {
             Console.Error.WriteLine("FAILED " + failure);
         }
+        if (failures.Count == 0)
+        {
+            Mockups.RenderAll(spritesRoot, outputDir);
+        }
         Console.WriteLine($"{rendered.Count} rendered, {failures.Count} failed.");
         return failures.Count == 0 ? 0 : 1;
     }
 
-    /// <summary>Icons share one sheet, the rest of the kit another; menu art gets a sheet per folder.</summary>
+    /// <summary>Groups sprite folders into a handful of sheets by what they are used for.</summary>
     private static string SheetOf(string name)
     {
         var parts = name.Split('/');
-        if (parts[0] == "ui")
+        var folder = parts.Length > 2 ? parts[1] : parts[^1];
+        return (parts[0], folder) switch
         {
-            return parts[1] is "icon" or "badge" ? "ui-icons" : "ui-kit";
-        }
-        return parts.Length > 2 ? parts[0] + "-" + parts[1] : parts[0];
+            ("ui", "icon" or "badge" or "fx") => "ui-icons",
+            ("ui", _) => "ui-kit",
+            (_, "logo" or "loading" or "background" or "consent" or "share") => "menu-screens",
+            (_, "theme" or "invite") => "menu-cards",
+            (_, "result" or "confetti" or "versus") => "menu-round",
+            (_, "pack" or "daily" or "coin_stack" or "coin_pile") => "menu-rewards",
+            _ => "menu-" + folder,
+        };
     }
 
     /// <summary>Renders at native size, halved for full-screen pictures, so the sheet shows real proportions.</summary>

@@ -7,11 +7,9 @@ public sealed record Tone(string Light, string Base, string Dark);
 public static class Palette
 {
     public const string Plum = "#4A2F43";
-    public const string PlumSoft = "#8A6A80";
     public const string White = "#FFFFFF";
     public const string Cream = "#FFF8F3";
     public const string Blush = "#FFE9EF";
-    public const string Shell = "#FBE3EA";
 
     public static readonly Tone Rose = new("#FF8FB1", "#E8547A", "#B8365F");
     public static readonly Tone Lilac = new("#DCCBFF", "#B195EE", "#7D5FC2");

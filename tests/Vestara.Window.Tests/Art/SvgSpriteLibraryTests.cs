@@ -1,0 +1,113 @@
+using System.Numerics;
+using Vestara.Art;
+using Vestara.Engine.Diagnostics;
+using Vestara.Engine.Graphics;
+using Vestara.Window.Tests.Support;
+
+namespace Vestara.Window.Tests.Art;
+
+public sealed class SvgSpriteLibraryTests : IDisposable
+{
+    private readonly TempFolder folder = new();
+    private readonly string assets;
+
+    public SvgSpriteLibraryTests() => assets = TestArt.Write(folder);
+
+    private string CacheFolder => Path.Combine(folder.Path, "cache");
+
+    public void Dispose() => folder.Dispose();
+
+    [Fact]
+    public void A_second_start_at_the_same_size_reads_the_cached_raster_and_a_changed_picture_is_drawn_again()
+    {
+        var first = new SvgSpriteLibrary(assets, CacheFolder);
+        var badge = first.Get("test/badge");
+        Assert.Equal(new Vector2(200, 100), badge.NativeSize);
+        using (var drawn = first.Rasterise(badge, 100, 50))
+        {
+            Assert.Equal(1, first.RasterisedCount);
+        }
+
+        var second = new SvgSpriteLibrary(assets, CacheFolder);
+        using (var cached = second.Rasterise(second.Get("test/badge"), 100, 50))
+        {
+            Assert.Equal((0, 1), (second.RasterisedCount, second.Cache.Hits));
+            Assert.Equal((100, 50), (cached.Width, cached.Height));
+            var centre = cached.GetPixel(50, 25);
+            Assert.True(centre.Red > 240 && centre.Green > 200 && centre.Blue < 30, $"cached raster lost its colours: {centre}");
+        }
+
+        File.WriteAllText(Path.Combine(assets, "sprites/test/badge.svg"), TestArt.Badge.Replace("#FFD700", "#FF0000", StringComparison.Ordinal));
+        var third = new SvgSpriteLibrary(assets, CacheFolder);
+        using (third.Rasterise(third.Get("test/badge"), 100, 50))
+        {
+            Assert.Equal(1, third.RasterisedCount);
+        }
+    }
+
+    [Fact]
+    public void Missing_and_broken_pictures_log_one_error_naming_the_file_and_draw_a_grey_placeholder()
+    {
+        using var log = Log.Capture();
+        var library = new SvgSpriteLibrary(assets, CacheFolder);
+        var missing = library.Get("test/nowhere");
+        var broken = library.Get("test/broken");
+        Assert.False(library.Exists("test/nowhere"));
+        Assert.True(library.Exists("test/broken"));
+        for (int i = 0; i < 2; i++)
+        {
+            foreach (var sprite in new[] { missing, broken, library.Get("test/nowhere") })
+            {
+                using var bitmap = library.Rasterise(sprite, 40, 40);
+                var centre = bitmap.GetPixel(20, 20);
+                Assert.True(centre.Alpha == 255 && Math.Abs(centre.Red - 0xD9) < 8 && Math.Abs(centre.Blue - 0xD8) < 8, $"{sprite} is not the grey placeholder: {centre}");
+            }
+        }
+
+        var errors = log.Lines.Where(l => l.Level == LogLevel.Error).Select(l => l.Message).ToList();
+        Assert.Equal(2, errors.Count);
+        Assert.Contains(errors, e => e.Contains("nowhere.svg", StringComparison.Ordinal));
+        Assert.Contains(errors, e => e.Contains("broken.svg", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Nine_slice_borders_come_from_the_slices_file()
+    {
+        var library = new SvgSpriteLibrary(assets, CacheFolder);
+        Assert.Equal(new Vector4(30, 30, 30, 30), library.Get("test/frame").Border);
+        Assert.False(library.Get("test/badge").IsSliced);
+    }
+
+    [Fact]
+    public void Preload_rasterises_ahead_at_the_current_scale_so_drawing_finds_it_cached()
+    {
+        var library = new SvgSpriteLibrary(assets, CacheFolder) { PreloadScale = 0.5f };
+        library.Preload(library.Get("test/badge"));
+        Assert.Equal(1, library.RasterisedCount);
+
+        var later = new SvgSpriteLibrary(assets, CacheFolder);
+        using (later.Rasterise(later.Get("test/badge"), 100, 50))
+        {
+            Assert.Equal((0, 1), (later.RasterisedCount, later.Cache.Hits));
+        }
+    }
+
+    public static TheoryData<string, float?, float?> Sizes => new()
+    {
+        { """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 300 150"/>""", 300, 150 },
+        { """<svg xmlns="http://www.w3.org/2000/svg" viewBox="10,10,64,32" width="640" height="320"/>""", 64, 32 },
+        { """<svg xmlns="http://www.w3.org/2000/svg" width="48px" height="24"/>""", 48, 24 },
+        { """<svg xmlns="http://www.w3.org/2000/svg" width="100%" height="50%"/>""", null, null },
+        { """<html/>""", null, null },
+        { """<svg viewBox="0 0 10""", null, null },
+    };
+
+    [Theory]
+    [MemberData(nameof(Sizes))]
+    public void The_native_size_is_the_view_box_else_width_and_height(string svg, float? width, float? height)
+    {
+        using var stream = new MemoryStream(System.Text.Encoding.UTF8.GetBytes(svg));
+        var size = SvgSize.Read(stream);
+        Assert.Equal(width is { } w ? new Vector2(w, height!.Value) : null, size);
+    }
+}

@@ -1,0 +1,115 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using Vestara.Window;
+
+namespace Vestara.Window.Tests.Support;
+
+/// <summary>
+/// A display for window tests: the session's own when it has one, else an Xvfb server started on a free
+/// display number for this test run (stopped when the process ends). Without either, window tests are skipped.
+/// </summary>
+public static partial class TestDisplay
+{
+    private static readonly Lazy<string?> Unavailable = new(Prepare);
+
+    /// <summary>Why window tests cannot run here, or null when a display is ready.</summary>
+    public static string? SkipReason => Unavailable.Value;
+
+    private static string? Prepare()
+    {
+        if (DisplayCheck.IsAvailable())
+        {
+            return null;
+        }
+
+        var xvfb = FindOnPath("Xvfb");
+        if (xvfb == null)
+        {
+            return "window tests skipped: no DISPLAY and Xvfb is not installed (apt-get install xvfb)";
+        }
+
+        for (int number = 90; number < 140; number++)
+        {
+            if (File.Exists($"/tmp/.X{number}-lock") || File.Exists($"/tmp/.X11-unix/X{number}"))
+            {
+                continue;
+            }
+
+            var server = Process.Start(new ProcessStartInfo(xvfb, [$":{number}", "-screen", "0", "1920x1200x24", "-nolisten", "tcp"])
+            {
+                RedirectStandardError = true,
+                RedirectStandardOutput = true,
+                UseShellExecute = false,
+            })!;
+            server.ErrorDataReceived += (_, _) => { };
+            server.BeginErrorReadLine();
+            server.BeginOutputReadLine();
+            UseDisplay($":{number}");
+            var until = DateTime.UtcNow.AddSeconds(10);
+            while (DateTime.UtcNow < until && !server.HasExited)
+            {
+                if (DisplayCheck.IsAvailable())
+                {
+                    AppDomain.CurrentDomain.ProcessExit += (_, _) => Stop(server);
+                    return null;
+                }
+
+                Thread.Sleep(50);
+            }
+
+            Stop(server);
+        }
+
+        return "window tests skipped: Xvfb did not start on any display from :90 to :139";
+    }
+
+    /// <summary>Sets DISPLAY for this process and for native code (GLFW reads the C environment).</summary>
+    private static void UseDisplay(string display)
+    {
+        Environment.SetEnvironmentVariable("DISPLAY", display);
+        _ = SetEnv("DISPLAY", display, 1);
+    }
+
+    private static void Stop(Process server)
+    {
+        if (!server.HasExited)
+        {
+            server.Kill();
+            server.WaitForExit(2000);
+        }
+
+        server.Dispose();
+    }
+
+    private static string? FindOnPath(string name) =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':', StringSplitOptions.RemoveEmptyEntries)
+            .Select(dir => Path.Combine(dir, name))
+            .FirstOrDefault(File.Exists);
+
+    [LibraryImport("libc", EntryPoint = "setenv", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int SetEnv(string name, string value, int overwrite);
+}
+
+/// <summary>A test that needs a real window; skipped with the reason when no display can be had.</summary>
+public sealed class WindowFactAttribute : FactAttribute
+{
+    public WindowFactAttribute()
+    {
+        if (TestDisplay.SkipReason is { } reason)
+        {
+            Skip = reason;
+        }
+    }
+}
+
+/// <summary>The window test variant of a theory.</summary>
+public sealed class WindowTheoryAttribute : TheoryAttribute
+{
+    public WindowTheoryAttribute()
+    {
+        if (TestDisplay.SkipReason is { } reason)
+        {
+            Skip = reason;
+        }
+    }
+}
