@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Vestara.Engine.Core;
+using Vestara.Engine.Diagnostics;
 using Vestara.Engine.Graphics;
 using Vestara.Engine.Time;
 using Vestara.Game.DressUp;
@@ -84,14 +85,14 @@ public sealed class DrawLines : Component
             }
         }
 
-        // The run paints the category it started in; another category opened meanwhile ends it rather
-        // than putting one of that category's items on the model.
-        int category = _controller?.CurrentCategoryIndex ?? -1;
+        // The run paints the category it started in; another category (or mode) opened meanwhile ends it
+        // rather than putting one of that category's items on the model.
+        var category = Shown();
         while (true)
         {
             if (_controller != null)
             {
-                if (_controller.CurrentCategoryIndex != category)
+                if (Shown() != category)
                 {
                     drawing = null;
                     yield break;
@@ -114,11 +115,14 @@ public sealed class DrawLines : Component
         }
     }
 
+    /// <summary>The mode and category on screen: a switch to the dress mode keeps the index but not the category.</summary>
+    private (int Mode, int Category) Shown() => _controller == null ? (-1, -1) : (_controller.modenum, _controller.CurrentCategoryIndex);
+
     private bool CreateStroke()
     {
         if (linePrefab == null)
         {
-            Engine.Diagnostics.Log.Warning($"DrawLines on {Node.Path} has no stroke template; nothing is drawn");
+            Log.Warning($"DrawLines on {Node.Path} has no stroke template; nothing is drawn");
             return false;
         }
 

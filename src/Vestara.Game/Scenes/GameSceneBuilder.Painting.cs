@@ -44,8 +44,8 @@ public sealed partial class GameSceneBuilder
     }
 
     /// <summary>
-    /// The stick's tip carries the trigger; the strokes live under <c>_lineObj</c> (hidden: they only shape the
-    /// mask); the paint mask over the lips shows the lipstick layers only where strokes went, so the paint
+    /// The stick's tip carries the trigger; the strokes live under <c>_lineObj</c> (invisible: they only shape
+    /// the mask); the paint mask over the lips shows the lipstick layers only where strokes went, so the paint
     /// has the item's own colour and never leaves the lips. The lip shading stays on top.
     /// </summary>
     private void AttachLipstickPainting()
@@ -59,10 +59,9 @@ public sealed partial class GameSceneBuilder
         stick.AddComponent(new Image { Invisible = true });
 
         var lineObj = group.FindChild("_lineObj")!;
-        var strokes = lineObj.AddChild("strokes").Stretch();
-        strokes.SetActive(false);
         var template = new Node("linePrefab");
-        template.AddComponent(new PolylineRenderer { Width = LipstickStrokeWidth, Color = Color.White });
+        // Drawn clear: the strokes only shape the paint mask, the colour comes from the lipstick picture.
+        template.AddComponent(new PolylineRenderer { Width = LipstickStrokeWidth, Color = Color.Clear });
         var lines = lineObj.AddComponent(new DrawLines
         {
             linePrefab = template,

@@ -87,21 +87,32 @@ public sealed class GameScenePaintingTests
         Assert.Equal(0, OpaqueMaskPixels(fx));
     }
 
-    [Fact]
-    public void A_run_stops_rather_than_dress_the_model_when_another_category_opens_under_it()
+    [Theory]
+    [InlineData(false, "eyes")]
+    [InlineData(true, "top")]
+    public void A_run_stops_rather_than_dress_the_model_when_another_category_opens_under_it(bool dressMode, string layer)
     {
         using var fx = LipstickPicked();
         var finger = DragTipTo(fx, fx.Node("lips").CanvasRect.Center);
         var lines = fx.Controller._lineObj!;
         Assert.True(lines.IsDrawing);
 
-        fx.Controller.OnClickCustomBtn(1);
-        fx.Controller.SelectedCustomButton(1);
+        if (dressMode)
+        {
+            // Category 0 again, but of the dress mode.
+            fx.Controller.OnClickDressOrMakeUp(true);
+        }
+        else
+        {
+            fx.Controller.OnClickCustomBtn(1);
+            fx.Controller.SelectedCustomButton(1);
+        }
+
         fx.Step(new InputState { PointerPosition = finger, PointerHeld = true });
         fx.Step(new InputState { PointerPosition = finger + new Vector2(5, 0), PointerHeld = true });
 
         Assert.False(lines.IsDrawing);
-        Assert.False(fx.Shown("eyes"));
+        Assert.False(fx.Shown(layer));
     }
 
     [Fact]
