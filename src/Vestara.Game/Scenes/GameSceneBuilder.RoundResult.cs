@@ -66,11 +66,11 @@ public sealed partial class GameSceneBuilder
     {
         var node = show.AddChild(name).Stretch();
         var crown = kit.Picture(node, "crown", RoundSprites.Crown).Node;
-        crown.Place(0.5f, 0, 200, 155, -CardBackWidth * CardScale / 2 + 30, WinnerCardTop + 20);
-        crown.Rotation = -24;
+        crown.Place(0.5f, 0, 190, 147, -CardBackWidth * CardScale / 2 - 20, WinnerCardTop + 40);
+        crown.Rotation = -28;
         crown.AddComponent(new ScaleEffect { From = Vector2.Zero, Duration = 0.45f, Delay = 0.45f, Ease = Ease.OutBack });
         var ribbon = kit.Picture(node, "ribbon", sprite).Node;
-        ribbon.Place(0.5f, 0, 800, 284, 0, WinnerCardTop - 230);
+        ribbon.Place(0.5f, 0, 800, 284, 0, WinnerCardTop - 262);
         ribbon.AddComponent(new ScaleEffect { From = new Vector2(0.2f), Duration = 0.5f, Ease = Ease.OutBack });
         node.SetActive(false);
         return node;
