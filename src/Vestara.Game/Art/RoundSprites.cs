@@ -14,12 +14,9 @@ public static class RoundSprites
     public const string Rays = "menu/result/rays";
     public const string Crown = "menu/result/crown";
     public const string CoinStack = "menu/coin_stack";
-    public const string CoinPile = "menu/coin_pile";
     public const string Inset = "ui/panel/inset";
-    public const string TitleRibbon = "ui/panel/title";
     public const string IconBack = "ui/icon/back";
     public const string IconCamera = "ui/icon/camera";
-    public const string IconTrophy = "ui/icon/trophy";
     public const int ConfettiCount = 12;
 
     public static string Confetti(int index) => "menu/confetti/" + index.ToString(CultureInfo.InvariantCulture);

@@ -15,8 +15,6 @@ public sealed partial class GamePlay
     private bool endingShown;
     private bool doubleRewardPaid;
 
-    public bool IsEndingShown => endingShown;
-
     /// <summary>Counts the round; a tie is a win. The wins event carries the count after this round, unchanged after a loss.</summary>
     public void UpdatePlayerProfile(int pScore, int opScore)
     {
