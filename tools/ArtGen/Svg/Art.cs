@@ -15,6 +15,9 @@ public sealed class Art
 
     public string Prefix { get; }
 
+    /// <summary>A product shot for the thumbnail and icon when the worn layer alone reads poorly (makeup, shoes).</summary>
+    public Art? Product { get; set; }
+
     public Art(string prefix = "a") => Prefix = prefix;
 
     public string NewId(string kind) => $"{Prefix}{kind}{++_ids}";
