@@ -19,6 +19,7 @@ public static class ShoeProducts
         ShoeKind.Kolhapuri => Kolhapuri(t),
         ShoeKind.Flat => Flat(t, accent, jutti: false),
         ShoeKind.Jutti => Flat(t, accent, jutti: true),
+        ShoeKind.Sneaker => Sneaker(t, accent),
         _ => null,
     };
 
@@ -138,6 +139,35 @@ public static class ShoeProducts
             a.Line("M200 134 Q228 138 240 150", "#FFFFFF", 4, 0.5);
         }
         a.Cover(14, 100, jutti ? 268 : 254, Ground + 10);
+        return a;
+    }
+
+    /// <summary>A low trainer: white cupsole, toe cap, laces and heel tab in the accent colour.</summary>
+    static Art Sneaker(Textile t, string accent)
+    {
+        var a = new Art("sp");
+        GroundShadow(a, 16, 256);
+        string lining = Smooth(new(30, 92, true), new(52, 82), new(80, 84, true), new(60, 96));
+        a.Path(lining, a.Linear(0, 0, 1, 0, (0, Ink.Shade("#F3DCCB", 0.3), 1), (1, "#F7E8DC", 1)), t.Line, 2);
+        string upper = Smooth(new(30, 92, true), new(20, 118), new(24, 152, true), new(130, 154), new(246, 150, true), new(250, 132), new(232, 118),
+            new(190, 108), new(150, 96), new(112, 86), new(80, 84, true), new(60, 96));
+        Cloth.Fill(a, upper, t, 0.28);
+        a.BeginClip(upper);
+        a.Path("M196 160 Q204 120 244 118 L260 118 L260 160 Z", a.Fabric(Ink.Light(t.Base, 0.5)), t.Line, 2);
+        a.Path("M14 80 L40 80 Q46 120 40 160 L14 160 Z", a.Fabric(accent), Ink.LineFor(accent), 2);
+        a.Line("M60 150 Q120 110 200 128", accent, 8, 0.85);
+        a.EndGroup();
+        // laces over the tongue
+        a.Line("M96 90 Q140 100 176 112", Ink.Shade(t.Base, 0.3), 3, 0.6);
+        for (int i = 0; i < 4; i++)
+        {
+            double x = 104 + i * 18, y = 90 + i * 5.5;
+            a.Line($"M{PathKit.F(x)} {PathKit.F(y - 4)} L{PathKit.F(x + 14)} {PathKit.F(y + 8)} M{PathKit.F(x + 14)} {PathKit.F(y - 2)} L{PathKit.F(x)} {PathKit.F(y + 10)}", accent, 3.5);
+        }
+        string sole = Smooth(new(16, 146, true), new(130, 150), new(252, 144, true), new(258, 158), new(248, Ground, true), new(26, Ground, true), new(14, 160));
+        a.Path(sole, a.Linear(0, 0, 0, 1, (0, "#FFFFFF", 1), (1, "#E6DDD8", 1)), Ink.Outline, 2.5);
+        a.Line("M24 160 Q140 164 250 158", "#D2C6C0", 2, 0.8);
+        a.Cover(12, 76, 262, Ground + 10);
         return a;
     }
 }
