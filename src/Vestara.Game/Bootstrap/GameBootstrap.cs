@@ -26,7 +26,10 @@ public static class GameBootstrap
         var session = GameManager.Instance;
         session.currentModeNo = options.Mode;
         session.currentModelNo = options.Model;
-        session.currentModeName = ModeDisplayNames[Math.Clamp(options.Mode, 0, ModeDisplayNames.Length - 1)];
+        if (string.IsNullOrEmpty(session.currentModeName))
+        {
+            session.currentModeName = ModeDisplayNames[Math.Clamp(options.Mode, 0, ModeDisplayNames.Length - 1)];
+        }
         return GameSceneBuilder.SceneName;
     }
 }
