@@ -20,19 +20,26 @@ public sealed partial class GameSceneBuilder
         var layer = canvas.AddChild("lipstickCanvas").Stretch();
         hud.lipstick = layer;
         var tool = layer.AddChild("lipstickTool");
-        tool.Place(1, 0, 150, 400, -60, 1000);
+        tool.Place(1, 0, 150, 400, -60, 760);
         var stick = tool.AddChild(nameof(GameController.lipstick));
         stick.Place(0.5f, 0.5f, 110, 390);
-        // The tip shows the picked colour; until then the first colour of the list.
+        // Child 0, the bullet, shows the picked colour; the case drawn after it hides the bullet's base.
         var swatch = kit.Picture(stick, "swatch", models.Lipstickclrs.FirstOrDefault() ?? UiSprites.IconStar);
         swatch.PreserveAspect = true;
-        swatch.Node.Place(0.5f, 0, 80, 150, 0, 0);
-        var sleeve = kit.Picture(stick, "sleeve", UiSprites.Pill);
-        sleeve.Color = Palette.Gold;
-        sleeve.Node.Place(0.5f, 0, 100, 90, 0, 120);
-        var tube = kit.Picture(stick, "tube", UiSprites.Pill);
-        tube.Color = Palette.Plum;
-        tube.Node.Place(0.5f, 1, 110, 190);
+        swatch.Node.Place(0.5f, 0, 60, 150, 4, 24);
+        if (models.LipstickTube is { } tubeSprite)
+        {
+            var tube = kit.Picture(stick, "tube", tubeSprite);
+            tube.PreserveAspect = true;
+            tube.Node.Stretch();
+        }
+        else
+        {
+            var tube = kit.Picture(stick, "tube", UiSprites.Pill);
+            tube.Color = Palette.Plum;
+            tube.Node.Place(0.5f, 1, 110, 230);
+        }
+
         controller.lipstick = stick;
         tool.SetActive(false);
     }

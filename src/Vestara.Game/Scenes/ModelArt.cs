@@ -43,6 +43,9 @@ public sealed class ModelArt
     /// <summary>The shading over the lips while a lipstick is picked.</summary>
     public required string LipsShades { get; init; }
 
+    /// <summary>The lipstick tube the player drags (case and sleeve; the bullet is the picked colour's swatch).</summary>
+    public string? LipstickTube { get; init; }
+
     public required string OpponentFace { get; init; }
 
     public required string OpponentBody { get; init; }
@@ -77,6 +80,7 @@ public sealed class ModelArt
             LipstickclrsDarktone = Strings(root, "lipstickclrsDarktone"),
             LipsRect = new RectF(Number(lips, "x"), Number(lips, "y"), Number(lips, "w"), Number(lips, "h")),
             LipsShades = Text(root, "lipsShades") ?? "",
+            LipstickTube = root.TryGetProperty("lipstickTool", out var tool) ? Text(tool, "tube") : null,
             OpponentExtras = [.. new[] { "leftHand", "rightHand", "defaultLips", "defaultHair" }
                 .Where(k => Text(opponent, k) != null)
                 .Select(k => ("opponent" + char.ToUpperInvariant(k[0]) + k[1..], Text(opponent, k)!))],
