@@ -11,7 +11,11 @@ public interface IAudioDevice
 
     void SetLoopGain(int channel, float gain);
 
+    /// <summary>Stops whatever plays on the channel (a loop, or a clip started with <see cref="PlayOnce"/>).</summary>
     void StopLoop(int channel);
+
+    /// <summary>Plays a clip once on a channel so it can be stopped; a device without channels plays it as a one-shot.</summary>
+    void PlayOnce(int channel, AudioClip clip, float gain) => PlayOneShot(clip, gain);
 }
 
 /// <summary>Plays nothing and remembers what was asked, for tests.</summary>
@@ -30,6 +34,8 @@ public sealed class SilentAudioDevice : IAudioDevice
     }
 
     public void PlayLoop(int channel, AudioClip clip, float gain) => Loops[channel] = (clip, gain);
+
+    public void PlayOnce(int channel, AudioClip clip, float gain) => PlayOneShot(clip, gain);
 
     public void SetLoopGain(int channel, float gain)
     {

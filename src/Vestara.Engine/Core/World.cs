@@ -191,14 +191,14 @@ public sealed class World
         if (!c.Created)
         {
             c.Created = true;
-            Guard(c, "created", c.RunCreate);
+            Run(c, Phase.Create);
             if (!c.IsActiveAndShown)
             {
                 return;
             }
         }
 
-        Guard(c, "shown", c.RunShown);
+        Run(c, Phase.Shown);
         if (!c.Started && !startList.Contains(c))
         {
             startList.Add(c);
@@ -217,7 +217,7 @@ public sealed class World
         {
             if (c.Created && !c.IsDestroyed)
             {
-                Guard(c, "hidden", c.RunHidden);
+                Run(c, Phase.Hidden);
             }
         }
 
@@ -235,7 +235,7 @@ public sealed class World
             if (!c.Started && c.IsActiveAndShown)
             {
                 c.Started = true;
-                Guard(c, "start", c.RunStart);
+                Run(c, Phase.Start);
             }
         }
 
@@ -248,7 +248,7 @@ public sealed class World
         {
             if (c.Started && c.IsActiveAndShown)
             {
-                Guard(c, "frame", c.RunFrame);
+                Run(c, Phase.Frame);
             }
         }
     }
@@ -318,9 +318,38 @@ public sealed class World
         startList.RemoveAll(static c => c.IsDestroyed);
     }
 
+    private enum Phase
+    {
+        Create,
+        Shown,
+        Start,
+        Frame,
+        Hidden,
+    }
+
     /// <summary>
     /// A failing callback is logged with its component and phase; the frame goes on for everything else.
+    /// Lifecycle calls go through a switch rather than a delegate so a steady frame allocates nothing.
     /// </summary>
+    private static void Run(Component c, Phase phase)
+    {
+        try
+        {
+            switch (phase)
+            {
+                case Phase.Create: c.RunCreate(); break;
+                case Phase.Shown: c.RunShown(); break;
+                case Phase.Start: c.RunStart(); break;
+                case Phase.Frame: c.RunFrame(); break;
+                case Phase.Hidden: c.RunHidden(); break;
+            }
+        }
+        catch (Exception e)
+        {
+            Log.Error($"{c.GetType().Name} on {c.Node.Path} failed in {phase.ToString().ToLowerInvariant()}: {e}");
+        }
+    }
+
     private static void Guard(Component c, string phase, Action call)
     {
         try

@@ -24,6 +24,15 @@ public sealed class DrawContext
         command.NodeId = Node.InstanceID;
         List.Add(command);
     }
+
+    /// <summary>Adds a command drawn in a space of its own inside the node (<paramref name="local"/> maps it to the node).</summary>
+    public void Add(DrawCommand command, Matrix3x2 local)
+    {
+        var nodeTransform = Transform;
+        Transform = local * nodeTransform;
+        Add(command);
+        Transform = nodeTransform;
+    }
 }
 
 /// <summary>Fades a node and its children together (a canvas group).</summary>

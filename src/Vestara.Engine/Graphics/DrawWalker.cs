@@ -32,8 +32,10 @@ internal static class DrawWalker
         ctx.Node = node;
         ctx.Transform = transform;
         IChildClipper? clipper = null;
-        foreach (var c in node.Components)
+        var components = node.Components;
+        for (int i = 0; i < components.Count; i++)
         {
+            var c = components[i];
             if (c.IsDestroyed)
             {
                 continue;
@@ -51,8 +53,9 @@ internal static class DrawWalker
             return;
         }
 
-        foreach (var c in node.Components)
+        for (int i = 0; i < components.Count; i++)
         {
+            var c = components[i];
             if (c.IsDestroyed)
             {
                 continue;
@@ -70,9 +73,10 @@ internal static class DrawWalker
         }
 
         clipper?.PushClip(ctx);
-        foreach (var child in node.Children)
+        var children = node.Children;
+        for (int i = 0; i < children.Count; i++)
         {
-            Walk(child, transform, ctx);
+            Walk(children[i], transform, ctx);
         }
 
         ctx.Node = node;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vestara.Engine.Core;
+using Vestara.Engine.Diagnostics;
 
 namespace Vestara.Engine.Input;
 
@@ -36,13 +37,8 @@ public sealed class EventRouter(World world)
     /// <summary>The topmost shown node under the point that blocks the pointer, or null.</summary>
     public Node? HitTest(Vector2 canvasPoint)
     {
-        Node? hit = null;
-        foreach (var root in Roots())
-        {
-            hit = HitTopmost(root, canvasPoint) ?? hit;
-        }
-
-        return hit;
+        // The kept nodes draw over the scene, so they are hit first.
+        return HitTopmost(world.KeptRoot, canvasPoint) ?? (world.SceneRoot is { } scene ? HitTopmost(scene, canvasPoint) : null);
     }
 
     internal void Route(InputState input)
@@ -56,16 +52,12 @@ public sealed class EventRouter(World world)
             pressed = FindHandler<IPressHandler>(hit);
             clickTarget = FindHandler<IClickHandler>(hit);
             dragTarget = FindHandler<IDragHandler>(hit);
-            if (FindHandler<IFocusable>(hit) is { } focusable)
+            Focus(FindHandler<IFocusable>(hit));
+            if (IsLive(pressed))
             {
-                Focus(focusable);
+                try { pressed!.OnPress(Event(pos)); }
+                catch (Exception e) { Failed(pressed!, "press", e); }
             }
-            else
-            {
-                Focus(null);
-            }
-
-            Call(pressed, h => h.OnPress(Event(pos)));
         }
 
         if (input.PointerHeld && !input.PointerPressed && (pressed != null || dragTarget != null || clickTarget != null))
@@ -73,15 +65,20 @@ public sealed class EventRouter(World world)
             if (!dragging && dragTarget != null && Vector2.Distance(pos, pressPosition) > DragThreshold)
             {
                 dragging = true;
-                Call(pressed, h => h.OnRelease(Event(pos), inside: false));
+                Release(pos, inside: false);
                 pressed = null;
                 clickTarget = null;
-                Call(dragTarget, h => h.OnBeginDrag(Event(pos)));
+                if (IsLive(dragTarget))
+                {
+                    try { dragTarget.OnBeginDrag(Event(pos)); }
+                    catch (Exception e) { Failed(dragTarget, "begin drag", e); }
+                }
             }
 
-            if (dragging && pos != lastPosition)
+            if (dragging && pos != lastPosition && IsLive(dragTarget))
             {
-                Call(dragTarget, h => h.OnDrag(Event(pos)));
+                try { dragTarget!.OnDrag(Event(pos)); }
+                catch (Exception e) { Failed(dragTarget!, "drag", e); }
             }
 
             lastPosition = pos;
@@ -91,16 +88,21 @@ public sealed class EventRouter(World world)
         {
             if (dragging)
             {
-                Call(dragTarget, h => h.OnEndDrag(Event(pos)));
+                if (IsLive(dragTarget))
+                {
+                    try { dragTarget!.OnEndDrag(Event(pos)); }
+                    catch (Exception e) { Failed(dragTarget!, "end drag", e); }
+                }
             }
             else
             {
                 var hit = HitTest(pos);
                 bool inside = clickTarget != null && FindHandler<IClickHandler>(hit) == clickTarget;
-                Call(pressed, h => h.OnRelease(Event(pos), inside || (pressed != null && FindHandler<IPressHandler>(hit) == pressed)));
-                if (inside)
+                Release(pos, inside || (pressed != null && FindHandler<IPressHandler>(hit) == pressed));
+                if (inside && IsLive(clickTarget))
                 {
-                    Call(clickTarget, h => h.OnClick(Event(pos)));
+                    try { clickTarget!.OnClick(Event(pos)); }
+                    catch (Exception e) { Failed(clickTarget!, "click", e); }
                 }
             }
 
@@ -110,32 +112,29 @@ public sealed class EventRouter(World world)
             dragging = false;
         }
 
-        if (input.Wheel != 0 && input.PointerInside && FindHandler<IScrollHandler>(HitTest(pos)) is { } scroll)
+        if (input.Wheel != 0 && input.PointerInside && FindHandler<IScrollHandler>(HitTest(pos)) is { } scroll && IsLive(scroll))
         {
-            Call(scroll, h => h.OnScroll(input.Wheel));
+            try { scroll.OnScroll(input.Wheel); }
+            catch (Exception e) { Failed(scroll, "scroll", e); }
         }
 
-        if (Focused != null && (input.TypedText.Length > 0 || input.KeysPressed.Count > 0))
+        if (Focused != null && (input.TypedText.Length > 0 || input.KeysPressed.Count > 0) && IsLive(Focused))
         {
-            Call(Focused, f => f.OnTextInput(input.TypedText, input.KeysPressed));
+            try { Focused.OnTextInput(input.TypedText, input.KeysPressed); }
+            catch (Exception e) { Failed(Focused, "text input", e); }
         }
     }
 
-    private PointerEvent Event(Vector2 pos)
+    private void Release(Vector2 pos, bool inside)
     {
-        var e = new PointerEvent(pos, pos - lastPosition, pressPosition);
-        return e;
-    }
-
-    private IEnumerable<Node> Roots()
-    {
-        if (world.SceneRoot != null)
+        if (IsLive(pressed))
         {
-            yield return world.SceneRoot;
+            try { pressed!.OnRelease(Event(pos), inside); }
+            catch (Exception e) { Failed(pressed!, "release", e); }
         }
-
-        yield return world.KeptRoot;
     }
+
+    private PointerEvent Event(Vector2 pos) => new(pos, pos - lastPosition, pressPosition);
 
     private static Node? HitTopmost(Node node, Vector2 p)
     {
@@ -144,10 +143,22 @@ public sealed class EventRouter(World world)
             return null;
         }
 
+        var components = node.Components;
         bool childrenAllowed = true;
-        foreach (var c in node.Components)
+        for (int i = 0; i < components.Count; i++)
         {
-            if (c is IHitClipper clipper && !c.IsDestroyed && !clipper.AllowsChildHit(p))
+            var c = components[i];
+            if (c.IsDestroyed)
+            {
+                continue;
+            }
+
+            if (c is IPointerGroup { BlocksRaycasts: false })
+            {
+                return null;
+            }
+
+            if (c is IHitClipper clipper && !clipper.AllowsChildHit(p))
             {
                 childrenAllowed = false;
             }
@@ -164,9 +175,9 @@ public sealed class EventRouter(World world)
             }
         }
 
-        foreach (var c in node.Components)
+        for (int i = 0; i < components.Count; i++)
         {
-            if (c is IPointerTarget target && !c.IsDestroyed && target.BlocksPointer && target.HitTest(p))
+            if (components[i] is IPointerTarget target && !components[i].IsDestroyed && target.BlocksPointer && target.HitTest(p))
             {
                 return node;
             }
@@ -179,9 +190,10 @@ public sealed class EventRouter(World world)
     {
         for (var n = from; n != null; n = n.Parent)
         {
-            foreach (var c in n.Components)
+            var components = n.Components;
+            for (int i = 0; i < components.Count; i++)
             {
-                if (c is T handler && c.IsActiveAndShown)
+                if (components[i] is T handler && components[i].IsActiveAndShown)
                 {
                     return handler;
                 }
@@ -191,18 +203,13 @@ public sealed class EventRouter(World world)
         return null;
     }
 
-    private static void Call<T>(T? handler, Action<T> call) where T : class
+    /// <summary>Calls into a destroyed or hidden component are dropped quietly.</summary>
+    private static bool IsLive(object? handler) => handler is Component c ? c.IsActiveAndShown : handler != null;
+
+    /// <summary>A failing handler is logged; routing goes on for the rest of the frame.</summary>
+    private static void Failed(object handler, string phase, Exception e)
     {
-        if (handler is Component c)
-        {
-            if (c.IsActiveAndShown)
-            {
-                World.Invoke(c, "input", () => call(handler));
-            }
-        }
-        else if (handler != null)
-        {
-            call(handler);
-        }
+        string where = handler is Component c ? $"{c.GetType().Name} on {c.Node.Path}" : handler.GetType().Name;
+        Log.Error($"{where} failed in {phase}: {e}");
     }
 }

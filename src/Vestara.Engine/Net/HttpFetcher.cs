@@ -8,7 +8,7 @@ namespace Vestara.Engine.Net;
 
 /// <summary>
 /// HTTP GET for the game. All requests share one HttpClient; each has a timeout and a cap on the body size.
-/// <see cref="Get"/> hands the result to the main thread through <see cref="MainThreadQueue"/>, so callers
+/// <see cref="Get"/> hands the result to the main thread through a <see cref="MainThreadQueue"/>, so callers
 /// never see another thread. With <see cref="Reachability.ForcedOffline"/> no request leaves the process.
 /// </summary>
 public sealed class HttpFetcher : IDisposable
@@ -20,11 +20,14 @@ public sealed class HttpFetcher : IDisposable
     private readonly HttpClient client;
     private readonly TimeSpan timeout;
     private readonly long maxBytes;
+    private readonly MainThreadQueue mainThread;
 
-    public HttpFetcher(TimeSpan? timeout = null, long maxBytes = DefaultMaxBytes)
+    /// <param name="mainThread">Where results are delivered; the process-wide queue unless a test gives its own.</param>
+    public HttpFetcher(TimeSpan? timeout = null, long maxBytes = DefaultMaxBytes, MainThreadQueue? mainThread = null)
     {
         this.timeout = timeout ?? DefaultTimeout;
         this.maxBytes = maxBytes;
+        this.mainThread = mainThread ?? MainThreadQueue.Main;
 
         // The per-request token below does the timing; the client's own timeout would report it as a bare cancellation.
         client = new HttpClient { Timeout = Timeout.InfiniteTimeSpan };
@@ -91,7 +94,7 @@ public sealed class HttpFetcher : IDisposable
             Log.Warning($"GET {url} failed: {result.Error}");
         }
 
-        MainThreadQueue.Post(() => onDone(result));
+        mainThread.Enqueue(() => onDone(result));
     }
 
     /// <summary>The body, or null once it grows past the cap (servers may lie about or omit the length).</summary>

@@ -33,7 +33,7 @@ public sealed class Button : Component, IPressHandler, IClickHandler
     /// <summary>Called by taps; also usable by tests and scripts to act like a tap.</summary>
     public void Click()
     {
-        if (interactable && IsActiveAndShown)
+        if (interactable && IsActiveAndShown && CanvasGroup.AllowsInteraction(Node))
         {
             onClick.Invoke();
         }
@@ -49,7 +49,7 @@ public sealed class Button : Component, IPressHandler, IClickHandler
 
     public void OnPress(PointerEvent e)
     {
-        pressed = interactable;
+        pressed = interactable && CanvasGroup.AllowsInteraction(Node);
         ApplyLook();
     }
 

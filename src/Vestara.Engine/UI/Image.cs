@@ -9,7 +9,7 @@ namespace Vestara.Engine.UI;
 /// Draws a sprite over its node's rectangle (a plain colour without one), tinted, optionally filled part-way
 /// (horizontal, vertical or radial), nine-sliced when the sprite has borders.
 /// </summary>
-public class Image : Component, IDrawable, IPointerTarget, ISpriteUser
+public class Image : Component, IDrawable, IPointerTarget, ISpriteUser, IColored
 {
     private float fillAmount = 1f;
 

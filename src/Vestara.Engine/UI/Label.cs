@@ -7,7 +7,7 @@ using Vestara.Engine.Input;
 namespace Vestara.Engine.UI;
 
 /// <summary>Text in its node's rectangle: size, colour, weight, alignment, wrapping and overflow.</summary>
-public sealed class Label : Component, IDrawable, IPointerTarget
+public sealed class Label : Component, IDrawable, IPointerTarget, IColored
 {
     private List<string> lines = [];
     private string text = "";

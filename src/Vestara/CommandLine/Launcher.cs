@@ -1,9 +1,12 @@
+using Vestara.Art;
 using Vestara.Demo;
 using Vestara.Engine.Core;
 using Vestara.Engine.Net;
 using Vestara.Engine.Storage;
+using Vestara.Game.Bootstrap;
 using Vestara.Hosting;
 using Vestara.Scripting;
+using Vestara.Window;
 
 namespace Vestara.CommandLine;
 
@@ -35,18 +38,40 @@ public static class Launcher
             }
         }
 
-        AppStorage.Install(AppFolders.Resolve(options.DataDir));
+        var folders = AppFolders.Resolve(options.DataDir);
+        AppStorage.Install(folders);
         Reachability.ForcedOffline = options.Offline;
+        string assets = AssetFolder.Find() ?? Path.Combine(AppContext.BaseDirectory, AssetFolder.Name);
+        if (!options.Headless && !DisplayCheck.IsAvailable())
+        {
+            errors.WriteLine(DisplayCheck.NoDisplayMessage);
+            return ExitNoDisplay;
+        }
+
         var world = new World();
         DemoScene.Register(world);
-        string firstScene = options.Scene ?? DemoScene.Name;
+        string gameFirstScene = GameBootstrap.Setup(world, new GameOptions
+        {
+            DataDir = folders.DataDir,
+            CacheDir = folders.CacheDir,
+            AssetsDir = assets,
+            Seed = options.Seed,
+            Mode = options.Mode,
+            Model = options.Model,
+            ServicesFile = options.ServicesFile,
+            Offline = options.Offline,
+            StartScene = options.Scene,
+        });
+        string firstScene = options.Scene ?? gameFirstScene;
         if (!world.Scenes.IsRegistered(firstScene))
         {
             errors.WriteLine($"vestara: no scene named '{firstScene}' (known: {string.Join(", ", world.Scenes.Names)})");
             return ExitScriptFailed;
         }
 
-        using Host host = new HeadlessHost(world);
+        using Host host = options.Headless
+            ? StartHeadless(world, assets, folders.CacheDir)
+            : new WindowHost(world, new WindowOptions(folders.CacheDir, options.WindowWidth, options.WindowHeight, assets));
         world.Scenes.LoadNow(firstScene);
         if (script != null)
         {
@@ -69,5 +94,11 @@ public static class Launcher
         }
 
         return ExitOk;
+    }
+
+    private static HeadlessHost StartHeadless(World world, string assets, string cacheDir)
+    {
+        world.Sprites = new SvgSpriteLibrary(assets, cacheDir);
+        return new HeadlessHost(world);
     }
 }

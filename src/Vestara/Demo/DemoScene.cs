@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Vestara.Engine.Animation;
 using Vestara.Engine.Core;
 using Vestara.Engine.Graphics;
 using Vestara.Engine.Time;
@@ -8,8 +9,9 @@ using Vestara.Engine.UI;
 namespace Vestara.Demo;
 
 /// <summary>
-/// A small engine showcase (not game content): a counter button, a toggled panel and a pulsing badge
-/// driven by a timed sequence, so hosts and scripts can be tried without the game.
+/// A small engine showcase (not game content): a counter button, a toggled panel, a scrolling strip of
+/// swatches, a badge pulsing through a timed sequence and a card that an animator flips on a trigger,
+/// so hosts and scripts can be tried without the game.
 /// </summary>
 public static class DemoScene
 {
@@ -29,12 +31,25 @@ public static class DemoScene
         var label = counterLabel.AddComponent(new Label { Text = "Taps: 0", FontSize = 64, Color = Color.FromRgb(0x4A2F43) });
 
         var button = MakeButton(root, "tapButton", "Tap me", new Vector2(0, 620));
-        var panel = root.AddChild("panel").Place(0.5f, 0, 860, 420, 0, 1100);
+        var panel = root.AddChild("panel").Place(0.5f, 0, 860, 300, 0, 1060);
         panel.AddComponent(new Image { Color = Color.White });
         panel.AddChild("panelText").Stretch(40, 40, 40, 40).AddComponent(new Label { Text = "A panel shown and hidden by the toggle button.", FontSize = 52, Color = Color.FromRgb(0x6B4E62) });
         var toggle = MakeButton(root, "toggleButton", "Hide panel", new Vector2(0, 840));
 
-        var badge = root.AddChild("badge").Place(0.5f, 1, 160, 160, 0, -220);
+        BuildStrip(root);
+        var card = root.AddChild("card").Place(0.5f, 0, 260, 180, 250, 1680);
+        card.AddComponent(new Image { Color = Color.FromRgb(0xB9A3E8) });
+        var flip = card.AddComponent<Animator>();
+        var spin = new AnimationClip("Spin");
+        spin.Track(AnimatedProperty.Rotation).Key(0, 0).Key(0.6f, 360, Ease.InOutQuart);
+        flip.AddState("Idle");
+        flip.AddState("Spin", spin);
+        flip.AddTransition("Idle", "Spin").OnTrigger("Spin");
+        flip.AddTransition("Spin", "Idle").AfterClip();
+        var spinButton = MakeButton(root, "spinButton", "Spin card", new Vector2(-200, 1695));
+        spinButton.onClick.AddListener(() => flip.SetTrigger("Spin"));
+
+        var badge = root.AddChild("badge").Place(1, 0, 90, 90, -70, 60);
         badge.AddComponent(new Image { Color = Color.FromRgb(0xE8547A) });
         badge.AddComponent<Pulse>();
 
@@ -45,6 +60,27 @@ public static class DemoScene
             panel.SetActive(!panel.ActiveSelf);
             toggle.Node.FindChild("label")!.GetComponent<Label>()!.Text = panel.ActiveSelf ? "Hide panel" : "Show panel";
         });
+    }
+
+    /// <summary>A horizontal strip of colour swatches wider than the screen: drag or wheel to scroll it.</summary>
+    private static void BuildStrip(Node root)
+    {
+        var strip = root.AddChild("strip").Place(0.5f, 0, 1000, 200, 0, 1400);
+        strip.AddComponent(new Image { Color = Color.FromRgb(0xFFF6F8) });
+        var view = strip.AddComponent(new ScrollView { Vertical = false });
+        var content = strip.AddChild("content");
+        content.AnchorMin = new Vector2(0, 0);
+        content.AnchorMax = new Vector2(0, 1);
+        content.Pivot = new Vector2(0, 0.5f);
+        content.Size = Vector2.Zero;
+        content.AddComponent(new HorizontalLayout { Spacing = 20, Padding = Padding.All(20) });
+        uint[] colours = [0xE8547A, 0xF29E7D, 0xF6D36B, 0x8FD6B4, 0x7CC3E8, 0xB9A3E8, 0xE88FC7, 0x9B6B8E, 0xF7B5C4, 0xC9E7A5];
+        for (int i = 0; i < colours.Length; i++)
+        {
+            content.AddChild($"swatch[{i}]").Place(0, 0.5f, 160, 160).AddComponent(new Image { Color = Color.FromRgb(colours[i]) });
+        }
+
+        view.Content = content;
     }
 
     private static Button MakeButton(Node parent, string name, string text, Vector2 at)

@@ -6,7 +6,6 @@ using Vestara.Engine.Net;
 
 namespace Vestara.Engine.Tests.Net;
 
-[Collection(Vestara.Engine.Tests.Core.MainThreadQueueUsers.Name)]
 public sealed class HttpFetcherTests : IDisposable
 {
     private readonly HttpListener listener = new();
@@ -29,7 +28,8 @@ public sealed class HttpFetcherTests : IDisposable
     [InlineData("big-unsized", true, 200, "", "response larger than 1024 bytes")]
     public void Get_delivers_text_status_and_error_on_the_main_thread(string path, bool isError, int status, string text, string error)
     {
-        using var fetcher = new HttpFetcher(TimeSpan.FromSeconds(0.5), maxBytes: 1024);
+        var queue = new MainThreadQueue();
+        using var fetcher = new HttpFetcher(TimeSpan.FromSeconds(0.5), maxBytes: 1024, queue);
         HttpResult? result = null;
         int mainThread = Environment.CurrentManagedThreadId;
         int deliveredOn = -1;
@@ -39,7 +39,7 @@ public sealed class HttpFetcherTests : IDisposable
         while (result == null && DateTime.UtcNow < deadline)
         {
             Thread.Sleep(10);
-            MainThreadQueue.RunPending();
+            queue.RunQueued();
         }
 
         Assert.NotNull(result);

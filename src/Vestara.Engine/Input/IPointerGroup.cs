@@ -1,0 +1,7 @@
+namespace Vestara.Engine.Input;
+
+/// <summary>A node that lets the pointer pass through its whole subtree when it does not block it (a canvas group).</summary>
+public interface IPointerGroup
+{
+    bool BlocksRaycasts { get; }
+}

@@ -1,0 +1,219 @@
+using System.Numerics;
+using System.Text;
+using Vestara.Engine.Core;
+using Vestara.Engine.Graphics;
+using Vestara.Engine.Input;
+
+namespace Vestara.Engine.UI;
+
+/// <summary>
+/// One line of editable text. A tap focuses it; typed characters go in at the caret (up to
+/// <see cref="CharacterLimit"/>, minus <see cref="RejectedCharacters"/>); Backspace, Delete, Left, Right, Home
+/// and End edit and move; Enter (or focus moving away) ends editing. The user's edits fire
+/// <see cref="onValueChanged"/>, the end of editing fires <see cref="onEndEdit"/>; setting <see cref="Text"/>
+/// from code fires nothing. Its text shows in <see cref="TextLabel"/>, the <see cref="Placeholder"/> while empty.
+/// </summary>
+public sealed class InputField : Component, IFocusable, IPointerTarget, IDrawable
+{
+    private const float CaretBlinkSeconds = 0.53f;
+    private const float CaretWidth = 4f;
+
+    private StringBuilder edit = new();
+    private string text = "";
+    private int caret;
+
+    public string Text
+    {
+        get => text;
+        set
+        {
+            text = Limit(Filter(value ?? ""));
+            caret = Math.Min(caret, text.Length);
+            ShowText();
+        }
+    }
+
+    /// <summary>Most characters the text may hold; 0 for no limit.</summary>
+    public int CharacterLimit { get; set; }
+
+    /// <summary>Characters that typing (and setting the text) leaves out.</summary>
+    public string RejectedCharacters { get; set; } = "";
+
+    public bool Interactable { get; set; } = true;
+
+    public Label? TextLabel { get; set; }
+
+    public Label? Placeholder { get; set; }
+
+    public Color CaretColor { get; set; } = Color.Black;
+
+    public bool IsFocused { get; private set; }
+
+    public int CaretPosition => caret;
+
+    public ValueEvent<string> onValueChanged { get; private set; } = new();
+
+    public ValueEvent<string> onEndEdit { get; private set; } = new();
+
+    public bool BlocksPointer => true;
+
+    public bool HitTest(Vector2 canvasPoint) => Node.ContainsCanvasPoint(canvasPoint);
+
+    /// <summary>Takes the focus as a tap would (when interactable).</summary>
+    public void Focus() => World.Events.Focus(this);
+
+    /// <summary>Ends editing as Enter would.</summary>
+    public void EndEdit()
+    {
+        if (Node.World?.Events is { } events && events.Focused == this)
+        {
+            events.Focus(null);
+        }
+    }
+
+    public void OnFocusChanged(bool focused)
+    {
+        bool editable = Interactable && CanvasGroup.AllowsInteraction(Node);
+        if (focused && editable)
+        {
+            IsFocused = true;
+            caret = text.Length;
+        }
+        else if (!focused && IsFocused)
+        {
+            IsFocused = false;
+            onEndEdit.Invoke(text);
+        }
+    }
+
+    public void OnTextInput(string typed, IReadOnlyList<Key> keys)
+    {
+        if (!IsFocused)
+        {
+            return;
+        }
+
+        string before = text;
+        edit.Clear().Append(text);
+        foreach (char ch in typed)
+        {
+            if (!char.IsControl(ch) && RejectedCharacters.IndexOf(ch) < 0 && (CharacterLimit <= 0 || edit.Length < CharacterLimit))
+            {
+                edit.Insert(caret++, ch);
+            }
+        }
+
+        bool endEditing = false;
+        for (int i = 0; i < keys.Count; i++)
+        {
+            switch (keys[i])
+            {
+                case Key.Backspace when caret > 0:
+                    edit.Remove(--caret, 1);
+                    break;
+                case Key.Delete when caret < edit.Length:
+                    edit.Remove(caret, 1);
+                    break;
+                case Key.Left:
+                    caret = Math.Max(0, caret - 1);
+                    break;
+                case Key.Right:
+                    caret = Math.Min(edit.Length, caret + 1);
+                    break;
+                case Key.Home:
+                    caret = 0;
+                    break;
+                case Key.End:
+                    caret = edit.Length;
+                    break;
+                case Key.Enter:
+                    endEditing = true;
+                    break;
+            }
+        }
+
+        text = edit.ToString();
+        ShowText();
+        if (text != before)
+        {
+            onValueChanged.Invoke(text);
+        }
+
+        if (endEditing)
+        {
+            EndEdit();
+        }
+    }
+
+    protected override void OnCloned()
+    {
+        edit = new StringBuilder();
+        IsFocused = false;
+        onValueChanged = new ValueEvent<string>();
+        onEndEdit = new ValueEvent<string>();
+    }
+
+    protected override void OnShown() => ShowText();
+
+    protected override void OnHidden() => EndEdit();
+
+    public void Draw(DrawContext context)
+    {
+        if (!IsFocused || (int)(Clock.RealTime / CaretBlinkSeconds) % 2 == 1)
+        {
+            return;
+        }
+
+        var label = TextLabel;
+        var box = label != null && label.Node.Parent == Node ? label.Node.LocalRect.Transform(label.Node.LocalMatrix) : Node.LocalRect;
+        float size = label is { DrawnFontSize: > 0 } ? label.DrawnFontSize : label?.FontSize ?? box.Height * 0.6f;
+        var metrics = World.TextMetrics;
+        bool bold = label?.Bold ?? false;
+        float full = metrics.MeasureWidth(text, size, bold);
+        float before = metrics.MeasureWidth(text[..caret], size, bold);
+        float start = (label?.Align ?? HorizontalAlign.Left) switch
+        {
+            HorizontalAlign.Center => box.Center.X - full / 2,
+            HorizontalAlign.Right => box.X + box.Width - full,
+            _ => box.X,
+        };
+        float height = metrics.LineHeight(size);
+        context.Add(new DrawCommand
+        {
+            Kind = DrawKind.Sprite,
+            Rect = new RectF(start + before - CaretWidth / 2, box.Center.Y - height / 2, CaretWidth, height),
+            Color = CaretColor,
+        });
+    }
+
+    private string Filter(string value)
+    {
+        if (RejectedCharacters.Length == 0 || value.AsSpan().IndexOfAny(RejectedCharacters) < 0)
+        {
+            return value;
+        }
+
+        var kept = new StringBuilder(value.Length);
+        foreach (char ch in value)
+        {
+            if (RejectedCharacters.IndexOf(ch) < 0)
+            {
+                kept.Append(ch);
+            }
+        }
+
+        return kept.ToString();
+    }
+
+    private string Limit(string value) => CharacterLimit > 0 && value.Length > CharacterLimit ? value[..CharacterLimit] : value;
+
+    private void ShowText()
+    {
+        if (TextLabel != null)
+        {
+            TextLabel.Text = text;
+        }
+
+        Placeholder?.Node.SetActive(text.Length == 0);
+    }
+}

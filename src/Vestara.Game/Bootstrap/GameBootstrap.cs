@@ -1,0 +1,28 @@
+using Vestara.Engine.Core;
+using Vestara.Engine.Random;
+using Vestara.Game.Persistence;
+using Vestara.Game.Scenes;
+
+namespace Vestara.Game.Bootstrap;
+
+/// <summary>Registers every scene of the game, prepares the session and names the first scene.</summary>
+public static class GameBootstrap
+{
+    public static string Setup(World world, GameOptions options)
+    {
+        if (options.Seed is { } seed)
+        {
+            RandomSource.Shared.Reseed(seed);
+        }
+
+        ServicesRoot.Create(world, options.ServicesFile);
+        GameSceneBuilder.Register(world, options.AssetsDir);
+        MainMenuPlaceholder.Register(world);
+
+        // Until the menu chooses them, the command line picks the mode and model of the first round.
+        var session = GameManager.Instance;
+        session.currentModeNo = options.Mode;
+        session.currentModelNo = options.Model;
+        return GameSceneBuilder.SceneName;
+    }
+}

@@ -1,0 +1,233 @@
+using System.Globalization;
+using Vestara.Engine.Diagnostics;
+using Vestara.Engine.Graphics;
+using Vestara.Engine.UI;
+using Vestara.Game.Persistence;
+
+namespace Vestara.Game.DressUp;
+
+/// <summary>Putting items on the model and taking them off.</summary>
+public sealed partial class GameController
+{
+    public void OnClickItemBtn(int index)
+    {
+        var category = CurrentCategory;
+        if (index < 0 || index >= category.item.Length)
+        {
+            Log.Warning($"category \"{category.name}\" has no item {index}");
+            return;
+        }
+
+        var item = category.item[index];
+        bool isLipstick = category.name == Lipstick;
+        if (isLipstick)
+        {
+            // Runs on every tap, the picked item included: it starts the painting afresh.
+            lipsShades.SetActive(true);
+            backLip.RequireComponent<SpriteRenderer>().Sprite = item.sprite;
+            ClearLipstickStroke();
+        }
+
+        if (index == lastItemIndex)
+        {
+            return;
+        }
+
+        lastItemIndex = index;
+        currentItemNo = index;
+        if (!isLipstick)
+        {
+            ApplyTargetImageSprite(index);
+        }
+
+        category.particles?.Play();
+        category.isUsed = true;
+        if (category.soundClip != null)
+        {
+            sfxSource.PlayOneShot(category.soundClip);
+        }
+
+        if (item.lockstatus.islocked)
+        {
+            // The item stays on the model while the dialog is up; submitting and switching wait for it.
+            coinUnlockDialoge.Text = item.lockstatus.unlockvalue.ToString(CultureInfo.InvariantCulture);
+            SetLookButtonsInteractable(false);
+            ShowUnlockDialog(modenum, currentCustomizationNo, index);
+        }
+
+        if (isLipstick)
+        {
+            HideShowLipstickObjs(true);
+            PutSwatchOnStick(index);
+        }
+
+        if (IsCasualMode)
+        {
+            if (category.name == Top)
+            {
+                casualTop.SetActive(false);
+            }
+            else if (category.name == Bottom)
+            {
+                casualBottom.SetActive(false);
+            }
+        }
+
+        if (category.name == Top)
+        {
+            body.Sprite = OtherModesPictures.innerLining;
+        }
+
+        if (category.name == Earrings)
+        {
+            earring.Node.SetActive(true);
+            earring.Sprite = item.sprite;
+        }
+
+        for (int k = 0; k < itemButton.Length; k++)
+        {
+            itemButton[k].Node.RequireComponent<Image>().Sprite = k == index ? selectSprite : UnselectSprite;
+        }
+
+        noneBtn.Sprite = UnselectSprite;
+    }
+
+    /// <summary>
+    /// While the second reward pack is locked its two lipsticks are not in the category, yet their swatches
+    /// stay at the front of each colour list: item k then takes entry k + 2.
+    /// </summary>
+    private void PutSwatchOnStick(int index)
+    {
+        Sprite[]? colours = GameManagerModelNo() switch
+        {
+            1 => lipstickclrs,
+            2 => lipstickclrsMidtone,
+            3 => lipstickclrsDarktone,
+            _ => null,
+        };
+        if (colours == null)
+        {
+            return;
+        }
+
+        int entry = RewardPackItems.IsLipstickPackLocked ? index + 2 : index;
+        if (entry >= colours.Length)
+        {
+            Log.Warning($"lipstick item {index} needs colour {entry} but model {GameManagerModelNo()} has {colours.Length}; the stick keeps its colour");
+            return;
+        }
+
+        lipstick[0].RequireComponent<Image>().Sprite = colours[entry];
+    }
+
+    private static int GameManagerModelNo() => GameManager.Instance.currentModelNo;
+
+    public void ApplyTargetImageSprite(int index)
+    {
+        var category = CurrentCategory;
+        if (category.targetImage is not { } target || index < 0 || index >= category.item.Length)
+        {
+            return;
+        }
+
+        target.Node.SetActive(true);
+        target.Sprite = category.item[index].sprite;
+    }
+
+    public void NoneButton()
+    {
+        lastItemIndex = -1;
+        foreach (var button in itemButton)
+        {
+            button.Node.RequireComponent<Image>().Sprite = UnselectSprite;
+        }
+
+        var category = CurrentCategory;
+        category.targetImage?.Node.SetActive(false);
+        if (category.name == Hairs)
+        {
+            // Hair cannot be taken off: the model's own hair comes back.
+            Log.Info("b7");
+            if (category.targetImage is { } hair)
+            {
+                hair.Node.SetActive(true);
+                hair.Sprite = defaultHair;
+            }
+        }
+
+        if (modenum <= LastDressMode)
+        {
+            Log.Info("b6");
+            bool restoreBottom;
+            if (CurrentMode.types.Length > 0 && CurrentMode.types[0].targetImage is { Node.ActiveInHierarchy: true })
+            {
+                Log.Info("b5");
+                body.Sprite = OtherModesPictures.innerLining;
+                restoreBottom = true;
+            }
+            else
+            {
+                Log.Info("b4");
+                if (IsCasualMode)
+                {
+                    body.Sprite = CasualPictures.innerLining;
+                    Log.Info("b3");
+                    if (category.name == Top)
+                    {
+                        Log.Info("b2");
+                        casualTop.SetActive(true);
+                    }
+
+                    restoreBottom = true;
+                }
+                else
+                {
+                    body.Sprite = OtherModesPictures.baseBody;
+                    restoreBottom = false;
+                }
+            }
+
+            if (restoreBottom && category.name == Bottom)
+            {
+                Log.Info("b1");
+                casualBottom.SetActive(true);
+            }
+        }
+
+        if (category.name == Earrings)
+        {
+            Log.Info("b8");
+            earring.Node.SetActive(false);
+        }
+
+        noneBtn.Sprite = selectSprite;
+        category.isUsed = false;
+    }
+
+    /// <summary>Shows or hides the lipstick tool (the stick's parent) and the lips mask together.</summary>
+    public void HideShowLipstickObjs(bool isShow)
+    {
+        LipstickTool.SetActive(isShow);
+        lipsMaskObj.SetActive(isShow);
+    }
+
+    /// <summary>Body, face and hands of the chosen model; the casual mode also gets its default top and bottom.</summary>
+    public void ApplyModelSprites()
+    {
+        var dressMode = charctercustomizations.modes[DressModeIndex()];
+        if (dressMode.ModeName == Casual)
+        {
+            body.Sprite = CasualPictures.baseBody;
+            casualBottom.SetActive(true);
+            casualTop.SetActive(true);
+        }
+        else
+        {
+            body.Sprite = OtherModesPictures.baseBody;
+        }
+
+        face.Sprite = OtherModesPictures.face;
+        leftHand.Sprite = OtherModesPictures.leftHand;
+        rightHand.Sprite = OtherModesPictures.rightHand;
+    }
+}

@@ -1,0 +1,160 @@
+using System.Security.Cryptography;
+using System.Text;
+using Vestara.Engine.Diagnostics;
+using Vestara.Engine.Serialization;
+using Vestara.Engine.Storage;
+
+namespace Vestara.Game.Persistence;
+
+/// <summary>
+/// Writes <see cref="SaveData.Instance"/> to "SavedGame.json" in the data folder and reads it back once per process.
+/// The file holds the record's JSON with the SHA-256 of the same JSON written with an empty hash.
+/// Writes go through <see cref="AtomicFile"/>, so a crash mid-save leaves the previous save (and a ".bak" of it).
+/// A save that cannot be read never costs the player it: it is moved aside, the backup is tried, and only then
+/// do the defaults stand in.
+/// </summary>
+public static class Zel_SaveLoad
+{
+    public const string FileName = "SavedGame.json";
+
+    public static string GetSavePath() => Path.Combine(AppStorage.Folders.DataDir, FileName);
+
+    public static void SaveProgress()
+    {
+        var record = SaveData.Instance;
+        if (record == null)
+        {
+            Log.Error("SaveProgress called before the session initialisation; nothing saved");
+            return;
+        }
+
+        record.hashOfSaveData = HashGenerator(SaveObjectJSON());
+        string path = GetSavePath();
+        try
+        {
+            AtomicFile.WriteAllText(path, RecordJson.Serialize(record));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Game Save Failed --> {path}: {e.Message}");
+        }
+    }
+
+    public static void LoadProgress()
+    {
+        string path = GetSavePath();
+        var record = SaveData.Instance ??= new SaveData();
+        if (!File.Exists(path))
+        {
+            Log.Info("New Game Creation Successful --> " + path);
+            SaveProgress();
+            return;
+        }
+
+        switch (TryLoad(path, record))
+        {
+            case LoadOutcome.Loaded:
+                Log.Info("Game Load Successful --> " + path);
+                return;
+            case LoadOutcome.LoadedWithSkips:
+                // The good members are in the record; keep the file's odd values for a person to look at before saving over it.
+                Log.Info("Game Load Successful --> " + path);
+                SetAsideAndSave(path, "some members had the wrong type and kept their defaults");
+                return;
+        }
+
+        string backup = AtomicFile.BackupPath(path);
+        SetAside(path, "it could not be read");
+        if (File.Exists(backup) && TryLoad(backup, record) != LoadOutcome.Unreadable)
+        {
+            Log.Warning($"save restored from the backup {backup}");
+        }
+        else
+        {
+            Log.Warning("no usable backup; starting from a new record");
+        }
+
+        SaveProgress();
+    }
+
+    /// <summary>Deletes the save (and its backup); no file, nothing happens.</summary>
+    public static void DeleteProgress()
+    {
+        string path = GetSavePath();
+        try
+        {
+            File.Delete(path);
+            File.Delete(AtomicFile.BackupPath(path));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"cannot delete the save {path}: {e.Message}");
+        }
+    }
+
+    /// <summary>The hash-less shallow copy of the live record (shares its list and modes).</summary>
+    public static SaveData SaveObjectCreator()
+    {
+        var s = SaveData.Instance!;
+        return new SaveData(s.Coins, s.avatarIndex, s.playerName, s.totalGames, s.totalWinGames, s.highScore, s.WinRewardPackList, s.gameModes, s.sound, s.music, s.modelNumber);
+    }
+
+    public static string SaveObjectJSON() => RecordJson.Serialize(SaveObjectCreator());
+
+    /// <summary>SHA-256 of the UTF-8 bytes, 64 lower-case hexadecimal digits.</summary>
+    public static string HashGenerator(string text) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(text)));
+
+    private static LoadOutcome TryLoad(string path, SaveData record)
+    {
+        string text;
+        try
+        {
+            text = File.ReadAllText(path, Encoding.UTF8);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"save {path} cannot be read: {e.Message}");
+            return LoadOutcome.Unreadable;
+        }
+
+        var result = RecordJson.Populate(text, record);
+        if (!result.Parsed)
+        {
+            Log.Warning($"save {path} is not a readable record: {result.Error}");
+            return LoadOutcome.Unreadable;
+        }
+
+        if (result.Skipped.Count == 0)
+        {
+            return LoadOutcome.Loaded;
+        }
+
+        Log.Warning($"save {path}: kept defaults for {string.Join("; ", result.Skipped)}");
+        return LoadOutcome.LoadedWithSkips;
+    }
+
+    private static void SetAsideAndSave(string path, string reason)
+    {
+        SetAside(path, reason);
+        SaveProgress();
+    }
+
+    private static void SetAside(string path, string reason)
+    {
+        try
+        {
+            Log.Warning($"save {path} moved to {AtomicFile.MoveAside(path, DateTime.UtcNow)} because {reason}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"save {path} cannot be moved aside ({e.Message}); it will be overwritten");
+        }
+    }
+
+    private enum LoadOutcome
+    {
+        Loaded,
+        LoadedWithSkips,
+        Unreadable,
+    }
+}

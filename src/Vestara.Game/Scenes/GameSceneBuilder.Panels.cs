@@ -1,0 +1,122 @@
+using System.Numerics;
+using Vestara.Engine.Core;
+using Vestara.Engine.Graphics;
+using Vestara.Engine.UI;
+using Vestara.Game.Art;
+using Vestara.Game.DressUp;
+
+namespace Vestara.Game.Scenes;
+
+/// <summary>The dress panel at the bottom: category strip, none button and the scrolling item strip.</summary>
+public sealed partial class GameSceneBuilder
+{
+    private const float PanelHeight = 480;
+    private const float TabSize = 150;
+    private const float TileSize = 200;
+    private const float StripGap = 16;
+    private const float TabGap = 14;
+
+    /// <summary>Reward packs put their items in front of a category; the row leaves room for them.</summary>
+    private const int RewardPackHeadroom = 4;
+
+    private void BuildDressPanel(Node canvas)
+    {
+        var panel = kit.Picture(canvas, "dressPanel", UiSprites.Card, takesPointer: true).Node;
+        panel.AnchorMin = new Vector2(0, 1);
+        panel.AnchorMax = new Vector2(1, 1);
+        panel.Pivot = new Vector2(0.5f, 1);
+        panel.Size = new Vector2(0, PanelHeight + 40);
+        panel.Position = new Vector2(0, 40);
+
+        var categoryStrip = panel.AddChild("categoryStrip");
+        categoryStrip.AnchorMin = new Vector2(0, 0);
+        categoryStrip.AnchorMax = new Vector2(1, 0);
+        categoryStrip.Pivot = new Vector2(0.5f, 0);
+        categoryStrip.Size = new Vector2(-48, TabSize + 20);
+        categoryStrip.Position = new Vector2(0, 26);
+        var categoryScroll = categoryStrip.AddComponent(new ScrollView { Horizontal = true, Vertical = false });
+        var categoryContent = categoryStrip.AddChild(nameof(GameController.customizationButtonParent));
+        ContentRow(categoryContent, TabSize + 20, MaxCategoryCount() * (TabSize + TabGap));
+        categoryContent.AddComponent(new RowLayout { Cell = TabSize, Gap = TabGap });
+        categoryScroll.Content = categoryContent;
+        controller.customizationButtonParent = categoryContent;
+        controller.customizationPrefab = CategoryTemplate(panel);
+
+        var divider = kit.Fill(panel, "divider", Palette.Rose.WithAlpha(0.18f));
+        divider.Node.AnchorMin = new Vector2(0, 0);
+        divider.Node.AnchorMax = new Vector2(1, 0);
+        divider.Node.Pivot = new Vector2(0.5f, 0);
+        divider.Node.Size = new Vector2(-96, 4);
+        divider.Node.Position = new Vector2(0, 26 + TabSize + 20 + 12);
+
+        float stripTop = 26 + TabSize + 20 + 34;
+        var none = kit.Picture(panel, "noneBtn", UiSprites.TileSelected, takesPointer: true);
+        none.Node.AnchorMin = none.Node.AnchorMax = none.Node.Pivot = Vector2.Zero;
+        none.Node.Size = new Vector2(TileSize, TileSize);
+        none.Node.Position = new Vector2(28, stripTop);
+        var noneIcon = kit.Picture(none.Node, "icon", UiSprites.IconNone);
+        noneIcon.PreserveAspect = true;
+        noneIcon.Node.Stretch(46, 46, 46, 46);
+        none.Node.AddComponent(new Button { Look = UiKit.PressLook }).onClick.AddListener(() => controller.NoneButton());
+        controller.noneBtn = none;
+        controller.selectSprite = kit.Sprite(UiSprites.TileSelected);
+        controller.UnselectSprite = kit.Sprite(UiSprites.TileUnselected);
+
+        var strip = panel.AddChild(nameof(GameController.itemsParent));
+        strip.AnchorMin = new Vector2(0, 0);
+        strip.AnchorMax = new Vector2(1, 0);
+        strip.Pivot = new Vector2(0, 0);
+        strip.Size = new Vector2(-(28 + TileSize + StripGap), TileSize + 24);
+        strip.Position = new Vector2(28 + TileSize + StripGap, stripTop - 12);
+        var scroll = strip.AddComponent(new ScrollView { Horizontal = true, Vertical = false });
+        var content = strip.AddChild("content");
+        int count = catalogue.Catalogue.modes.SelectMany(m => m.types).Select(t => t.item.Length).DefaultIfEmpty(0).Max() + RewardPackHeadroom;
+        ContentRow(content, TileSize + 24, count * (TileSize + StripGap));
+        content.AddComponent(new RowLayout { Cell = TileSize, Gap = StripGap });
+        scroll.Content = content;
+        controller.itemsParent = strip;
+        controller.itemButton = [.. Enumerable.Range(0, count).Select(i => ItemTile(content, i))];
+    }
+
+    private static void ContentRow(Node content, float height, float width)
+    {
+        content.AnchorMin = new Vector2(0, 0.5f);
+        content.AnchorMax = new Vector2(0, 0.5f);
+        content.Pivot = new Vector2(0, 0.5f);
+        content.Size = new Vector2(width, height);
+    }
+
+    private int MaxCategoryCount() => catalogue.Catalogue.modes.Select(m => m.types.Length).DefaultIfEmpty(0).Max();
+
+    /// <summary>A category tab: child 0 the highlight, child 1 the icon. Kept hidden outside the strip; clones are shown.</summary>
+    private Node CategoryTemplate(Node panel)
+    {
+        var tab = kit.Picture(panel, nameof(GameController.customizationPrefab), UiSprites.TabNormal, takesPointer: true).Node;
+        tab.Size = new Vector2(TabSize, TabSize);
+        var highlight = kit.Picture(tab, "highlight", UiSprites.TabHighlight);
+        highlight.Node.Stretch();
+        highlight.Node.SetActive(false);
+        var icon = kit.Picture(tab, "icon", UiSprites.IconStar);
+        icon.PreserveAspect = true;
+        icon.Node.Place(0.5f, 0.5f, 96, 96);
+        tab.AddComponent(new Button { Look = UiKit.PressLook });
+        tab.SetActive(false);
+        return tab;
+    }
+
+    /// <summary>An item tile: the button's image is its background, child 0 the thumbnail, child 1 the lock badge.</summary>
+    private Button ItemTile(Node content, int index)
+    {
+        var tile = kit.Picture(content, $"itemButton[{index}]", UiSprites.TileUnselected, takesPointer: true).Node;
+        tile.Size = new Vector2(TileSize, TileSize);
+        var thumb = kit.Picture(tile, "thumbnail", UiSprites.IconStar);
+        thumb.PreserveAspect = true;
+        thumb.Node.Stretch(14, 14, 14, 14);
+        var badge = kit.Picture(tile, "lock", UiSprites.IconLock);
+        badge.PreserveAspect = true;
+        badge.Node.Place(1, 0, 72, 72, -8, 8);
+        badge.Node.SetActive(false);
+        tile.SetActive(false);
+        return tile.AddComponent(new Button { Look = UiKit.PressLook });
+    }
+}

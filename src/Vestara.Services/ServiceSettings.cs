@@ -1,0 +1,76 @@
+using Vestara.Engine.Diagnostics;
+using Vestara.Engine.Serialization;
+using Vestara.Services.Ads;
+using Vestara.Services.Analytics;
+using Vestara.Services.Connectivity;
+using Vestara.Services.RemoteConfig;
+
+namespace Vestara.Services;
+
+/// <summary>
+/// How the service stand-ins behave, read from <c>services.json</c> in the data folder or from the file
+/// given with <c>--services</c>. Every member is optional; a missing file means all defaults. A file that
+/// cannot be read, or a value of the wrong type, is logged and replaced by its default: the game always starts.
+/// </summary>
+public sealed class ServiceSettings
+{
+    public const string FileName = "services.json";
+
+    public AnalyticsSettings analytics = new();
+    public RemoteConfigSettings remoteConfig = new();
+    public ConnectivitySettings connectivity = new();
+    public AdsSettings ads = new();
+
+    /// <summary>The settings file for this run: <paramref name="explicitPath"/> if given, else the data folder's.</summary>
+    public static ServiceSettings Load(string? explicitPath, string dataDir)
+    {
+        string path = explicitPath ?? Path.Combine(dataDir, FileName);
+        var settings = new ServiceSettings();
+        if (!File.Exists(path))
+        {
+            if (explicitPath != null)
+            {
+                Log.Warning($"services settings file {path} not found; using defaults");
+            }
+
+            return settings;
+        }
+
+        string text;
+        try
+        {
+            text = File.ReadAllText(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"services settings file {path} unreadable ({e.Message}); using defaults");
+            return settings;
+        }
+
+        return Parse(text, path);
+    }
+
+    /// <summary>Reads settings from JSON text; <paramref name="origin"/> names it in warnings.</summary>
+    public static ServiceSettings Parse(string json, string origin)
+    {
+        var settings = new ServiceSettings();
+        var result = RecordJson.Populate(json, settings);
+        if (!result.Parsed)
+        {
+            Log.Warning($"services settings {origin} is not valid JSON ({result.Error}); using defaults");
+            return new ServiceSettings();
+        }
+
+        foreach (string skipped in result.Skipped)
+        {
+            Log.Warning($"services settings {origin}: {skipped}; default kept");
+        }
+
+        // Sections written as null come back null; they mean "defaults" like an absent section.
+        settings.analytics ??= new AnalyticsSettings();
+        settings.remoteConfig ??= new RemoteConfigSettings();
+        settings.connectivity ??= new ConnectivitySettings();
+        settings.ads ??= new AdsSettings();
+        return settings;
+    }
+}

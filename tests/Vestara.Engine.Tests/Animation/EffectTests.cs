@@ -1,0 +1,147 @@
+using System.Numerics;
+using Vestara.Engine.Animation;
+using Vestara.Engine.Core;
+using Vestara.Engine.Graphics;
+using Vestara.Engine.Tests.Core;
+using Vestara.Engine.UI;
+
+namespace Vestara.Engine.Tests.Animation;
+
+public class EffectTests
+{
+    private static (World World, Node Card) HiddenCard(Action<Node> addEffects)
+    {
+        Node? card = null;
+        var world = TestWorld.WithScene(root =>
+        {
+            card = root.AddChild("player");
+            addEffects(card);
+            card.SetActive(false);
+        });
+        world.Step();
+        return (world, card!);
+    }
+
+    [Fact]
+    public void Move_rotate_and_scale_effects_play_each_time_the_node_is_shown()
+    {
+        var (world, card) = HiddenCard(card =>
+        {
+            card.AddComponent(new MoveEffect { From = new Vector2(0, 400), To = Vector2.Zero, Duration = 0.5f, Ease = Ease.Linear });
+            card.AddComponent(new RotateEffect { From = -30, To = 0, Duration = 0.5f, Ease = Ease.Linear });
+            card.AddComponent(new ScaleEffect { Duration = 0.5f, Ease = Ease.Linear, Delay = 0.25f });
+        });
+        Assert.Equal(Vector2.One, card.Scale);
+
+        card.SetActive(true);
+        Assert.Equal(new Vector2(0, 400), card.Position);
+        Assert.Equal(Vector2.Zero, card.Scale);
+        world.Step(15);
+        Assert.Equal(200, card.Position.Y, 0);
+        Assert.Equal(-15, card.Rotation, 0);
+        Assert.Equal(0, card.Scale.X, 2);
+        world.Step(30);
+        Assert.Equal(Vector2.Zero, card.Position);
+        Assert.Equal(1, card.Scale.X, 3);
+
+        card.SetActive(false);
+        card.SetActive(true);
+        Assert.Equal(new Vector2(0, 400), card.Position);
+    }
+
+    [Fact]
+    public void A_disabled_effect_waits_until_it_is_enabled_on_a_shown_node()
+    {
+        var (world, card) = HiddenCard(card => card.AddComponent(new RotateEffect { To = 90, Duration = 0.25f, Enabled = false }));
+        card.SetActive(true);
+        world.Step(30);
+        Assert.Equal(0, card.Rotation);
+
+        card.RequireComponent<RotateEffect>().Enabled = true;
+        world.Step(30);
+        Assert.Equal(90, card.Rotation);
+    }
+
+    [Theory]
+    [InlineData(EffectLoop.Loop, 0.25f, 50)]
+    [InlineData(EffectLoop.PingPong, 0.25f, 50)]
+    [InlineData(EffectLoop.PingPong, 0.75f, 50)]
+    [InlineData(EffectLoop.PingPong, 1.0f, 0)]
+    [InlineData(EffectLoop.Loop, 1.25f, 50)]
+    public void Looping_effects_go_round_or_back_and_forth(EffectLoop loop, float seconds, float expectedX)
+    {
+        var (world, card) = HiddenCard(card => card.AddComponent(new MoveEffect { To = new Vector2(100, 0), Duration = 0.5f, Ease = Ease.Linear, Loop = loop }));
+        card.SetActive(true);
+        world.Step((int)MathF.Round(seconds * 60));
+        Assert.Equal(expectedX, card.Position.X, 0);
+        Assert.True(card.RequireComponent<MoveEffect>().IsPlaying);
+    }
+
+    [Fact]
+    public void A_seeded_burst_repeats_exactly_and_its_particles_fall_fade_and_die()
+    {
+        var (world, node) = HiddenCard(n => n.AddComponent(new ParticleBurst { Count = 12, Seed = 7, MinLifetime = 0.5f, MaxLifetime = 0.5f }));
+        node.SetActive(true);
+        var burst = node.RequireComponent<ParticleBurst>();
+        var list = new DrawList();
+
+        burst.Play();
+        world.Step(10);
+        world.Draw(list);
+        var first = list.Commands.Where(c => c.NodeId == node.InstanceID).Select(c => (c.Transform, c.Color)).ToList();
+        burst.Play();
+        world.Step(10);
+        world.Draw(list);
+        var second = list.Commands.Where(c => c.NodeId == node.InstanceID).Select(c => (c.Transform, c.Color)).ToList();
+
+        Assert.Equal(12, first.Count);
+        Assert.Equal(first, second);
+        Assert.All(first, c => Assert.InRange(c.Color.A, 0.01f, 0.99f));
+
+        world.Step(30);
+        Assert.Equal(0, burst.AliveCount);
+        Assert.False(burst.IsPlaying);
+    }
+
+    [Fact]
+    public void Gravity_pulls_particles_down_over_time()
+    {
+        var (world, node) = HiddenCard(n => n.AddComponent(new ParticleBurst { Count = 40, Seed = 3, MinSpeed = 0, MaxSpeed = 0, MaxLifetime = 2, MinLifetime = 2 }));
+        node.SetActive(true);
+        node.RequireComponent<ParticleBurst>().Play();
+        world.Step(30);
+        var list = new DrawList();
+        world.Draw(list);
+        Assert.All(list.Commands.Where(c => c.NodeId == node.InstanceID), c => Assert.True(c.Transform.M32 > node.CanvasRect.Center.Y + 50));
+    }
+
+    [Fact]
+    public void Shine_sweeps_a_masked_band_across_the_image_then_rests()
+    {
+        var sprite = new Sprite("items/top", new Vector2(200, 200));
+        var (world, node) = HiddenCard(n =>
+        {
+            n.AddComponent(new Image { Sprite = sprite });
+            n.AddComponent(new ShineEffect { SweepSeconds = 0.5f, RestSeconds = 0.5f });
+        });
+        node.SetActive(true);
+        var list = new DrawList();
+        world.Step(15);
+        world.Draw(list);
+        var kinds = list.Commands.Where(c => c.NodeId == node.InstanceID).Select(c => c.Kind).ToList();
+        Assert.Equal(DrawKind.Sprite, kinds[0]);
+        Assert.Equal(DrawKind.PushMask, kinds[1]);
+        Assert.Equal(DrawKind.PopMask, kinds[^1]);
+        Assert.True(kinds.Count > 3);
+        Assert.Same(sprite, list.Commands.First(c => c.Kind == DrawKind.PushMask).Sprite);
+
+        world.Step(30);
+        world.Draw(list);
+        Assert.Single(list.Commands, c => c.NodeId == node.InstanceID);
+
+        node.RequireComponent<ShineEffect>().Enabled = false;
+        world.Step(30);
+        world.Draw(list);
+        Assert.Single(list.Commands, c => c.NodeId == node.InstanceID);
+    }
+}

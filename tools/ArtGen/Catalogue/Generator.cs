@@ -1,0 +1,71 @@
+using System.Text.Json;
+using ArtGen.Figure;
+using ArtGen.Scenes;
+using ArtGen.Svg;
+using ArtGen.Wardrobe;
+
+namespace ArtGen.Catalogue;
+
+public sealed record GeneratedAssets(SpriteSet Sprites, string CatalogueJson, string ModelsJson, string RewardPacksJson);
+
+/// <summary>Builds the whole wardrobe deterministically: same code, same bytes.</summary>
+public static class Generator
+{
+    static readonly JsonSerializerOptions Json = new() { IncludeFields = true, WriteIndented = true };
+
+    public static IReadOnlyList<ModeDef> Modes() =>
+    [
+        CasualMode.Build(), DressModes.IndianCasual(), DressModes.Party(), DressModes.IndianWedding(),
+        DressModes.IndianParty(), DressModes.WesternWedding(), MakeupModes.Build(1), MakeupModes.Build(2), MakeupModes.Build(3),
+    ];
+
+    public static GeneratedAssets Build()
+    {
+        var sprites = new SpriteSet();
+        var bodies = ModelSprites.Write(sprites);
+        var catalogue = new Customization();
+        foreach (var def in Modes())
+        {
+            var mode = new Mode { ModeName = def.Name };
+            bool dress = !def.Slug.StartsWith("makeup", StringComparison.Ordinal);
+            if (dress)
+                for (int b = 0; b < 3; b++)
+                    mode.backgroundSprites.Add(sprites.Frame($"modes/{def.Slug}/bg/{b}", Backgrounds.For(def.Slug, b)));
+            foreach (var cat in def.Categories)
+            {
+                string folder = $"modes/{def.Slug}/{Slug(cat.Name)}";
+                var type = new Types
+                {
+                    name = cat.Name,
+                    icon = sprites.Add(folder + "/icon", Icon(cat.Items[0]())),
+                    targetImage = cat.Target,
+                    particles = cat.Particles,
+                    soundClip = cat.Sound,
+                };
+                for (int i = 0; i < cat.Items.Count; i++)
+                {
+                    var (sprite, thumb) = sprites.Item($"{folder}/{i:00}", cat.Items[i]());
+                    type.item.Add(new CustomItem { tumbnail = thumb, sprite = sprite, lockstatus = Pricing.For(def.PriceTier, i) });
+                }
+                mode.types.Add(type);
+            }
+            catalogue.modes.Add(mode);
+        }
+        var packs = RewardPackContent.Write(sprites);
+        var models = ModelsFile.Build(sprites, bodies, catalogue);
+        return new GeneratedAssets(sprites,
+            JsonSerializer.Serialize(catalogue, Json) + "\n",
+            JsonSerializer.Serialize(models, Json) + "\n",
+            JsonSerializer.Serialize(packs, Json) + "\n");
+    }
+
+    /// <summary>Category button picture: the first item on a soft rose disc.</summary>
+    static string Icon(Art item)
+    {
+        string disc = "<circle cx=\"64\" cy=\"64\" r=\"60\" fill=\"#FFF1F4\"/><circle cx=\"64\" cy=\"64\" r=\"60\" fill=\"none\" stroke=\"#F3B3C4\" stroke-width=\"4\"/>" +
+                      "<ellipse cx=\"50\" cy=\"34\" rx=\"30\" ry=\"12\" fill=\"#FFFFFF\" opacity=\"0.7\"/>";
+        return SvgFile.Fitted(item, 128, 20, disc);
+    }
+
+    public static string Slug(string name) => name.ToLowerInvariant().Replace(' ', '_');
+}

@@ -1,0 +1,346 @@
+using ArtGen.Svg;
+
+namespace ArtGen.Figure;
+
+public enum HairStyle { Waves, Straight, Curls, Bob, Ponytail, TopBun, SideBraid, Chignon, HalfUp, Bangs }
+public enum HairOrnament { None, Jasmine, Rose, Pearls, Bow }
+
+/// <summary>
+/// Hair is one layer above the face. Parts that fall behind the body are masked by the body's silhouette,
+/// so a single picture can read as hair behind the shoulders and locks in front of them.
+/// </summary>
+public static class HairArt
+{
+    public static readonly string[] Colours = ["#2B1B17", "#4A2C20", "#7A4330", "#9C4E2E", "#D9A866", "#E8D3B4", "#E89AB5", "#A98BD0"];
+
+    public static Art Draw(HairStyle style, string colour, HairOrnament ornament = HairOrnament.None, string ornamentColour = "#F6F1E8")
+    {
+        var a = new Art("hr");
+        var p = new Paint(a, colour);
+        string mask = BodyMask(a);
+        switch (style)
+        {
+            case HairStyle.Waves:
+                Back(a, p, mask, LongBack(880, wavy: true));
+                Cap(a, p, part: 28);
+                Lock(a, p, left: true, end: 790, wavy: true);
+                Lock(a, p, left: false, end: 760, wavy: true);
+                SweptFringe(a, p, 28);
+                break;
+            case HairStyle.Straight:
+                Back(a, p, mask, LongBack(900, wavy: false));
+                Cap(a, p, part: -24);
+                Lock(a, p, left: true, end: 820, wavy: false);
+                Lock(a, p, left: false, end: 840, wavy: false);
+                SweptFringe(a, p, -24);
+                break;
+            case HairStyle.Bangs:
+                Back(a, p, mask, LongBack(860, wavy: false));
+                Cap(a, p, part: 0);
+                Lock(a, p, left: true, end: 760, wavy: false);
+                Lock(a, p, left: false, end: 760, wavy: false);
+                BluntBangs(a, p);
+                break;
+            case HairStyle.Curls:
+                Curls(a, p, mask);
+                break;
+            case HairStyle.Bob:
+                Back(a, p, mask, PathKit.Symmetric([Pt.R(0, 120), Pt.R(120, 160), Pt.R(150, 300), Pt.R(150, 430), Pt.R(120, 470, true), Pt.R(0, 470)]));
+                Cap(a, p, part: 30);
+                BobSides(a, p);
+                SweptFringe(a, p, 30);
+                break;
+            case HairStyle.Ponytail:
+                Back(a, p, mask, Ribbon.Outline([Pt.R(70, 130), Pt.R(150, 150), Pt.R(176, 260), Pt.R(168, 420), Pt.R(186, 600)], t => 40 - 18 * t + 10 * Math.Sin(t * 3), t => 8 * Math.Sin(t * 9)));
+                Cap(a, p, part: 0, sleek: true);
+                Tie(a, Pt.R(92, 150), ornament == HairOrnament.Bow ? ornamentColour : Ink.Accent);
+                break;
+            case HairStyle.TopBun:
+                Cap(a, p, part: 0, sleek: true);
+                Bun(a, p, 540, 112, 62, 50);
+                break;
+            case HairStyle.Chignon:
+                Back(a, p, mask, PathKit.Smooth([Pt.R(-95, 380), Pt.R(-40, 330), Pt.R(60, 330), Pt.R(110, 390), Pt.R(60, 450), Pt.R(-50, 452)], true));
+                Cap(a, p, part: -20, sleek: true);
+                Wisp(a, p, left: true);
+                Wisp(a, p, left: false);
+                break;
+            case HairStyle.SideBraid:
+                Back(a, p, mask, LongBack(520, wavy: false));
+                Cap(a, p, part: -30, sleek: true);
+                Braid(a, p);
+                break;
+            case HairStyle.HalfUp:
+                Back(a, p, mask, LongBack(900, wavy: true));
+                Cap(a, p, part: 0);
+                Lock(a, p, left: true, end: 800, wavy: true);
+                Lock(a, p, left: false, end: 800, wavy: true);
+                break;
+        }
+        Ornament(a, style, ornament, ornamentColour);
+        double bottom = style switch
+        {
+            HairStyle.Waves or HairStyle.Straight or HairStyle.Bangs or HairStyle.HalfUp => 910,
+            HairStyle.SideBraid => 880,
+            HairStyle.Ponytail => 640,
+            HairStyle.Curls => 560,
+            _ => 470,
+        };
+        a.Cover(360, 60, 720, bottom);
+        return a;
+    }
+
+    sealed record Paint(Art A, string Colour)
+    {
+        public string Fill { get; } = A.Linear(0, 0, 0.3, 1, (0, Ink.Light(Colour, 0.22), 1), (0.45, Colour, 1), (1, Ink.Shade(Colour, 0.3), 1));
+        public string Line => Ink.Mix(Ink.Shade(Colour, 0.5), Ink.Outline, 0.4);
+        public string Strand => Ink.Shade(Colour, 0.35);
+        public string Sheen => Ink.Light(Colour, Ink.Luma(Colour) < 0.3 ? 0.35 : 0.5);
+    }
+
+    static string BodyMask(Art a)
+    {
+        string id = a.NewId("mk");
+        string body = $"<path d=\"{FaceArt.HeadPath(FaceShape.Sharp)}\" fill=\"#000\"/><path d=\"{Figure.BodyArt.TorsoPath}\" fill=\"#000\"/>" +
+                      $"<path d=\"{Figure.BodyArt.ArmPath(true)}\" fill=\"#000\"/><path d=\"{Figure.BodyArt.ArmPath(false)}\" fill=\"#000\"/>";
+        a.Def($"<mask id=\"{id}\" maskUnits=\"userSpaceOnUse\" x=\"0\" y=\"0\" width=\"1080\" height=\"1920\"><rect x=\"0\" y=\"0\" width=\"1080\" height=\"1920\" fill=\"#fff\"/>{body}</mask>");
+        return $"url(#{id})";
+    }
+
+    static string LongBack(double end, bool wavy)
+    {
+        var right = new List<Pt> { Pt.R(0, 120), Pt.R(112, 150), Pt.R(150, 260), Pt.R(160, 420), Pt.R(170, 600) };
+        if (end > 640) right.Add(Pt.R(wavy ? 182 : 172, end - 120));
+        right.Add(Pt.R(wavy ? 150 : 160, end, !wavy));
+        right.Add(Pt.R(0, end));
+        return PathKit.Symmetric(right);
+    }
+
+    static void Back(Art a, Paint p, string mask, string d)
+    {
+        a.Add($"<g mask=\"{mask}\">");
+        a.Path(d, Ink.Shade(p.Colour, 0.18), p.Line, 3);
+        a.Line(d, Ink.Shade(p.Colour, 0.4), 14, 0.25);
+        a.EndGroup();
+    }
+
+    /// <summary>The crown over the skull down to the hairline; part is the parting's offset from centre.</summary>
+    static void Cap(Art a, Paint p, double part, bool sleek = false)
+    {
+        double v = sleek ? 4 : 12;
+        double px = 540 + part;
+        string d = $"M{PathKit.F(540 - 108 - v * 0.5)} 318 C{PathKit.F(540 - 118 - v)} 250 {PathKit.F(540 - 120 - v)} 170 {PathKit.F(540 - 70)} {PathKit.F(140 - v)} " +
+                   $"C{PathKit.F(540 - 30)} {PathKit.F(124 - v)} {PathKit.F(540 + 30)} {PathKit.F(124 - v)} {PathKit.F(540 + 70)} {PathKit.F(140 - v)} " +
+                   $"C{PathKit.F(540 + 120 + v)} 170 {PathKit.F(540 + 118 + v)} 250 {PathKit.F(540 + 108 + v * 0.5)} 318 " +
+                   $"C{PathKit.F(540 + 100)} 280 {PathKit.F(540 + 98)} 230 {PathKit.F(px + 40)} 196 C{PathKit.F(px + 18)} 184 {PathKit.F(px + 4)} 180 {PathKit.F(px)} 182 " +
+                   $"C{PathKit.F(px - 10)} 182 {PathKit.F(px - 40)} 190 {PathKit.F(540 - 80)} 218 C{PathKit.F(540 - 98)} 240 {PathKit.F(540 - 100)} 280 {PathKit.F(540 - 108 - v * 0.5)} 318 Z";
+        a.SoftShadow(d, 0, 6, 5, 0.25);
+        a.Path(d, p.Fill, p.Line, 3);
+        // parting and strands flowing away from it
+        for (int i = 0; i < 5; i++)
+        {
+            double t = i / 4.0;
+            a.Line($"M{PathKit.F(px)} {PathKit.F(150 - v)} Q{PathKit.F(px - 50 - 30 * t)} {PathKit.F(170 + 20 * t)} {PathKit.F(540 - 102 + 8 * t)} {PathKit.F(230 + 60 * t)}", p.Strand, 2, 0.45);
+            a.Line($"M{PathKit.F(px)} {PathKit.F(150 - v)} Q{PathKit.F(px + 50 + 30 * t)} {PathKit.F(170 + 20 * t)} {PathKit.F(540 + 102 - 8 * t)} {PathKit.F(230 + 60 * t)}", p.Strand, 2, 0.45);
+        }
+        a.Line($"M{PathKit.F(540 - 78)} 168 Q540 {PathKit.F(140 - v)} {PathKit.F(540 + 78)} 168", p.Sheen, 9, 0.55);
+    }
+
+    static void SweptFringe(Art a, Paint p, double part)
+    {
+        double px = 540 + part;
+        bool toLeft = part >= 0;
+        double m = toLeft ? -1 : 1;
+        string d = $"M{PathKit.F(px)} 178 C{PathKit.F(px + m * 60)} 186 {PathKit.F(px + m * 110)} 215 {PathKit.F(540 + m * 108)} 292 " +
+                   $"C{PathKit.F(540 + m * 95)} 262 {PathKit.F(540 + m * 60)} 236 {PathKit.F(px + m * 20)} 222 C{PathKit.F(px + m * 5)} 216 {PathKit.F(px - m * 10)} 206 {PathKit.F(px)} 178 Z";
+        a.SoftShadow(d, 0, 5, 4, 0.3);
+        a.Path(d, p.Fill, p.Line, 2.5);
+        a.Line($"M{PathKit.F(px + m * 4)} 188 C{PathKit.F(px + m * 50)} 196 {PathKit.F(px + m * 90)} 222 {PathKit.F(540 + m * 102)} 280", p.Strand, 2, 0.5);
+        a.Line($"M{PathKit.F(px + m * 10)} 198 C{PathKit.F(px + m * 50)} 206 {PathKit.F(px + m * 80)} 230 {PathKit.F(540 + m * 96)} 262", p.Sheen, 3, 0.5);
+    }
+
+    static void BluntBangs(Art a, Paint p)
+    {
+        var pts = new List<Pt> { Pt.R(0, 160), Pt.R(80, 172), Pt.R(104, 220), Pt.R(100, 258, true) };
+        for (int i = 0; i <= 8; i++)
+        {
+            double dx = 100 - i * 25;
+            pts.Add(Pt.R(dx, 252 + (i % 2 == 0 ? 0 : -8), true));
+        }
+        string d = PathKit.Smooth(pts.Concat(pts.Take(4).Reverse().Select(q => q.Mirror()).Skip(0)).ToList(), true);
+        a.SoftShadow(d, 0, 5, 4, 0.3);
+        a.Path(d, p.Fill, p.Line, 2.5);
+        for (int i = 0; i < 7; i++) a.Line($"M{PathKit.F(468 + i * 24)} 186 L{PathKit.F(462 + i * 25)} 248", p.Strand, 2, 0.4);
+        a.Line("M470 196 Q540 180 610 196", p.Sheen, 5, 0.45);
+    }
+
+    static void Lock(Art a, Paint p, bool left, double end, bool wavy)
+    {
+        double m = left ? -1 : 1;
+        // two overlapping clumps of different length break up the outline the way real locks do
+        for (int k = 0; k < 2; k++)
+        {
+            double len = k == 0 ? end : end - 90;
+            double inset = k == 0 ? 0 : 14;
+            var centre = new List<Pt> { Pt.R(m * (100 - inset), 200), Pt.R(m * (116 - inset * 0.5), 320), Pt.R(m * (112 - inset), 430), Pt.R(m * (102 - inset), 530), Pt.R(m * (96 - inset), (530 + len) / 2), Pt.R(m * (104 - inset * 1.5), len) };
+            double baseW = k == 0 ? 27 : 18;
+            Func<double, double> w = t => baseW * (1 + 0.25 * Math.Sin(Math.PI * Math.Min(t * 1.6, 1))) * (1 - 0.92 * Math.Pow(t, 2.2));
+            Func<double, double>? wave = wavy ? t => 10 * Math.Sin(t * 11 + k) * Math.Min(t * 2, 1) : t => 3 * Math.Sin(t * 5 + k);
+            string d = Ribbon.Outline(centre, w, wave);
+            a.SoftShadow(d, m * 3, 6, 5, 0.3);
+            a.Path(d, p.Fill, p.Line, 2.5);
+            foreach (double f in new[] { -0.45, 0.1, 0.55 })
+            {
+                var (l, _) = Ribbon.Edges(centre, t => w(t) * f, wave, 12);
+                a.Line(PathKit.Smooth(l.Take(11).ToList(), false), p.Strand, 1.8, 0.4);
+            }
+            var (sh, _) = Ribbon.Edges(centre, t => w(t) * -0.15, wave, 12);
+            a.Line(PathKit.Smooth(sh.Skip(1).Take(4).ToList(), false), p.Sheen, 4, 0.45);
+        }
+    }
+
+    static void BobSides(Art a, Paint p)
+    {
+        foreach (double m in new[] { -1.0, 1.0 })
+        {
+            var pts = new List<Pt> { Pt.R(m * 100, 200), Pt.R(m * 126, 260), Pt.R(m * 132, 360), Pt.R(m * 118, 442), Pt.R(m * 92, 452, true), Pt.R(m * 104, 380), Pt.R(m * 98, 280) };
+            string d = PathKit.Smooth(pts, true);
+            a.SoftShadow(d, m * 2, 5, 4, 0.3);
+            a.Path(d, p.Fill, p.Line, 2.5);
+            a.Line($"M{PathKit.F(540 + m * 110)} 240 Q{PathKit.F(540 + m * 124)} 340 {PathKit.F(540 + m * 106)} 440", p.Strand, 2, 0.45);
+        }
+    }
+
+    static void Curls(Art a, Paint p, string mask)
+    {
+        var rnd = new Random(11);
+        // a soft cloud of curls around and behind the head, masked where the face and body are
+        var cloud = new List<Pt>();
+        for (int i = 0; i < 34; i++)
+        {
+            double ang = Math.PI * (0.92 + 1.16 * i / 33.0);
+            double bump = i % 2 == 0 ? 1.0 : 1.07;
+            cloud.Add(new Pt(540 + Math.Cos(ang) * 182 * bump, 290 + Math.Sin(ang) * 205 * bump));
+        }
+        cloud.Add(Pt.R(175, 470)); cloud.Add(Pt.R(150, 545)); cloud.Add(Pt.R(-150, 545)); cloud.Add(Pt.R(-175, 470));
+        string cd = PathKit.Smooth(cloud, true);
+        a.Add($"<g mask=\"{mask}\">");
+        a.SoftShadow(cd, 0, 8, 8, 0.25);
+        a.Path(cd, p.Fill, p.Line, 3);
+        a.BeginClip(cd);
+        for (int i = 0; i < 150; i++)
+        {
+            double x = 350 + rnd.NextDouble() * 380, y = 80 + rnd.NextDouble() * 470;
+            Coil(a, p, x, y, 9 + rnd.NextDouble() * 7, rnd.NextDouble() > 0.5);
+        }
+        a.EndGroup();
+        a.EndGroup();
+        // curls over the hairline, left open at the face
+        string fringe = "M424 270 C418 200 452 150 540 146 C628 150 662 200 656 270 C640 228 610 206 540 204 C470 206 440 228 424 270 Z";
+        a.Path(fringe, p.Fill, p.Line, 2.5);
+        a.BeginClip(fringe);
+        for (int i = 0; i < 40; i++) Coil(a, p, 420 + rnd.NextDouble() * 240, 140 + rnd.NextDouble() * 120, 9 + rnd.NextDouble() * 5, i % 2 == 0);
+        a.EndGroup();
+        a.Line("M452 176 Q540 132 628 176", p.Sheen, 10, 0.3);
+    }
+
+    static void Coil(Art a, Paint p, double x, double y, double r, bool flip)
+    {
+        double m = flip ? -1 : 1;
+        a.Add($"<path d=\"M{PathKit.F(x - m * r)} {PathKit.F(y)} a{PathKit.F(r)} {PathKit.F(r * 0.9)} 0 1 {(flip ? 0 : 1)} {PathKit.F(m * r * 1.6)} {PathKit.F(r * 0.6)}\" fill=\"none\" stroke=\"{p.Strand}\" stroke-width=\"2.4\" stroke-linecap=\"round\" opacity=\"0.6\"/>");
+        a.Add($"<path d=\"M{PathKit.F(x - m * r * 0.6)} {PathKit.F(y - r * 0.4)} q{PathKit.F(m * r * 0.5)} {PathKit.F(-r * 0.5)} {PathKit.F(m * r)} 0\" fill=\"none\" stroke=\"{p.Sheen}\" stroke-width=\"2.2\" stroke-linecap=\"round\" opacity=\"0.45\"/>");
+    }
+
+    static void Bun(Art a, Paint p, double cx, double cy, double rx, double ry)
+    {
+        string d = $"M{PathKit.F(cx - rx)} {PathKit.F(cy)} a{PathKit.F(rx)} {PathKit.F(ry)} 0 1 1 {PathKit.F(2 * rx)} 0 a{PathKit.F(rx)} {PathKit.F(ry)} 0 1 1 {PathKit.F(-2 * rx)} 0 Z";
+        a.SoftShadow(d, 0, 6, 5, 0.3);
+        a.Path(d, p.Fill, p.Line, 3);
+        for (int i = 0; i < 4; i++)
+            a.Line($"M{PathKit.F(cx - rx * 0.8 + i * 8)} {PathKit.F(cy + 10 - i * 4)} Q{PathKit.F(cx)} {PathKit.F(cy - ry * 0.9 + i * 12)} {PathKit.F(cx + rx * 0.8 - i * 8)} {PathKit.F(cy + 10 - i * 4)}", p.Strand, 2, 0.5);
+        a.Ellipse(cx - rx * 0.25, cy - ry * 0.45, rx * 0.4, ry * 0.18, p.Sheen, opacity: 0.5);
+    }
+
+    static void Tie(Art a, Pt at, string colour)
+    {
+        a.Ellipse(at.X, at.Y, 14, 18, a.Fabric(colour), Ink.LineFor(colour), 2, 1, 20);
+    }
+
+    static void Wisp(Art a, Paint p, bool left)
+    {
+        double m = left ? -1 : 1;
+        string d = Ribbon.Outline([Pt.R(m * 100, 230), Pt.R(m * 112, 300), Pt.R(m * 104, 380), Pt.R(m * 110, 430)], t => 9 - 7 * t, t => 5 * Math.Sin(t * 10));
+        a.Path(d, p.Fill, p.Line, 2);
+    }
+
+    static void Braid(Art a, Paint p)
+    {
+        // the braid falls over the viewer's left shoulder in front of the body
+        var centre = new List<Pt> { Pt.R(-96, 300), Pt.R(-104, 420), Pt.R(-96, 540), Pt.R(-84, 660), Pt.R(-80, 780) };
+        var pts = Ribbon.Resample(centre, 11);
+        for (int i = 0; i < pts.Count - 1; i++)
+        {
+            double w = 30 - i * 1.4;
+            var c = Pt.Lerp(pts[i], pts[i + 1], 0.5);
+            double off = i % 2 == 0 ? -6 : 6;
+            string d = $"M{PathKit.F(c.X + off - w)} {PathKit.F(c.Y - 24)} Q{PathKit.F(c.X + off - w - 4)} {PathKit.F(c.Y + 20)} {PathKit.F(c.X)} {PathKit.F(c.Y + 30)} Q{PathKit.F(c.X + off + w + 4)} {PathKit.F(c.Y + 20)} {PathKit.F(c.X + off + w)} {PathKit.F(c.Y - 24)} Q{PathKit.F(c.X)} {PathKit.F(c.Y - 6)} {PathKit.F(c.X + off - w)} {PathKit.F(c.Y - 24)} Z";
+            a.Path(d, p.Fill, p.Line, 2.2);
+            a.Line($"M{PathKit.F(c.X + off - w * 0.5)} {PathKit.F(c.Y - 8)} Q{PathKit.F(c.X)} {PathKit.F(c.Y + 8)} {PathKit.F(c.X + off + w * 0.4)} {PathKit.F(c.Y - 6)}", p.Sheen, 2.5, 0.45);
+        }
+        var tip = pts[^1];
+        a.Path(Ribbon.Outline([tip.Move(0, 10), tip.Move(-4, 50), tip.Move(2, 80)], t => 14 - 8 * t), p.Fill, p.Line, 2);
+        a.Ellipse(tip.X, tip.Y + 14, 16, 8, a.Fabric(Ink.Accent), Ink.LineFor(Ink.Accent), 2);
+    }
+
+    static void Ornament(Art a, HairStyle style, HairOrnament ornament, string colour)
+    {
+        switch (ornament)
+        {
+            case HairOrnament.Jasmine:
+                // a string of jasmine buds around the bun or along the parting side
+                var (c, rx, ry) = style switch
+                {
+                    HairStyle.TopBun => (new Pt(540, 112), 66.0, 52.0),
+                    HairStyle.Chignon => (new Pt(548, 398), 110.0, 56.0),
+                    _ => (new Pt(540, 190), 122.0, 70.0),
+                };
+                for (int i = 0; i < 16; i++)
+                {
+                    double ang = Math.PI * (0.05 + 0.9 * i / 15.0) + (style == HairStyle.TopBun ? Math.PI : 0);
+                    double x = c.X + Math.Cos(ang) * rx, y = c.Y + Math.Sin(ang) * ry * (style == HairStyle.TopBun ? 1 : -1) + (style == HairStyle.TopBun ? 0 : 0);
+                    a.Ellipse(x, y, 8, 6, a.Fabric(colour), Ink.LineFor(colour), 1.5, 1, ang * 57);
+                }
+                break;
+            case HairOrnament.Rose:
+                Flower(a, new Pt(442, 196), 24, colour);
+                Flower(a, new Pt(424, 232), 15, Ink.Light(colour, 0.3));
+                break;
+            case HairOrnament.Pearls:
+                for (int i = 0; i < 5; i++) a.Circle(600 + i * 9, 172 + i * 14, 6, a.Radial(0.35, 0.35, 0.7, (0, "#FFFFFF", 1), (1, "#E3DAD0", 1)), "#B9A89A", 1);
+                break;
+            case HairOrnament.Bow:
+                if (style == HairStyle.Ponytail) break;
+                Bow(a, new Pt(540, 150), colour);
+                break;
+        }
+    }
+
+    public static void Flower(Art a, Pt c, double r, string colour)
+    {
+        string line = Ink.LineFor(colour);
+        for (int i = 0; i < 5; i++)
+        {
+            double ang = i * Math.PI * 2 / 5 - Math.PI / 2;
+            a.Ellipse(c.X + Math.Cos(ang) * r * 0.55, c.Y + Math.Sin(ang) * r * 0.55, r * 0.55, r * 0.42, a.Fabric(colour), line, 1.5, 1, ang * 57.3);
+        }
+        a.Circle(c.X, c.Y, r * 0.32, a.Fabric("#F6C453"), Ink.LineFor("#F6C453"), 1.5);
+    }
+
+    public static void Bow(Art a, Pt c, string colour)
+    {
+        string fill = a.Fabric(colour), line = Ink.LineFor(colour);
+        a.Path($"M{PathKit.F(c.X)} {PathKit.F(c.Y)} C{PathKit.F(c.X - 30)} {PathKit.F(c.Y - 34)} {PathKit.F(c.X - 62)} {PathKit.F(c.Y - 18)} {PathKit.F(c.X - 56)} {PathKit.F(c.Y + 6)} C{PathKit.F(c.X - 50)} {PathKit.F(c.Y + 26)} {PathKit.F(c.X - 20)} {PathKit.F(c.Y + 16)} {PathKit.F(c.X)} {PathKit.F(c.Y)} Z", fill, line, 2.5);
+        a.Path($"M{PathKit.F(c.X)} {PathKit.F(c.Y)} C{PathKit.F(c.X + 30)} {PathKit.F(c.Y - 34)} {PathKit.F(c.X + 62)} {PathKit.F(c.Y - 18)} {PathKit.F(c.X + 56)} {PathKit.F(c.Y + 6)} C{PathKit.F(c.X + 50)} {PathKit.F(c.Y + 26)} {PathKit.F(c.X + 20)} {PathKit.F(c.Y + 16)} {PathKit.F(c.X)} {PathKit.F(c.Y)} Z", fill, line, 2.5);
+        a.Ellipse(c.X, c.Y, 11, 12, fill, line, 2.5);
+    }
+}

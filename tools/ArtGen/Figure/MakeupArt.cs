@@ -1,0 +1,99 @@
+using ArtGen.Svg;
+
+namespace ArtGen.Figure;
+
+public enum LashStyle { Natural, Wispy, Winged, Doll, Dramatic, Coloured }
+
+/// <summary>Makeup layers over the face: eyeshadow, lashes and liner, blush, lipstick and the stick's swatch.</summary>
+public static class MakeupArt
+{
+    public static Art Eyeshadow(string colour, string? second, bool glitter)
+    {
+        var a = new Art("es");
+        foreach (double m in new[] { -1.0, 1.0 })
+        {
+            double cx = 540 + m * Pose.EyeDx, cy = Pose.EyeY;
+            string lid = $"M{PathKit.F(cx - m * 33)} {PathKit.F(cy + 2)} C{PathKit.F(cx - m * 24)} {PathKit.F(cy - 40)} {PathKit.F(cx + m * 24)} {PathKit.F(cy - 42)} {PathKit.F(cx + m * 44)} {PathKit.F(cy - 14)} " +
+                         $"C{PathKit.F(cx + m * 26)} {PathKit.F(cy - 20)} {PathKit.F(cx - m * 12)} {PathKit.F(cy - 26)} {PathKit.F(cx - m * 33)} {PathKit.F(cy + 2)} Z";
+            string fill = second is null
+                ? a.Linear(0, 1, 0, 0, (0, colour, 0.85), (1, colour, 0.15))
+                : a.Linear(m < 0 ? 1 : 0, 0.5, m < 0 ? 0 : 1, 0.5, (0, second, 0.7), (0.6, colour, 0.8), (1, colour, 0.4));
+            a.Add($"<path d=\"{lid}\" fill=\"{fill}\" filter=\"{a.Blur(3)}\"/>");
+            if (glitter)
+                for (int i = 0; i < 9; i++)
+                    a.Circle(cx - m * 20 + m * i * 6, cy - 20 - (i % 3) * 5, 1.6, "#FFFFFF", opacity: 0.9);
+        }
+        a.Cover(436, 236, 644, 326);
+        return a;
+    }
+
+    public static Art Lashes(LashStyle style, string colour = "#2A1620")
+    {
+        var a = new Art("ls");
+        foreach (double m in new[] { -1.0, 1.0 })
+        {
+            double cx = 540 + m * Pose.EyeDx, cy = Pose.EyeY;
+            double outer = cx + m * 35;
+            int count = style switch { LashStyle.Natural => 5, LashStyle.Wispy => 9, LashStyle.Dramatic => 12, LashStyle.Doll => 10, _ => 7 };
+            double len = style switch { LashStyle.Natural => 9, LashStyle.Dramatic => 18, LashStyle.Doll => 15, _ => 13 };
+            string c = style == LashStyle.Coloured ? colour : "#2A1620";
+            for (int i = 0; i < count; i++)
+            {
+                double t = (i + 0.5) / count;
+                double x = cx - m * 26 + m * t * 58, y = cy - 22 * Math.Sin(Math.PI * (0.15 + t * 0.75)) + 1;
+                double ang = (-100 + t * 70) * Math.PI / 180;
+                double l = len * (style == LashStyle.Doll ? 1 - Math.Abs(t - 0.5) * 0.6 : 0.6 + t * 0.6) * (style == LashStyle.Wispy && i % 2 == 0 ? 1.3 : 1);
+                double ex = x + m * Math.Abs(Math.Cos(ang)) * l * (t > 0.3 ? 1 : -0.3), ey = y + Math.Sin(ang) * l;
+                a.Line($"M{PathKit.F(x)} {PathKit.F(y)} Q{PathKit.F((x + ex) / 2)} {PathKit.F(y - l * 0.7)} {PathKit.F(ex)} {PathKit.F(ey)}", c, style == LashStyle.Dramatic ? 2.6 : 2);
+            }
+            if (style is LashStyle.Winged or LashStyle.Coloured or LashStyle.Dramatic)
+                a.Path($"M{PathKit.F(cx - m * 10)} {PathKit.F(cy - 22)} Q{PathKit.F(cx + m * 20)} {PathKit.F(cy - 22)} {PathKit.F(outer)} {PathKit.F(cy - 8)} L{PathKit.F(outer + m * 18)} {PathKit.F(cy - 22)} L{PathKit.F(outer - m * 2)} {PathKit.F(cy - 2)} Z", c);
+            if (style is LashStyle.Doll or LashStyle.Dramatic)
+                for (int i = 0; i < 5; i++)
+                {
+                    double x = cx - m * 10 + m * i * 8, y = cy + 13 - i * 0.8;
+                    a.Line($"M{PathKit.F(x)} {PathKit.F(y)} l{PathKit.F(m * 2)} 6", c, 1.5);
+                }
+        }
+        a.Cover(440, 250, 640, 326);
+        return a;
+    }
+
+    public static Art Blush(string colour, bool highlight, bool hearts)
+    {
+        var a = new Art("bs");
+        foreach (double m in new[] { -1.0, 1.0 })
+        {
+            double x = 540 + m * 64, y = 348;
+            a.Ellipse(x, y, 36, 22, a.RadialAt(x, y, 36, (0, colour, 0.5), (0.6, colour, 0.22), (1, colour, 0)));
+            if (highlight) a.Ellipse(x + m * 8, y - 18, 16, 6, a.RadialAt(x + m * 8, y - 18, 16, (0, "#FFFFFF", 0.7), (1, "#FFFFFF", 0)), rotate: m * -15);
+            if (hearts) a.Path($"M{PathKit.F(x + m * 20)} {PathKit.F(y + 8)} c-6 -5 -8 -11 -3 -12 c2 0 3 1 3 2 c0 -1 1 -2 3 -2 c5 1 3 7 -3 12 Z", Ink.Accent, null, 0, "opacity=\"0.85\"");
+        }
+        a.Cover(428, 300, 652, 396);
+        return a;
+    }
+
+    public static Art Lipstick(string colour)
+    {
+        var a = new Art("lk");
+        FaceArt.Lips(a, colour, FaceArt.LipsStyle.Colour);
+        return a;
+    }
+
+    public static Art LipShades()
+    {
+        var a = new Art("lsh");
+        FaceArt.Lips(a, "#000000", FaceArt.LipsStyle.Shades);
+        return a;
+    }
+
+    /// <summary>The coloured bullet of the lipstick stick, shown on the tool while painting.</summary>
+    public static string Swatch(string colour)
+    {
+        var a = new Art("sw");
+        string fill = a.Linear(0, 0, 1, 0, (0, Ink.Shade(colour, 0.2), 1), (0.35, Ink.Light(colour, 0.25), 1), (1, Ink.Shade(colour, 0.3), 1));
+        a.Path("M14 120 L14 40 Q14 14 40 4 Q66 14 66 40 L66 120 Z", fill, Ink.LineFor(colour), 3);
+        a.Path("M22 112 L22 42 Q24 24 38 14", "none", "#FFFFFF", 4, "opacity=\"0.45\"");
+        return SvgFile.Document(80, 128, a.Defs, a.Body);
+    }
+}

@@ -1,0 +1,51 @@
+using ArtGen.Catalogue;
+using SkiaSharp;
+
+namespace ArtGen.Sheets;
+
+/// <summary>
+/// Stacks freshly generated sprites into one PNG, for quick looks while drawing.
+/// A first argument "crop=x,y,w,h" zooms onto that canvas rectangle; "|" starts a new panel beside the last.
+/// </summary>
+public static class Preview
+{
+    public static void Run(SpriteSet sprites, string outPng, string[] args)
+    {
+        var crop = new SKRect(0, 0, 1080, 1920);
+        if (args.Length > 0 && args[0].StartsWith("crop=", StringComparison.Ordinal))
+        {
+            var v = args[0][5..].Split(',').Select(float.Parse).ToArray();
+            crop = SKRect.Create(v[0], v[1], v[2], v[3]);
+            args = args[1..];
+        }
+        var panels = new List<List<string>> { new() };
+        foreach (var a in args)
+            if (a == "|") panels.Add([]);
+            else panels[^1].Add(a);
+        float scale = Math.Min(1400f / panels.Count / crop.Width, 900 / crop.Height);
+        int pw = (int)(crop.Width * scale), ph = (int)(crop.Height * scale);
+        using var surface = SKSurface.Create(new SKImageInfo(pw * panels.Count, ph));
+        surface.Canvas.Clear(new SKColor(0xFF, 0xF4, 0xEE));
+        for (int i = 0; i < panels.Count; i++)
+        {
+            foreach (var name in panels[i])
+            {
+                if (!sprites.All.TryGetValue(name, out var svg)) throw new KeyNotFoundException($"no sprite {name}");
+                using var pic = Raster.Load(name, svg);
+                var size = pic.CullRect;
+                surface.Canvas.Save();
+                surface.Canvas.Translate(i * pw, 0);
+                if (size.Width < 1000) Raster.Draw(surface.Canvas, pic, new SKRect(0, 0, Math.Min(pw, ph), Math.Min(pw, ph)));
+                else
+                {
+                    surface.Canvas.ClipRect(new SKRect(0, 0, pw, ph));
+                    surface.Canvas.Scale(scale);
+                    surface.Canvas.Translate(-crop.Left, -crop.Top);
+                    Raster.Draw(surface.Canvas, pic, new SKRect(0, 0, 1080, 1920));
+                }
+                surface.Canvas.Restore();
+            }
+        }
+        Raster.SavePng(surface, outPng);
+    }
+}

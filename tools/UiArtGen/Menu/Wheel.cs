@@ -1,0 +1,101 @@
+using UiArtGen.Kit;
+using UiArtGen.Output;
+using UiArtGen.Svg;
+using static UiArtGen.Svg.S;
+
+namespace UiArtGen.Menu;
+
+/// <summary>
+/// The prize wheel: a face of eight pieces, the rim with lights, the hub and the pointer.
+/// Piece i is centred i × 45° anticlockwise from the top, so turning the wheel clockwise by i × 45°
+/// brings it under the pointer.
+/// </summary>
+public static class Wheel
+{
+    private const int Pieces = 8;
+    private const double Centre = 450;
+    private const double Radius = 440;
+
+    private static readonly Tone[] Colours =
+    [
+        Palette.Rose, Palette.Peach, Palette.Lilac, Palette.Mint,
+        Palette.Rose, Palette.Peach, Palette.Lilac, Palette.Mint,
+    ];
+
+    public static void AddTo(SpriteSet set)
+    {
+        set.Add("menu/wheel/face", Face(), "turning wheel face, 8 pieces; piece i centred i×45° anticlockwise from the top; amount labels go at radius ~300");
+        set.Add("menu/wheel/rim", Rim(), "fixed rim with lights, drawn over the face (same centre)");
+        set.Add("menu/wheel/hub", Hub(), "centre cap over the face");
+        set.Add("menu/wheel/pointer", Pointer(), "pointer at the top of the wheel, tip pointing down at the winning piece");
+    }
+
+    private static SvgDoc Face()
+    {
+        var doc = new SvgDoc(900, 900);
+        const double step = 360.0 / Pieces;
+        for (var i = 0; i < Pieces; i++)
+        {
+            var tone = Colours[i];
+            var from = -i * step - step / 2;
+            doc.Add(Path(Wedge(Centre, Centre, Radius, from, from + step),
+                Fill(doc.Radial(0.5, 0.5, 0.5, new Stop(0, Palette.White), new Stop(0.35, tone.Light), new Stop(1, tone.Base)))));
+        }
+        for (var i = 0; i < Pieces; i++)
+        {
+            var (x, y) = OnCircle(Centre, Centre, Radius, -i * step - step / 2);
+            doc.Add(Path($"M{Num.F(Centre)} {Num.F(Centre)} L{Num.F(x)} {Num.F(y)}", NoFill + Stroke(Palette.White, 8)));
+        }
+        doc.Add(Circle(Centre, Centre, 150, NoFill + Stroke(Palette.White, 6) + Opacity(0.7)));
+        doc.Add(Circle(Centre, Centre, Radius, Fill(doc.Radial(0.5, 0.5, 0.5, new Stop(0.8, Palette.Plum, 0), new Stop(1, Palette.Plum, 0.16)))));
+        for (var i = 0; i < Pieces; i++)
+        {
+            var (x, y) = OnCircle(Centre, Centre, 370, -i * step);
+            Badges.Coin(doc, x, y, 30);
+        }
+        return doc;
+    }
+
+    private static SvgDoc Rim()
+    {
+        var doc = new SvgDoc(1000, 1000);
+        doc.Add(
+            Circle(500, 512, 488, NoFill + Stroke(Palette.Plum, 40) + Opacity(0.25) + Filter(doc.Blur(8))),
+            Circle(500, 500, 470, NoFill + Stroke(doc.Vertical(Palette.Rose.Light, Palette.Rose.Dark), 58)),
+            Circle(500, 500, 443, NoFill + Stroke(Palette.Gold.Base, 8)),
+            Circle(500, 500, 498, NoFill + Stroke(Palette.Gold.Dark, 5)),
+            Circle(500, 500, 444, NoFill + Stroke(Palette.Plum, 3) + Opacity(0.2)));
+        for (var k = 0; k < 24; k++)
+        {
+            var (x, y) = OnCircle(500, 500, 470, k * 15 + 7.5);
+            var lit = k % 2 == 0;
+            doc.Add(
+                Circle(x, y, 17, Fill(doc.Radial(0.5, 0.5, 0.5, new Stop(0, lit ? "#FFF7C9" : Palette.White, 0.9), new Stop(1, Palette.White, 0)))),
+                Circle(x, y, 10, Fill(lit ? Palette.Gold.Light : Palette.White) + Stroke(lit ? Palette.Gold.Dark : "#F6C3D3", 2.5)));
+        }
+        return doc;
+    }
+
+    private static SvgDoc Hub()
+    {
+        var doc = new SvgDoc(220, 220);
+        doc.Add(
+            Circle(110, 118, 94, Fill(Palette.Plum) + Opacity(0.3) + Filter(doc.Blur(6))),
+            Circle(110, 110, 94, Fill(doc.Vertical(Palette.Gold.Light, Palette.Gold.Dark)) + Stroke(Palette.White, 6)),
+            Circle(110, 110, 70, Fill(doc.Vertical(Palette.Rose.Light, Palette.Rose.Base)) + Stroke(Palette.Gold.Dark, 4)));
+        Badges.Star(doc, 110, 114, 44);
+        return doc;
+    }
+
+    private static SvgDoc Pointer()
+    {
+        var doc = new SvgDoc(160, 210);
+        const string pin = "M80 196 L24 92 A62 62 0 1 1 136 92 Z";
+        doc.Add(
+            G(Translate(0, 8) + Filter(doc.Blur(6)), Path(pin, Fill(Palette.Plum) + Opacity(0.3))),
+            Path(pin, Fill(doc.Vertical(Palette.Rose.Light, Palette.Rose.Dark)) + Stroke(Palette.White, 7)),
+            Circle(80, 66, 30, Fill(doc.Vertical(Palette.Gold.Light, Palette.Gold.Base)) + Stroke(Palette.Gold.Dark, 4)),
+            Ellipse(70, 56, 12, 8, Fill(Palette.White) + Opacity(0.7)));
+        return doc;
+    }
+}

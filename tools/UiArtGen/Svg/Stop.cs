@@ -1,0 +1,3 @@
+namespace UiArtGen.Svg;
+
+public readonly record struct Stop(double At, string Color, double Opacity = 1);
