@@ -24,7 +24,7 @@ public sealed class ExecutableTests : IDisposable
         var script = folder.File("demo.script");
         File.WriteAllText(script, $"wait 0.3\ndump {dump}\nscreenshot {shot}\nquit\n");
 
-        var (exit, output) = Run("--window", "600x700", "--script", script, "--data-dir", Path.Combine(folder.Path, "data"));
+        var (exit, output) = Run(null, "--scene", "Demo", "--window", "600x700", "--script", script, "--data-dir", Path.Combine(folder.Path, "data"));
         Assert.True(exit == 0, $"vestara exited with {exit}:\n{output}");
 
         using var json = JsonDocument.Parse(File.ReadAllText(dump));
@@ -41,15 +41,31 @@ public sealed class ExecutableTests : IDisposable
         Assert.False(Pixels.Near(Pixels.AtCanvas(image, viewport, new Vector2(rect.X - 15, rect.Center.Y)), DemoButton), "the button is wider than its dump rectangle");
     }
 
-    private static (int Exit, string Output) Run(params string[] args)
+    [Fact]
+    public void Without_a_display_the_program_says_so_in_one_line_and_exits_1()
+    {
+        var (exit, output) = Run("", "--scene", "Demo", "--data-dir", Path.Combine(folder.Path, "data"));
+        Assert.Equal(1, exit);
+        Assert.Equal("no display found: run under a desktop session, or use --headless / xvfb-run", output.Trim());
+    }
+
+    /// <param name="display">The DISPLAY the program sees; null keeps this process's.</param>
+    private static (int Exit, string Output) Run(string? display, params string[] args)
     {
         var program = Path.Combine(AppContext.BaseDirectory, "vestara");
-        using var process = Process.Start(new ProcessStartInfo(program, args)
+        var start = new ProcessStartInfo(program, args)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
-        })!;
+        };
+        if (display != null)
+        {
+            start.Environment["DISPLAY"] = display;
+            start.Environment.Remove("WAYLAND_DISPLAY");
+        }
+
+        using var process = Process.Start(start)!;
         var stdout = process.StandardOutput.ReadToEndAsync();
         var stderr = process.StandardError.ReadToEndAsync();
         if (!process.WaitForExit(60_000))
