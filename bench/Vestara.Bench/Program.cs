@@ -20,6 +20,8 @@ public static class Program
                 return FrameBench.Run();
             case ["startup", ..]:
                 return StartupBench.Run();
+            case [StartupBench.ChildCommand, var assets, var cache]:
+                return StartupBench.RunChild(assets, cache);
         }
 
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

@@ -23,7 +23,7 @@ public sealed class WindowHostTests : IDisposable
     private WindowHost Open(int width, int height)
     {
         var world = new World();
-        var host = new WindowHost(world, new WindowOptions(Path.Combine(folder.Path, "cache"), width, height, assets) { Audio = false });
+        var host = new WindowHost(world, new WindowOptions(Path.Combine(folder.Path, "cache"), width, height, assets) { Audio = false, KeepWindowOpen = true });
         TestScene.Register(world);
         world.Scenes.LoadNow(TestScene.Name);
         host.StepFrames(3);
