@@ -66,6 +66,9 @@ public sealed class World
 
     public ITextMetrics TextMetrics { get; set; } = new ApproximateTextMetrics();
 
+    /// <summary>Frames per second the window host aims for; the game may lower it (0 or less means unlimited).</summary>
+    public int TargetFrameRate { get; set; } = 60;
+
     /// <summary>Off-screen rendering of the last frame; null until a host that can draw sets it.</summary>
     public ICanvasCapture? Capture { get; set; }
 

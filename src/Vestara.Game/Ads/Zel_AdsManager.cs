@@ -103,9 +103,10 @@ public static class Zel_AdsManager
         }
     }
 
+    /// <summary>Without the remote configuration the offer cannot be cleared, so nothing is available.</summary>
     public static bool IsRewardedInterstitialAvailable()
     {
-        if (!IsInternetReachable() || RewardedInterstitialBlocked())
+        if (!IsInternetReachable() || AdsRemoteConfigManager.Instance == null || RewardedInterstitialBlocked())
         {
             return false;
         }

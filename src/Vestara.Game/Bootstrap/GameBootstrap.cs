@@ -8,6 +8,9 @@ namespace Vestara.Game.Bootstrap;
 /// <summary>Registers every scene of the game, prepares the session and names the first scene.</summary>
 public static class GameBootstrap
 {
+    /// <summary>The menu's names of the dress modes 0-5, shown under the round's result.</summary>
+    private static readonly string[] ModeDisplayNames = ["Casual", "Indian Casual", "Party", "Indian Wedding", "Indian Party", "Western Wedding"];
+
     public static string Setup(World world, GameOptions options)
     {
         if (options.Seed is { } seed)
@@ -23,6 +26,7 @@ public static class GameBootstrap
         var session = GameManager.Instance;
         session.currentModeNo = options.Mode;
         session.currentModelNo = options.Model;
+        session.currentModeName = ModeDisplayNames[Math.Clamp(options.Mode, 0, ModeDisplayNames.Length - 1)];
         return GameSceneBuilder.SceneName;
     }
 }

@@ -50,5 +50,7 @@ public sealed partial class GameSceneBuilder
         BuildExitPanel(canvas);
         BuildLoadingScreens(canvas);
         BuildAudio(root);
+        AttachDressUpBehaviours(canvas);
+        BuildRound(root, canvas);
     }
 }

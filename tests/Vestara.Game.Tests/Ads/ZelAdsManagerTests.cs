@@ -72,7 +72,7 @@ public sealed class ZelAdsManagerTests
         new("rewarded interstitial offline", "", Offline, WithManager, RewardedInterstitialAvailable, "=False"),
         new("rewarded interstitial switched off", "IsRewardedInterstitial=0", Online, WithManager, RewardedInterstitialAvailable, "=False"),
         new("rewarded interstitial with all ads hidden", "HideAllAds=1", Online, WithManager, RewardedInterstitialAvailable, "=False"),
-        new("rewarded interstitial without a configuration", NoConfig, Online, WithManager, RewardedInterstitialAvailable, "info:rewarded inter True =True"),
+        new("rewarded interstitial without a configuration is not available", NoConfig, Online, WithManager, RewardedInterstitialAvailable, "=False"),
         new("rewarded interstitial without a manager", "", Online, NoManager, RewardedInterstitialAvailable, "=False"),
 
         new("show rewarded interstitial", "", Offline, WithManager, RewardedInterstitial, "adaptive=False ShowRewardedInterstitialAd"),

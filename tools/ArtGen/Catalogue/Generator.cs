@@ -64,7 +64,7 @@ public static class Generator
     {
         string disc = "<circle cx=\"64\" cy=\"64\" r=\"60\" fill=\"#FFF1F4\"/><circle cx=\"64\" cy=\"64\" r=\"60\" fill=\"none\" stroke=\"#F3B3C4\" stroke-width=\"4\"/>" +
                       "<ellipse cx=\"50\" cy=\"34\" rx=\"30\" ry=\"12\" fill=\"#FFFFFF\" opacity=\"0.7\"/>";
-        return SvgFile.Fitted(item, 128, 20, disc);
+        return SvgFile.Fitted(item.Product ?? item, 128, 20, disc);
     }
 
     public static string Slug(string name) => name.ToLowerInvariant().Replace(' ', '_');

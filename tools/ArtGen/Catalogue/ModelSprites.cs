@@ -11,6 +11,7 @@ public sealed record BodySet(string Skin, string Base, string Lining, string Fac
 public static class ModelSprites
 {
     public const string CasualTop = "models/shared/casual_top", CasualBottom = "models/shared/casual_bottom", LipShades = "models/shared/lips_shades";
+    public const string StickTube = "models/lipstick/tube", StickTip = "models/lipstick/tip";
 
     public static IReadOnlyList<BodySet> Write(SpriteSet s)
     {
@@ -30,7 +31,17 @@ public static class ModelSprites
         s.Frame(CasualTop, Garments.Top(new Textile(Palette.Cream, Motif.Stripes, "#F3D9E0"), new BodicePattern(Neck.Crew, Sleeve.Short, 800), Detail.NeckTrim));
         s.Frame(CasualBottom, Garments.Pants(new Textile("#9DB6DC", Motif.Denim), new TrouserPattern(LegCut.Skinny, 805, 985, 10)));
         s.Frame(LipShades, MakeupArt.LipShades());
+        s.Add(StickTube, Stick(MakeupProducts.Tube));
+        s.Add(StickTip, Stick(a => MakeupProducts.Tip(a, null)));
         return list;
+    }
+
+    /// <summary>One part of the painting tool in the stick's own portrait frame, so tube and tip stack.</summary>
+    static string Stick(Action<Art> draw)
+    {
+        var a = new Art("st");
+        draw(a);
+        return SvgFile.Document(MakeupProducts.StickW, MakeupProducts.StickH, a.Defs, a.Body);
     }
 
     public static HairStyle DefaultHair(Skin s) => s.Key switch

@@ -27,6 +27,11 @@ public sealed class OpponentModel
     public List<OpponentSlot> slots = [];
 }
 
+public sealed class LipstickTool
+{
+    public string tube = "", tip = "";
+}
+
 public sealed class ModelsData
 {
     public string[] targets = [];
@@ -39,6 +44,7 @@ public sealed class ModelsData
     public string lipsShades = "";
     public OpponentModel opponent = new();
     public string opponentFace = "";
+    public LipstickTool lipstickTool = new();
 }
 
 /// <summary>Assembles models.json: layer order, body pictures per model, lip swatches and the opponent's slots.</summary>
@@ -83,6 +89,7 @@ public static class ModelsFile
                         secondLayer = type.name == "Earrings" ? "earring" : null,
                     });
         data.opponentFace = opp.Face;
+        data.lipstickTool = new LipstickTool { tube = ModelSprites.StickTube, tip = ModelSprites.StickTip };
         return data;
     }
 }

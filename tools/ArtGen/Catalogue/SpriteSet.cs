@@ -21,6 +21,6 @@ public sealed class SpriteSet
 
     public string Thumb(string name, Art art) => Add(name, SvgFile.Fitted(art, 200, 14));
 
-    /// <summary>On-model sprite plus its _thumb crop; returns both names.</summary>
-    public (string Sprite, string Thumb) Item(string name, Art art) => (Frame(name, art), Thumb(name + "_thumb", art));
+    /// <summary>On-model sprite plus its _thumb (the product shot if the art has one, else a crop of the layer).</summary>
+    public (string Sprite, string Thumb) Item(string name, Art art) => (Frame(name, art), Thumb(name + "_thumb", art.Product ?? art));
 }

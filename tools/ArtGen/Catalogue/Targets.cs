@@ -11,11 +11,12 @@ public static class Targets
     public static readonly string[] All =
         [Outfit, Bottom, Shoes, Overlay, Necklace, Bag, Bangles, Held, Earrings, Hair, Headpiece, Veil, Blush, Eyeshadow, Eyelashes, Lipstick];
 
-    /// <summary>Every model layer from back to front, targets and fixed layers together.</summary>
+    /// <summary>Every model layer from back to front, targets and fixed layers together. What is held (bag handles,
+    /// bouquet stems) lies under the hands so the fingers close over it.</summary>
     public static readonly string[] DrawOrder =
     [
-        Veil, "baseBody", Shoes, "casualBottom", Bottom, "casualTop", Outfit, Overlay, Necklace, Bangles, Bag,
-        "leftHand", "rightHand", Held, "face", Blush, Eyeshadow, Eyelashes, "frontLip", "backLip", Lipstick, "lipsShades",
+        Veil, "baseBody", Shoes, "casualBottom", Bottom, "casualTop", Outfit, Overlay, Necklace, Bangles, Bag, Held,
+        "leftHand", "rightHand", "face", Blush, Eyeshadow, Eyelashes, "frontLip", "backLip", Lipstick, "lipsShades",
         Earrings, Hair, "earring", Headpiece,
     ];
 }

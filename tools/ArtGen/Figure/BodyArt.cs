@@ -113,8 +113,13 @@ public static class BodyArt
             a.Line($"M{PathKit.F(x)} {1058 + i * 2} q{PathKit.F(m * 1)} 16 {PathKit.F(m * -1)} {30 - i * 4}", shade, 1.8, 0.55);
         }
         a.Line($"M{PathKit.F(540 + m * 161)} {1012} q{PathKit.F(m * 8)} 14 {PathKit.F(m * 12)} 36", shade, 2, 0.5);
-        // nails
-        a.Ellipse(540 + m * 176, 1088, 4, 5, Ink.Light(s.Base, 0.35), opacity: 0.8);
+        // nails: a nude-pink tint of the skin with a glint, on the thumb and the three fingertips that show
+        string nail = Ink.Mix(Ink.Light(s.Base, 0.25), "#EFA3B2", Ink.Luma(s.Base) > 0.6 ? 0.35 : 0.45);
+        foreach (var (dx, y, rot) in new[] { (177.5, 1087.0, 8.0), (184.5, 1091.0, 3.0), (191.5, 1089.0, -6.0) })
+        {
+            a.Ellipse(540 + m * dx, y, 2.5, 3.5, nail, Ink.Shade(s.Base, 0.2), 0.6, 0.85, m * rot);
+            a.Ellipse(540 + m * (dx - 0.6), y - 1.2, 0.8, 1.3, "#FFFFFF", opacity: 0.55, rotate: m * rot);
+        }
         a.Cover(540 + m * 150, 960, 540 + m * 210, 1105);
         return a;
     }

@@ -82,17 +82,34 @@ public static class FaceArt
         double inner = cx - m * 31, outer = cx + m * 35;
         string eyeShape = $"M{PathKit.F(inner)} {PathKit.F(cy + 3)} C{PathKit.F(cx - m * 18)} {PathKit.F(cy - open)} {PathKit.F(cx + m * 18)} {PathKit.F(cy - open - 2)} {PathKit.F(outer)} {PathKit.F(cy - lift)} " +
                           $"C{PathKit.F(cx + m * 22)} {PathKit.F(cy + 12)} {PathKit.F(cx - m * 14)} {PathKit.F(cy + 15)} {PathKit.F(inner)} {PathKit.F(cy + 3)} Z";
-        a.Path(eyeShape, "#FFFDFB");
+        // the lid between lash line and crease carries a soft shadow, so the eye sits in its socket
+        string lid = $"M{PathKit.F(inner)} {PathKit.F(cy + 2)} C{PathKit.F(cx - m * 18)} {PathKit.F(cy - open - 1)} {PathKit.F(cx + m * 18)} {PathKit.F(cy - open - 3)} {PathKit.F(outer + m * 2)} {PathKit.F(cy - lift - 4)} " +
+                     $"L{PathKit.F(outer - m * 1)} {PathKit.F(cy - lift - 11)} Q{PathKit.F(cx + m * 4)} {PathKit.F(cy - open - 17)} {PathKit.F(cx - m * 22)} {PathKit.F(cy - open - 7)} Z";
+        a.Add($"<path d=\"{lid}\" fill=\"{Ink.Shade(s.Base, 0.3)}\" opacity=\"0.3\" filter=\"{a.Blur(2.5)}\"/>");
+        a.Path(eyeShape, a.Linear(0, 0, 0, 1, (0, Ink.Mix("#FFFDFB", s.Base, 0.25), 1), (0.45, "#FFFDFB", 1), (1, "#FFFDFB", 1)));
         a.BeginClip(eyeShape);
         string iris = a.Radial(0.5, 0.35, 0.6, (0, Ink.Light(s.Iris, 0.35), 1), (0.6, s.Iris, 1), (1, Ink.Shade(s.Iris, 0.45), 1));
         double ix = cx + m * 1, iy = cy - 1;
         a.Circle(ix, iy, 19, iris, Ink.Shade(s.Iris, 0.55), 1.5);
+        // fibres radiating from the pupil and a darker limbal ring give the iris depth
+        var fibres = new System.Text.StringBuilder();
+        for (int k = 0; k < 14; k++)
+        {
+            double ang = k * Math.PI / 7 + 0.2;
+            fibres.Append($"M{PathKit.F(ix + Math.Cos(ang) * 10)} {PathKit.F(iy + Math.Sin(ang) * 10)} L{PathKit.F(ix + Math.Cos(ang) * 16.5)} {PathKit.F(iy + Math.Sin(ang) * 16.5)} ");
+        }
+        a.Line(fibres.ToString().TrimEnd(), Ink.Light(s.Iris, 0.4), 1, 0.25);
+        a.Add($"<circle cx=\"{PathKit.F(ix)}\" cy=\"{PathKit.F(iy)}\" r=\"17.8\" fill=\"none\" stroke=\"{Ink.Shade(s.Iris, 0.6)}\" stroke-width=\"2.4\" opacity=\"0.55\"/>");
         a.Circle(ix, iy, 8.5, "#2A1620");
         a.Ellipse(ix, iy + 10, 12, 5, Ink.Light(s.Iris, 0.5), opacity: 0.45);
         a.Ellipse(ix, cy - open + 4, 40, 8, Ink.Shade(s.Base, 0.4), opacity: 0.3); // lid shadow
         a.EndGroup();
-        a.Circle(ix - 5, iy - 6, 4.5, "#FFFFFF", opacity: 0.95);
-        a.Circle(ix + 5, iy + 6, 2, "#FFFFFF", opacity: 0.8);
+        // catchlights: the window above left, a small bounce below right
+        a.Ellipse(ix - 5.5, iy - 6.5, 5, 4.2, "#FFFFFF", opacity: 0.95, rotate: -20);
+        a.Circle(ix + 5.5, iy + 6, 2, "#FFFFFF", opacity: 0.8);
+        a.Circle(ix - 9, iy - 1, 1.2, "#FFFFFF", opacity: 0.6);
+        // pink inner corner
+        a.Ellipse(inner + m * 4, cy + 2.5, 3.5, 2.4, Ink.Mix(s.Base, "#E98A9A", 0.55), opacity: 0.85);
         string lash = "#2A1620";
         // upper lash line, thicker towards the outer corner, ending in a flick
         a.Add($"<path d=\"M{PathKit.F(inner - m * 1)} {PathKit.F(cy + 2)} C{PathKit.F(cx - m * 18)} {PathKit.F(cy - open - 1)} {PathKit.F(cx + m * 18)} {PathKit.F(cy - open - 3)} {PathKit.F(outer + m * 5)} {PathKit.F(cy - lift - 5)} " +
@@ -102,9 +119,19 @@ public static class FaceArt
             double lx = cx + m * (16 + i * 8), ly = cy - open + 4 + i * 4.5;
             a.Add($"<path d=\"M{PathKit.F(lx - m * 3)} {PathKit.F(ly + 1)} Q{PathKit.F(lx + m * 5)} {PathKit.F(ly - 3)} {PathKit.F(lx + m * 10)} {PathKit.F(ly - 10)} Q{PathKit.F(lx + m * 6)} {PathKit.F(ly - 1)} {PathKit.F(lx + m * 3)} {PathKit.F(ly + 3)} Z\" fill=\"{lash}\"/>");
         }
-        // lower lid and crease
-        a.Line($"M{PathKit.F(cx - m * 14)} {PathKit.F(cy + 13)} Q{PathKit.F(cx + m * 12)} {PathKit.F(cy + 14)} {PathKit.F(outer - m * 2)} {PathKit.F(cy - lift + 4)}", Ink.Shade(s.Base, 0.5), 1.6, 0.55);
-        a.Line($"M{PathKit.F(cx - m * 22)} {PathKit.F(cy - open - 6)} Q{PathKit.F(cx + m * 4)} {PathKit.F(cy - open - 16)} {PathKit.F(outer - m * 1)} {PathKit.F(cy - lift - 10)}", Ink.Shade(s.Base, 0.45), 1.8, 0.45);
+        // lower lash line fading in towards the outer corner, with a few short lashes there
+        a.Line($"M{PathKit.F(cx - m * 6)} {PathKit.F(cy + 11)} Q{PathKit.F(cx + m * 18)} {PathKit.F(cy + 9)} {PathKit.F(outer - m * 1)} {PathKit.F(cy - lift + 1)}", lash, 1.3, 0.5);
+        var lower = new System.Text.StringBuilder();
+        for (int i = 0; i < 3; i++)
+        {
+            double lx = cx + m * (14 + i * 7), ly = cy + 9 - i * 2.4;
+            lower.Append($"M{PathKit.F(lx)} {PathKit.F(ly)} l{PathKit.F(m * 1.6)} {PathKit.F(3 - i * 0.4)} ");
+        }
+        a.Line(lower.ToString().TrimEnd(), lash, 1, 0.4);
+        // lower lid and a tapered crease
+        a.Line($"M{PathKit.F(cx - m * 14)} {PathKit.F(cy + 14)} Q{PathKit.F(cx + m * 12)} {PathKit.F(cy + 15)} {PathKit.F(outer - m * 2)} {PathKit.F(cy - lift + 5)}", Ink.Shade(s.Base, 0.5), 1.4, 0.35);
+        a.Path($"M{PathKit.F(cx - m * 22)} {PathKit.F(cy - open - 6)} Q{PathKit.F(cx + m * 4)} {PathKit.F(cy - open - 17)} {PathKit.F(outer - m * 1)} {PathKit.F(cy - lift - 10)} " +
+               $"Q{PathKit.F(cx + m * 4)} {PathKit.F(cy - open - 13)} {PathKit.F(cx - m * 22)} {PathKit.F(cy - open - 6)} Z", Ink.Shade(s.Base, 0.45), null, 0, "opacity=\"0.55\"");
     }
 
     static void Nose(Art a, Skin s, string shade)

@@ -228,27 +228,43 @@ public static class HairArt
         a.SoftShadow(cd, 0, 8, 8, 0.25);
         a.Path(cd, p.Fill, p.Line, 3);
         a.BeginClip(cd);
+        var coils = new Coils();
         for (int i = 0; i < 150; i++)
         {
             double x = 350 + rnd.NextDouble() * 380, y = 80 + rnd.NextDouble() * 470;
-            Coil(a, p, x, y, 9 + rnd.NextDouble() * 7, rnd.NextDouble() > 0.5);
+            coils.Add(x, y, 9 + rnd.NextDouble() * 7, rnd.NextDouble() > 0.5);
         }
+        coils.Draw(a, p);
         a.EndGroup();
         a.EndGroup();
         // curls over the hairline, left open at the face
         string fringe = "M424 270 C418 200 452 150 540 146 C628 150 662 200 656 270 C640 228 610 206 540 204 C470 206 440 228 424 270 Z";
         a.Path(fringe, p.Fill, p.Line, 2.5);
         a.BeginClip(fringe);
-        for (int i = 0; i < 40; i++) Coil(a, p, 420 + rnd.NextDouble() * 240, 140 + rnd.NextDouble() * 120, 9 + rnd.NextDouble() * 5, i % 2 == 0);
+        var front = new Coils();
+        for (int i = 0; i < 40; i++) front.Add(420 + rnd.NextDouble() * 240, 140 + rnd.NextDouble() * 120, 9 + rnd.NextDouble() * 5, i % 2 == 0);
+        front.Draw(a, p);
         a.EndGroup();
         a.Line("M452 176 Q540 132 628 176", p.Sheen, 10, 0.3);
     }
 
-    static void Coil(Art a, Paint p, double x, double y, double r, bool flip)
+    /// <summary>Many small curls drawn as one stroked path each for strands and sheen, which keeps the files light.</summary>
+    sealed class Coils
     {
-        double m = flip ? -1 : 1;
-        a.Add($"<path d=\"M{PathKit.F(x - m * r)} {PathKit.F(y)} a{PathKit.F(r)} {PathKit.F(r * 0.9)} 0 1 {(flip ? 0 : 1)} {PathKit.F(m * r * 1.6)} {PathKit.F(r * 0.6)}\" fill=\"none\" stroke=\"{p.Strand}\" stroke-width=\"2.4\" stroke-linecap=\"round\" opacity=\"0.6\"/>");
-        a.Add($"<path d=\"M{PathKit.F(x - m * r * 0.6)} {PathKit.F(y - r * 0.4)} q{PathKit.F(m * r * 0.5)} {PathKit.F(-r * 0.5)} {PathKit.F(m * r)} 0\" fill=\"none\" stroke=\"{p.Sheen}\" stroke-width=\"2.2\" stroke-linecap=\"round\" opacity=\"0.45\"/>");
+        readonly System.Text.StringBuilder _strand = new(), _sheen = new();
+
+        public void Add(double x, double y, double r, bool flip)
+        {
+            double m = flip ? -1 : 1;
+            _strand.Append($"M{PathKit.F(x - m * r)} {PathKit.F(y)} a{PathKit.F(r)} {PathKit.F(r * 0.9)} 0 1 {(flip ? 0 : 1)} {PathKit.F(m * r * 1.6)} {PathKit.F(r * 0.6)}");
+            _sheen.Append($"M{PathKit.F(x - m * r * 0.6)} {PathKit.F(y - r * 0.4)} q{PathKit.F(m * r * 0.5)} {PathKit.F(-r * 0.5)} {PathKit.F(m * r)} 0");
+        }
+
+        public void Draw(Art a, Paint p)
+        {
+            a.Add($"<path d=\"{_strand}\" fill=\"none\" stroke=\"{p.Strand}\" stroke-width=\"2.4\" stroke-linecap=\"round\" stroke-opacity=\"0.6\"/>");
+            a.Add($"<path d=\"{_sheen}\" fill=\"none\" stroke=\"{p.Sheen}\" stroke-width=\"2.2\" stroke-linecap=\"round\" stroke-opacity=\"0.45\"/>");
+        }
     }
 
     static void Bun(Art a, Paint p, double cx, double cy, double rx, double ry)

@@ -24,39 +24,46 @@ public static class MakeupArt
                     a.Circle(cx - m * 20 + m * i * 6, cy - 20 - (i % 3) * 5, 1.6, "#FFFFFF", opacity: 0.9);
         }
         a.Cover(436, 236, 644, 326);
+        a.Product = MakeupProducts.Palette(colour, second, glitter);
         return a;
     }
 
     public static Art Lashes(LashStyle style, string colour = "#2A1620")
     {
         var a = new Art("ls");
-        foreach (double m in new[] { -1.0, 1.0 })
-        {
-            double cx = 540 + m * Pose.EyeDx, cy = Pose.EyeY;
-            double outer = cx + m * 35;
-            int count = style switch { LashStyle.Natural => 5, LashStyle.Wispy => 9, LashStyle.Dramatic => 12, LashStyle.Doll => 10, _ => 7 };
-            double len = style switch { LashStyle.Natural => 9, LashStyle.Dramatic => 18, LashStyle.Doll => 15, _ => 13 };
-            string c = style == LashStyle.Coloured ? colour : "#2A1620";
-            for (int i = 0; i < count; i++)
-            {
-                double t = (i + 0.5) / count;
-                double x = cx - m * 26 + m * t * 58, y = cy - 22 * Math.Sin(Math.PI * (0.15 + t * 0.75)) + 1;
-                double ang = (-100 + t * 70) * Math.PI / 180;
-                double l = len * (style == LashStyle.Doll ? 1 - Math.Abs(t - 0.5) * 0.6 : 0.6 + t * 0.6) * (style == LashStyle.Wispy && i % 2 == 0 ? 1.3 : 1);
-                double ex = x + m * Math.Abs(Math.Cos(ang)) * l * (t > 0.3 ? 1 : -0.3), ey = y + Math.Sin(ang) * l;
-                a.Line($"M{PathKit.F(x)} {PathKit.F(y)} Q{PathKit.F((x + ex) / 2)} {PathKit.F(y - l * 0.7)} {PathKit.F(ex)} {PathKit.F(ey)}", c, style == LashStyle.Dramatic ? 2.6 : 2);
-            }
-            if (style is LashStyle.Winged or LashStyle.Coloured or LashStyle.Dramatic)
-                a.Path($"M{PathKit.F(cx - m * 10)} {PathKit.F(cy - 22)} Q{PathKit.F(cx + m * 20)} {PathKit.F(cy - 22)} {PathKit.F(outer)} {PathKit.F(cy - 8)} L{PathKit.F(outer + m * 18)} {PathKit.F(cy - 22)} L{PathKit.F(outer - m * 2)} {PathKit.F(cy - 2)} Z", c);
-            if (style is LashStyle.Doll or LashStyle.Dramatic)
-                for (int i = 0; i < 5; i++)
-                {
-                    double x = cx - m * 10 + m * i * 8, y = cy + 13 - i * 0.8;
-                    a.Line($"M{PathKit.F(x)} {PathKit.F(y)} l{PathKit.F(m * 2)} 6", c, 1.5);
-                }
-        }
+        foreach (double m in new[] { -1.0, 1.0 }) LashLine(a, m, style, colour, withBand: false);
         a.Cover(440, 250, 640, 326);
+        a.Product = MakeupProducts.LashSet(style, style == LashStyle.Coloured ? colour : "#2A1620");
         return a;
+    }
+
+    /// <summary>One eye's lashes (m = -1 left, 1 right); the band is the strip a false lash is sold on.</summary>
+    public static void LashLine(Art a, double m, LashStyle style, string colour, bool withBand)
+    {
+        double cx = 540 + m * Pose.EyeDx, cy = Pose.EyeY;
+        double outer = cx + m * 35;
+        int count = style switch { LashStyle.Natural => 5, LashStyle.Wispy => 9, LashStyle.Dramatic => 12, LashStyle.Doll => 10, _ => 7 };
+        double len = style switch { LashStyle.Natural => 9, LashStyle.Dramatic => 18, LashStyle.Doll => 15, _ => 13 };
+        string c = style == LashStyle.Coloured ? colour : "#2A1620";
+        Pt Root(double t) => new(cx - m * 26 + m * t * 58, cy - 22 * Math.Sin(Math.PI * (0.15 + t * 0.75)) + 1);
+        if (withBand) a.Line(PathKit.Smooth(Enumerable.Range(0, 7).Select(i => Root(i / 6.0)).ToList(), false), c, 4);
+        for (int i = 0; i < count; i++)
+        {
+            double t = (i + 0.5) / count;
+            var (x, y) = (Root(t).X, Root(t).Y);
+            double ang = (-100 + t * 70) * Math.PI / 180;
+            double l = len * (style == LashStyle.Doll ? 1 - Math.Abs(t - 0.5) * 0.6 : 0.6 + t * 0.6) * (style == LashStyle.Wispy && i % 2 == 0 ? 1.3 : 1);
+            double ex = x + m * Math.Abs(Math.Cos(ang)) * l * (t > 0.3 ? 1 : -0.3), ey = y + Math.Sin(ang) * l;
+            a.Line($"M{PathKit.F(x)} {PathKit.F(y)} Q{PathKit.F((x + ex) / 2)} {PathKit.F(y - l * 0.7)} {PathKit.F(ex)} {PathKit.F(ey)}", c, style == LashStyle.Dramatic ? 2.6 : 2);
+        }
+        if (style is LashStyle.Winged or LashStyle.Coloured or LashStyle.Dramatic)
+            a.Path($"M{PathKit.F(cx - m * 10)} {PathKit.F(cy - 22)} Q{PathKit.F(cx + m * 20)} {PathKit.F(cy - 22)} {PathKit.F(outer)} {PathKit.F(cy - 8)} L{PathKit.F(outer + m * 18)} {PathKit.F(cy - 22)} L{PathKit.F(outer - m * 2)} {PathKit.F(cy - 2)} Z", c);
+        if (style is LashStyle.Doll or LashStyle.Dramatic && !withBand)
+            for (int i = 0; i < 5; i++)
+            {
+                double x = cx - m * 10 + m * i * 8, y = cy + 13 - i * 0.8;
+                a.Line($"M{PathKit.F(x)} {PathKit.F(y)} l{PathKit.F(m * 2)} 6", c, 1.5);
+            }
     }
 
     public static Art Blush(string colour, bool highlight, bool hearts)
@@ -70,6 +77,7 @@ public static class MakeupArt
             if (hearts) a.Path($"M{PathKit.F(x + m * 20)} {PathKit.F(y + 8)} c-6 -5 -8 -11 -3 -12 c2 0 3 1 3 2 c0 -1 1 -2 3 -2 c5 1 3 7 -3 12 Z", Ink.Accent, null, 0, "opacity=\"0.85\"");
         }
         a.Cover(428, 300, 652, 396);
+        a.Product = MakeupProducts.Compact(colour, highlight, hearts);
         return a;
     }
 
@@ -77,6 +85,7 @@ public static class MakeupArt
     {
         var a = new Art("lk");
         FaceArt.Lips(a, colour, FaceArt.LipsStyle.Colour);
+        a.Product = MakeupProducts.Lipstick(colour);
         return a;
     }
 

@@ -130,37 +130,43 @@ public static class Backgrounds
         Spot(a);
     }
 
+    /// <summary>A pastel evening stage: lilac to peach, soft coloured beams, a small mirror ball, fairy lights.</summary>
     static void DiscoStage(Art a)
     {
-        Backdrop(a, "#3A2A5A", "#7A4A8E");
-        foreach (var (x, c) in new[] { (180.0, "#E8547A"), (540.0, "#F6DE9A"), (900.0, "#5FAFB0") })
-            a.Path($"M{x} 0 L{x - 260} 1500 L{x + 260} 1500 Z", a.Linear(0, 0, 0, 1, (0, c, 0.55), (1, c, 0)));
-        Bokeh(a, 5, 40, ["#F6B8C8", "#CBB6E6", "#F6DE9A", "#B3D4EE"], 100, 1300);
-        a.Circle(540, 180, 70, a.Pattern(20, 20, "<rect width=\"18\" height=\"18\" fill=\"#E6E6F2\"/><rect width=\"9\" height=\"9\" fill=\"#FFFFFF\"/>"), "#9A9AB0", 3);
-        Floor(a, "#5A3A6E", true);
-        Glow(a, 540, 1700, 420, "#F6B8C8", 0.35);
-        Spot(a);
+        Backdrop(a, "#C7B4E8", "#F7CCD8");
+        foreach (var (x, c) in new[] { (180.0, "#F6B8C8"), (540.0, "#FFF1C9"), (900.0, "#B8E2E0") })
+            a.Path($"M{x} 0 L{x - 260} 1500 L{x + 260} 1500 Z", a.Linear(0, 0, 0, 1, (0, c, 0.5), (1, c, 0)));
+        Bokeh(a, 5, 34, ["#FFFFFF", "#F6B8C8", "#FFF1C9", "#CFE6F6"], 100, 1300);
+        FairyLights(a, 90, 90, 3, 4);
+        a.Line("M540 0 L540 150", "#B9A0B8", 3, 0.8);
+        a.Circle(540, 200, 54, a.Pattern(18, 18, "<rect width=\"17\" height=\"17\" fill=\"#EEE8F6\"/><rect width=\"8\" height=\"8\" fill=\"#FFFFFF\"/>"), "#B0A4C4", 3);
+        a.Ellipse(522, 182, 18, 10, "#FFFFFF", opacity: 0.7, rotate: -30);
+        Floor(a, "#D9C3E6", true);
+        Glow(a, 540, 1700, 420, "#FFFFFF", 0.3);
+        Spot(a, "#FFF6EC", 0.22);
     }
-
+    /// <summary>A rooftop at dusk: periwinkle sky into peach, a pale moon, a lilac skyline and fairy lights.</summary>
     static void Rooftop(Art a)
     {
-        Backdrop(a, "#2E3A6A", "#C78AA8");
+        Backdrop(a, "#AEBBEA", "#F9CFC6");
         var rnd = new Random(9);
-        for (int i = 0; i < 60; i++) a.Circle(rnd.NextDouble() * 1080, rnd.NextDouble() * 700, 1.5 + rnd.NextDouble() * 2, "#FFFFFF", opacity: 0.8);
-        a.Circle(860, 220, 60, "#FFF3D6", opacity: 0.9);
+        for (int i = 0; i < 30; i++) a.Circle(rnd.NextDouble() * 1080, rnd.NextDouble() * 520, 1.5 + rnd.NextDouble() * 2, "#FFFFFF", opacity: 0.75);
+        Glow(a, 860, 230, 150, "#FFFFFF", 0.45);
+        a.Circle(860, 230, 58, "#FFF8E6", opacity: 0.95);
         for (int i = 0; i < 12; i++)
         {
             double x = i * 95, h = 300 + rnd.NextDouble() * 380;
-            a.Add($"<rect x=\"{PathKit.F(x)}\" y=\"{PathKit.F(1300 - h)}\" width=\"90\" height=\"{PathKit.F(h)}\" fill=\"#4A4A7A\" opacity=\"0.9\"/>");
+            string tower = i % 2 == 0 ? "#B7A6D8" : "#C6B2DC";
+            a.Add($"<rect x=\"{PathKit.F(x)}\" y=\"{PathKit.F(1300 - h)}\" width=\"90\" height=\"{PathKit.F(h)}\" rx=\"4\" fill=\"{a.Vertical(Ink.Light(tower, 0.15), tower)}\"/>");
             for (int k = 0; k < 8; k++)
-                if (rnd.NextDouble() > 0.4) a.Add($"<rect x=\"{PathKit.F(x + 12 + (k % 3) * 24)}\" y=\"{PathKit.F(1300 - h + 20 + k * 34)}\" width=\"14\" height=\"18\" fill=\"#F6DE9A\" opacity=\"0.8\"/>");
+                if (rnd.NextDouble() > 0.4) a.Add($"<rect x=\"{PathKit.F(x + 12 + (k % 3) * 24)}\" y=\"{PathKit.F(1300 - h + 20 + k * 34)}\" width=\"14\" height=\"18\" rx=\"2\" fill=\"#FFF1C9\" opacity=\"0.9\"/>");
         }
-        a.Add($"<rect x=\"0\" y=\"1300\" width=\"1080\" height=\"180\" fill=\"{a.Vertical("#8E6A9A", "#A07AA8")}\"/>");
-        StringLights(a, 520, 120, "#3A2A4A", ["#F6DE9A", "#F6B8C8", "#FFFFFF"]);
-        Floor(a, "#B08AA8", true);
-        Spot(a);
+        a.Add($"<rect x=\"0\" y=\"1300\" width=\"1080\" height=\"180\" fill=\"{a.Vertical("#E4C4DA", "#EDD0DF")}\"/>");
+        a.Line("M0 1300 L1080 1300", "#FFFFFF", 6, 0.7);
+        FairyLights(a, 470, 110, 3, 12);
+        Floor(a, "#E6CCDC", true);
+        Spot(a, "#FFF6EC", 0.22);
     }
-
     static void Ballroom(Art a, string wall, string accent)
     {
         Backdrop(a, Ink.Light(wall, 0.3), wall);
@@ -188,17 +194,25 @@ public static class Backgrounds
         Spot(a);
     }
 
+    /// <summary>A festive dusk: lilac into warm peach, lanterns and fairy lights above a row of diyas.</summary>
     static void DiyaNight(Art a)
     {
-        Backdrop(a, "#3E2A5A", "#B0607A");
-        StringLights(a, 160, 160, "#2A1A3A", ["#F6DE9A", "#F39A3D", "#FFFFFF"]);
+        Backdrop(a, "#CBB0E0", "#F8C6B4");
+        for (int i = 0; i < 3; i++)
+        {
+            string arch = PointedArch(180 + i * 360, 130, 520, 1300);
+            a.Path(arch, a.Vertical("#FFFFFF", "#FBE3DA"), null, 0, "opacity=\"0.35\"");
+            a.Path(arch, "none", "#FFFFFF", 10, "opacity=\"0.6\"");
+        }
+        Bokeh(a, 17, 18, ["#FFF1C9", "#FFD1DC", "#FFFFFF"], 300, 1250);
+        FairyLights(a, 120, 100, 3, 7);
         Lanterns(a);
-        a.Add($"<rect x=\"0\" y=\"1300\" width=\"1080\" height=\"180\" fill=\"#8A4A6A\"/>");
+        a.Add($"<rect x=\"0\" y=\"1300\" width=\"1080\" height=\"180\" fill=\"{a.Vertical("#E7B2C2", "#DFA2B6")}\"/>");
+        a.Line("M0 1300 L1080 1300", "#FFFFFF", 6, 0.6);
         for (int i = 0; i < 9; i++) Diya(a, 60 + i * 120, 1300);
-        Floor(a, "#9A5A72", true);
-        Spot(a);
+        Floor(a, "#EBC1CC", true);
+        Spot(a, "#FFF3E0", 0.22);
     }
-
     static void Lanterns(Art a)
     {
         foreach (var (x, y, c) in new[] { (140.0, 380.0, "#F39A3D"), (360, 260, "#E8547A"), (720, 300, "#F6C453"), (940, 420, "#D14D8B") })

@@ -26,8 +26,31 @@ public static class SceneKit
     public static void Glow(Art a, double cx, double cy, double r, string colour, double opacity) =>
         a.Circle(cx, cy, r, a.RadialAt(cx, cy, r, (0, colour, opacity), (1, colour, 0)));
 
-    /// <summary>A soft light pool behind the model so she reads in front of any scene.</summary>
-    public static void Spot(Art a) => a.Ellipse(540, 1100, 420, 820, a.RadialAt(540, 1100, 760, (0, "#FFFFFF", 0.45), (0.6, "#FFFFFF", 0.15), (1, "#FFFFFF", 0)));
+    /// <summary>
+    /// A soft light pool behind the model so she reads in front of any scene; it fades out well inside its
+    /// ellipse so no edge shows, and evening scenes pass a warm tint instead of white.
+    /// </summary>
+    public static void Spot(Art a, string tint = "#FFFFFF", double strength = 0.3) =>
+        a.Ellipse(540, 1080, 460, 860, a.RadialAt(540, 1080, 860, (0, tint, strength), (0.35, tint, strength * 0.55), (0.7, tint, strength * 0.15), (1, tint, 0)));
+
+    /// <summary>Strings of tiny warm lights draped across a scene, with a faint glow each.</summary>
+    public static void FairyLights(Art a, double y, double sag, int strands, int seed)
+    {
+        var rnd = new Random(seed);
+        string[] bulbs = ["#FFF3C4", "#FFE0A8", "#FFFFFF", "#FFD1DC"];
+        for (int s = 0; s < strands; s++)
+        {
+            double x0 = -40 + s * (1160.0 / strands), x1 = x0 + 1160.0 / strands + 40, yy = y + (s % 2) * 40 + rnd.Next(0, 30);
+            var mid = new Pt((x0 + x1) / 2, yy + sag);
+            a.Line($"M{PathKit.F(x0)} {PathKit.F(yy)} Q{PathKit.F(mid.X)} {PathKit.F(mid.Y)} {PathKit.F(x1)} {PathKit.F(yy)}", "#B9A0B8", 2, 0.7);
+            foreach (var p in PathKit.AlongQuad(new Pt(x0, yy), mid, new Pt(x1, yy), 12))
+            {
+                string c = bulbs[rnd.Next(bulbs.Length)];
+                Glow(a, p.X, p.Y + 4, 16, c, 0.55);
+                a.Circle(p.X, p.Y + 4, 4, c, opacity: 0.95);
+            }
+        }
+    }
 
     public static void Vignette(Art a) =>
         a.Add($"<rect x=\"0\" y=\"0\" width=\"1080\" height=\"1920\" fill=\"{a.RadialAt(540, 960, 1200, (0.55, "#5A3D4E", 0), (1, "#5A3D4E", 0.28))}\"/>");

@@ -35,7 +35,8 @@ public static class Preview
                 var size = pic.CullRect;
                 surface.Canvas.Save();
                 surface.Canvas.Translate(i * pw, 0);
-                if (size.Width < 1000) Raster.Draw(surface.Canvas, pic, new SKRect(0, 0, Math.Min(pw, ph), Math.Min(pw, ph)));
+                float fit = Math.Min(pw / size.Width, ph / size.Height);
+                if (size.Width < 1000) Raster.Draw(surface.Canvas, pic, new SKRect(0, 0, size.Width * fit, size.Height * fit));
                 else
                 {
                     surface.Canvas.ClipRect(new SKRect(0, 0, pw, ph));

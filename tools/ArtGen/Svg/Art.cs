@@ -10,16 +10,32 @@ public sealed class Art
 {
     readonly StringBuilder _defs = new();
     readonly StringBuilder _body = new();
+    readonly Dictionary<string, string> _shared = new(StringComparer.Ordinal);
     int _ids;
     double _minX = double.MaxValue, _minY = double.MaxValue, _maxX = double.MinValue, _maxY = double.MinValue;
 
     public string Prefix { get; }
+
+    /// <summary>A product shot for the thumbnail and icon when the worn layer alone reads poorly (makeup, shoes).</summary>
+    public Art? Product { get; set; }
 
     public Art(string prefix = "a") => Prefix = prefix;
 
     public string NewId(string kind) => $"{Prefix}{kind}{++_ids}";
 
     public Art Def(string markup) { _defs.Append(markup).Append('\n'); return this; }
+
+    /// <summary>
+    /// Defines a paint server, filter or clip once per drawing: markup holds "{id}" where the id goes, and an
+    /// identical definition asked for again gets the first one's reference instead of a copy.
+    /// </summary>
+    string Shared(string kind, string markup)
+    {
+        if (_shared.TryGetValue(markup, out var known)) return known;
+        string id = NewId(kind);
+        Def(markup.Replace("{id}", id, StringComparison.Ordinal));
+        return _shared[markup] = $"url(#{id})";
+    }
 
     public Art Add(string markup) { _body.Append(markup).Append('\n'); return this; }
 
@@ -50,14 +66,12 @@ public sealed class Art
     /// <summary>Vertical (or angled) linear gradient through the given stops, returned as a fill reference.</summary>
     public string Linear(double x1, double y1, double x2, double y2, params (double Offset, string Color, double Opacity)[] stops)
     {
-        string id = NewId("lg");
         var sb = new StringBuilder();
-        sb.Append($"<linearGradient id=\"{id}\" x1=\"{PathKit.F(x1)}\" y1=\"{PathKit.F(y1)}\" x2=\"{PathKit.F(x2)}\" y2=\"{PathKit.F(y2)}\">");
+        sb.Append($"<linearGradient id=\"{{id}}\" x1=\"{PathKit.F(x1)}\" y1=\"{PathKit.F(y1)}\" x2=\"{PathKit.F(x2)}\" y2=\"{PathKit.F(y2)}\">");
         foreach (var (o, c, a) in stops)
             sb.Append($"<stop offset=\"{PathKit.F(o)}\" stop-color=\"{c}\" stop-opacity=\"{PathKit.F(a)}\"/>");
         sb.Append("</linearGradient>");
-        Def(sb.ToString());
-        return $"url(#{id})";
+        return Shared("lg", sb.ToString());
     }
 
     public string Vertical(string top, string bottom) => Linear(0, 0, 0, 1, (0, top, 1), (1, bottom, 1));
@@ -68,49 +82,35 @@ public sealed class Art
 
     public string Radial(double cx, double cy, double r, params (double Offset, string Color, double Opacity)[] stops)
     {
-        string id = NewId("rg");
         var sb = new StringBuilder();
-        sb.Append($"<radialGradient id=\"{id}\" cx=\"{PathKit.F(cx)}\" cy=\"{PathKit.F(cy)}\" r=\"{PathKit.F(r)}\">");
+        sb.Append($"<radialGradient id=\"{{id}}\" cx=\"{PathKit.F(cx)}\" cy=\"{PathKit.F(cy)}\" r=\"{PathKit.F(r)}\">");
         foreach (var (o, c, a) in stops)
             sb.Append($"<stop offset=\"{PathKit.F(o)}\" stop-color=\"{c}\" stop-opacity=\"{PathKit.F(a)}\"/>");
         sb.Append("</radialGradient>");
-        Def(sb.ToString());
-        return $"url(#{id})";
+        return Shared("rg", sb.ToString());
     }
 
     /// <summary>Radial gradient in canvas units, for glows and blush that must not stretch with the shape.</summary>
     public string RadialAt(double cx, double cy, double r, params (double Offset, string Color, double Opacity)[] stops)
     {
-        string id = NewId("rg");
         var sb = new StringBuilder();
-        sb.Append($"<radialGradient id=\"{id}\" gradientUnits=\"userSpaceOnUse\" cx=\"{PathKit.F(cx)}\" cy=\"{PathKit.F(cy)}\" r=\"{PathKit.F(r)}\">");
+        sb.Append($"<radialGradient id=\"{{id}}\" gradientUnits=\"userSpaceOnUse\" cx=\"{PathKit.F(cx)}\" cy=\"{PathKit.F(cy)}\" r=\"{PathKit.F(r)}\">");
         foreach (var (o, c, a) in stops)
             sb.Append($"<stop offset=\"{PathKit.F(o)}\" stop-color=\"{c}\" stop-opacity=\"{PathKit.F(a)}\"/>");
         sb.Append("</radialGradient>");
-        Def(sb.ToString());
-        return $"url(#{id})";
+        return Shared("rg", sb.ToString());
     }
 
     public string Blur(double std)
-    {
-        string id = NewId("bl");
-        Def($"<filter id=\"{id}\" x=\"-50%\" y=\"-50%\" width=\"200%\" height=\"200%\"><feGaussianBlur stdDeviation=\"{PathKit.F(std)}\"/></filter>");
-        return $"url(#{id})";
-    }
+        => Shared("bl", $"<filter id=\"{{id}}\" x=\"-50%\" y=\"-50%\" width=\"200%\" height=\"200%\"><feGaussianBlur stdDeviation=\"{PathKit.F(std)}\"/></filter>");
 
     public string Clip(string pathData)
-    {
-        string id = NewId("cp");
-        Def($"<clipPath id=\"{id}\"><path d=\"{pathData}\"/></clipPath>");
-        return $"url(#{id})";
-    }
+        => Shared("cp", $"<clipPath id=\"{{id}}\"><path d=\"{pathData}\"/></clipPath>");
 
     public string Pattern(double w, double h, string content, double rotate = 0)
     {
-        string id = NewId("pt");
         string tr = rotate != 0 ? $" patternTransform=\"rotate({PathKit.F(rotate)})\"" : "";
-        Def($"<pattern id=\"{id}\" patternUnits=\"userSpaceOnUse\" width=\"{PathKit.F(w)}\" height=\"{PathKit.F(h)}\"{tr}>{content}</pattern>");
-        return $"url(#{id})";
+        return Shared("pt", $"<pattern id=\"{{id}}\" patternUnits=\"userSpaceOnUse\" width=\"{PathKit.F(w)}\" height=\"{PathKit.F(h)}\"{tr}>{content}</pattern>");
     }
 
     // ---- common strokes ------------------------------------------------------------------------

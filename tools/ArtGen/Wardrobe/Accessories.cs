@@ -110,6 +110,7 @@ public static class Accessories
         }
         double topY = kind switch { ShoeKind.KneeBoot => 1330, ShoeKind.AnkleBoot => 1600, ShoeKind.Sneaker => 1676, _ => 1690 };
         a.Cover(455, topY - 6, 625, 1882);
+        a.Product = ShoeProducts.For(kind, t, acc);
         return a;
     }
 

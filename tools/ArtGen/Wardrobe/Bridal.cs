@@ -41,31 +41,39 @@ public static class Bridal
         return a;
     }
 
+    /// <summary>
+    /// The bouquet layer sits under the hands, so the stems run behind the hanging hand and its fingers close
+    /// over them; the blooms rest just above the wrist and the ribbon and stem ends show below the fist.
+    /// </summary>
     public static Art Bouquet(string[] flowers, string ribbon, bool cascade)
     {
         var a = new Art("bq");
         var hand = Pose.HandCentreL;
-        double cx = hand.X, cy = 950;
-        a.Path($"M{PathKit.F(cx - 10)} 990 L{PathKit.F(cx - 8)} 1130 L{PathKit.F(cx + 8)} 1130 L{PathKit.F(cx + 10)} 990 Z", a.Fabric("#7FB28A"), Ink.LineFor("#7FB28A"), 2);
-        a.Path($"M{PathKit.F(cx - 14)} 1030 L{PathKit.F(cx + 14)} 1030 L{PathKit.F(cx + 12)} 1070 L{PathKit.F(cx - 12)} 1070 Z", a.Fabric(ribbon), Ink.LineFor(ribbon), 2);
-        a.Path($"M{PathKit.F(cx)} 1060 q-20 40 -30 70 M{PathKit.F(cx)} 1060 q20 40 26 74", "none", ribbon, 6);
+        double cx = hand.X + 2, cy = 884;
+        a.Path($"M{PathKit.F(cx - 11)} 920 L{PathKit.F(cx - 9)} 1150 L{PathKit.F(cx + 9)} 1150 L{PathKit.F(cx + 11)} 920 Z", a.Fabric("#7FB28A"), Ink.LineFor("#7FB28A"), 2);
+        a.Line($"M{PathKit.F(cx - 4)} 1120 L{PathKit.F(cx - 4)} 1148 M{PathKit.F(cx + 4)} 1120 L{PathKit.F(cx + 4)} 1148", Ink.Shade("#7FB28A", 0.3), 1.5, 0.6);
+        // ribbon wrap: hidden by the fist except where it meets the blooms and just below it
+        a.Path($"M{PathKit.F(cx - 13)} 924 L{PathKit.F(cx + 13)} 924 L{PathKit.F(cx + 12)} 1110 L{PathKit.F(cx - 12)} 1110 Z", a.Fabric(ribbon), Ink.LineFor(ribbon), 2);
+        foreach (double y in new[] { 934.0, 948, 962 }) a.Circle(cx, y, 3.2, "#FFFFFF", "#D8CFC4", 1);
+        a.Path($"M{PathKit.F(cx)} 1104 q-14 34 -26 64 M{PathKit.F(cx)} 1104 q16 36 24 66", "none", ribbon, 6);
+        a.Path($"M{PathKit.F(cx)} 1104 q-14 34 -26 64 M{PathKit.F(cx)} 1104 q16 36 24 66", "none", Ink.Shade(ribbon, 0.2), 1.5, "opacity=\"0.6\"");
+        if (cascade)
+            for (int i = 0; i < 5; i++) Bloom(a, new Pt(cx + (i % 2 == 0 ? -10 : 10), 1112 + i * 22), 14 - i * 1.5, flowers[i % flowers.Length]);
         // leaves then blooms
         for (int i = 0; i < 8; i++)
         {
             double ang = i * Math.PI / 4;
-            a.Ellipse(cx + Math.Cos(ang) * 60, cy + Math.Sin(ang) * 50, 26, 11, a.Fabric("#8DBF8F"), Ink.LineFor("#8DBF8F"), 1.5, 1, ang * 57.3);
+            a.Ellipse(cx + Math.Cos(ang) * 56, cy + Math.Sin(ang) * 44, 24, 10, a.Fabric("#8DBF8F"), Ink.LineFor("#8DBF8F"), 1.5, 1, ang * 57.3);
         }
-        if (cascade)
-            for (int i = 0; i < 6; i++) Bloom(a, new Pt(cx + (i % 2 == 0 ? -12 : 12), cy + 60 + i * 26), 16 - i, flowers[i % flowers.Length]);
-        var spots = new (double, double, double)[] { (0, 0, 30), (-44, -12, 24), (44, -12, 24), (-26, 30, 24), (26, 30, 24), (0, -40, 22), (-52, 22, 18), (52, 22, 18) };
+        var spots = new (double, double, double)[] { (0, 0, 28), (-40, -10, 22), (40, -10, 22), (-24, 28, 22), (24, 28, 22), (0, -36, 20), (-48, 20, 16), (48, 20, 16) };
         for (int i = 0; i < spots.Length; i++)
         {
             var (dx, dy, r) = spots[i];
             Bloom(a, new Pt(cx + dx, cy + dy), r, flowers[i % flowers.Length]);
         }
-        foreach (var (dx, dy) in new[] { (-30.0, -36.0), (34.0, 10.0), (-8, 40), (60, -30) })
+        foreach (var (dx, dy) in new[] { (-28.0, -32.0), (31.0, 9.0), (-7, 37), (55, -27) })
             a.Circle(cx + dx, cy + dy, 4, "#FFFFFF", "#D8CFC4", 1);
-        a.Cover(cx - 95, cy - 80, cx + 95, 1140);
+        a.Cover(cx - 90, cy - 72, cx + 90, cascade ? 1216 : 1172);
         return a;
     }
 

@@ -116,6 +116,37 @@ public static class Ethnic
             }
         }
         a.Cover(320, 880, 760, 990);
+        a.Product = BangleStand(colours, perWrist, kada);
+        return a;
+    }
+
+    /// <summary>The set stacked on a velvet stand: on the wrists a bangle is only a few pixels tall.</summary>
+    static Art BangleStand(string[] colours, int count, bool kada)
+    {
+        var a = new Art("bs");
+        double step = kada ? 26 : 13, width = kada ? 13 : 8;
+        string velvet = "#F3D6DF";
+        a.Ellipse(100, 182, 62, 12, Ink.Outline, opacity: 0.16);
+        void Arc(int i, bool front)
+        {
+            double y = 156 - i * step;
+            string c = colours[i % colours.Length];
+            string d = $"M28 {PathKit.F(y)} A72 20 0 0 {(front ? 0 : 1)} 172 {PathKit.F(y)}";
+            a.Add($"<path d=\"{d}\" fill=\"none\" stroke=\"{Ink.LineFor(c)}\" stroke-width=\"{PathKit.F(width + 3)}\"/>");
+            a.Add($"<path d=\"{d}\" fill=\"none\" stroke=\"{(front ? Accessories.Metal(a, c) : Ink.Shade(c, 0.2))}\" stroke-width=\"{PathKit.F(width)}\"/>");
+            if (front)
+            {
+                a.Add($"<path d=\"{d}\" fill=\"none\" stroke=\"#FFFFFF\" stroke-width=\"{PathKit.F(width * 0.25)}\" opacity=\"0.55\" transform=\"translate(0 {PathKit.F(-width * 0.2)})\"/>");
+                if (kada) a.Add($"<path d=\"{d}\" fill=\"none\" stroke=\"#FFFFFF\" stroke-width=\"3\" stroke-dasharray=\"0 9\" stroke-linecap=\"round\" transform=\"translate(0 2)\"/>");
+            }
+        }
+        for (int i = 0; i < count; i++) Arc(i, false);
+        double top = 156 - (count - 1) * step - 34;
+        a.Add($"<rect x=\"76\" y=\"{PathKit.F(top)}\" width=\"48\" height=\"{PathKit.F(180 - top)}\" rx=\"10\" fill=\"{a.Linear(0, 0, 1, 0, (0, Ink.Shade(velvet, 0.15), 1), (0.4, Ink.Light(velvet, 0.4), 1), (1, Ink.Shade(velvet, 0.2), 1))}\" stroke=\"{Ink.LineFor(velvet)}\" stroke-width=\"2.5\"/>");
+        a.Ellipse(100, top + 4, 24, 7, Ink.Light(velvet, 0.5), Ink.LineFor(velvet), 2);
+        a.Ellipse(100, 180, 44, 9, a.Fabric(velvet), Ink.LineFor(velvet), 2.5);
+        for (int i = count - 1; i >= 0; i--) Arc(i, true);
+        a.Cover(20, top - 6, 180, 192);
         return a;
     }
 

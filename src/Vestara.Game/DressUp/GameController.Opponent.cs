@@ -1,0 +1,53 @@
+using Vestara.Engine.Diagnostics;
+using Vestara.Game.Opponent;
+
+namespace Vestara.Game.DressUp;
+
+/// <summary>Dressing the opponent at random from the mode on screen.</summary>
+public sealed partial class GameController
+{
+    public OpponentData[] opponentData = [];
+
+    /// <summary>Every slot named after a category of the mode on screen wears one item of it, locked ones included.</summary>
+    public void opponentReady()
+    {
+        var types = charctercustomizations.modes[modenum].types;
+        for (int i = 0; i < types.Length; i++)
+        {
+            foreach (var slot in opponentData)
+            {
+                if (types[i].name == slot.itemName)
+                {
+                    ApplyOnOppnentItems(slot, i);
+                }
+            }
+        }
+    }
+
+    public void ApplyOnOppnentItems(OpponentData targetData, int i)
+    {
+        var category = charctercustomizations.modes[modenum].types[i];
+        if (category.item.Length == 0 || targetData.targetImage == null)
+        {
+            Log.Warning($"opponent slot \"{targetData.itemName}\" skipped: category {i} has {category.item.Length} items, layer {(targetData.targetImage == null ? "missing" : "present")}");
+            return;
+        }
+
+        targetData.isUsed = true;
+        targetData.targetImage.Node.SetActive(true);
+        int r = random.Range(0, category.item.Length);
+        var picture = category.item[r].sprite;
+        targetData.targetImage.Sprite = picture;
+        if (targetData.isSecondTargetImage)
+        {
+            if (targetData.secondtargetImage == null)
+            {
+                Log.Warning($"opponent slot \"{targetData.itemName}\" has a second layer but no image for it");
+                return;
+            }
+
+            targetData.secondtargetImage.Node.SetActive(true);
+            targetData.secondtargetImage.Sprite = picture;
+        }
+    }
+}

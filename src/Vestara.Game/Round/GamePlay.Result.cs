@@ -1,0 +1,162 @@
+using System.Collections;
+using System.Globalization;
+using Vestara.Engine.Diagnostics;
+using Vestara.Game.Ads;
+using Vestara.Game.Analytics;
+using Vestara.Game.Persistence;
+
+namespace Vestara.Game.Round;
+
+/// <summary>Recording the round, paying its coins and the offer to double them for a rewarded interstitial.</summary>
+public sealed partial class GamePlay
+{
+    public const string InterstitialScene = "Gameplay";
+
+    private bool endingShown;
+    private bool doubleRewardPaid;
+
+    /// <summary>Counts the round; a tie is a win. The wins event carries the count after this round, unchanged after a loss.</summary>
+    public void UpdatePlayerProfile(int pScore, int opScore)
+    {
+        if (SaveData.Instance is not { } record)
+        {
+            return;
+        }
+
+        record.totalGames++;
+        if (record.highScore < pScore)
+        {
+            record.highScore = pScore;
+        }
+
+        if (pScore >= opScore)
+        {
+            record.totalWinGames++;
+        }
+
+        Zel_SaveLoad.SaveProgress();
+        GameEvents.TotalGameWon(record.totalWinGames).Raise();
+    }
+
+    /// <summary>
+    /// Shows the result and pays the round. Whichever step or control reaches it first opens it; later calls
+    /// do nothing, so the coins are paid once.
+    /// </summary>
+    public void EndingPanel()
+    {
+        if (endingShown)
+        {
+            Log.Info("result panel already shown for this round");
+            return;
+        }
+
+        endingShown = true;
+        resultPanel.SetActive(true);
+        rewardCoins.Text = Decimal(P_score);
+        GamePlayReward();
+        if (MyAdsManager.Instance != null && Zel_AdsManager.IsRewardedInterstitialAvailable())
+        {
+            homeBtn.SetActive(false);
+            doubleRewardObj.SetActive(true);
+            StartSequence(nameof(countdownStart), countdownStart());
+        }
+        else
+        {
+            CompleteMethod(true);
+            homeBtn.SetActive(true);
+            doubleRewardObj.SetActive(false);
+        }
+    }
+
+    /// <summary>Every round pays its score, won or lost.</summary>
+    public void GamePlayReward()
+    {
+        if (SaveData.Instance is not { } record)
+        {
+            Log.Warning($"no player record: the round's {P_score} coins are not paid");
+            return;
+        }
+
+        record.Coins += P_score;
+        Zel_SaveLoad.SaveProgress();
+        _UIHandler.UpdateCoinsText();
+        _UIHandler.getcoins.Play();
+    }
+
+    /// <summary>
+    /// "03" to "00" a second of real time apart, then the ad unless the player declined. If the ad is gone by
+    /// then, the offer waits at "00" until the player declines it.
+    /// </summary>
+    private IEnumerator countdownStart()
+    {
+        CountdownText.Text = "03";
+        yield return countDownTimerDelay;
+        CountdownText.Text = "02";
+        yield return countDownTimerDelay;
+        CountdownText.Text = "01";
+        yield return countDownTimerDelay;
+        CountdownText.Text = "00";
+        if (isSkipped || !Zel_AdsManager.IsRewardedInterstitialAvailable())
+        {
+            yield break;
+        }
+
+        Zel_AdsManager.ShowRewardedInterstitial(GiveReward, Skipped);
+        doubleRewardObj.SetActive(false);
+        homeBtn.SetActive(true);
+    }
+
+    /// <summary>The countdown keeps running to "00" and then ends without the ad.</summary>
+    public void SkipDoubleReward()
+    {
+        isSkipped = true;
+        doubleRewardObj.SetActive(false);
+        homeBtn.SetActive(true);
+        CompleteMethod(true);
+    }
+
+    /// <summary>
+    /// The ad paid out: the round's coins once more, at most once. The reward was earned even if the player
+    /// has left the scene meanwhile, so it is paid and saved then too; only the labels are left alone.
+    /// </summary>
+    public void GiveReward()
+    {
+        if (doubleRewardPaid)
+        {
+            Log.Warning("double reward already paid for this round");
+            return;
+        }
+
+        if (SaveData.Instance is not { } record)
+        {
+            Log.Warning($"no player record: the double reward of {P_score} coins is not paid");
+            return;
+        }
+
+        doubleRewardPaid = true;
+        record.Coins += P_score;
+        if (!IsDestroyed)
+        {
+            rewardCoins.Text = Decimal(P_score * 2);
+            _UIHandler.UpdateCoinsText();
+        }
+
+        Zel_SaveLoad.SaveProgress();
+    }
+
+    public void Skipped() => CompleteMethod(true);
+
+    public void CloseSuccessPanel() => CompleteMethod(false);
+
+    public void CompleteMethod(bool isAds)
+    {
+        GameEvents.LevelCompleted.Raise();
+        rewardCoins.Text = Decimal(P_score);
+        if (isAds)
+        {
+            Zel_AdsManager.ShowInterstitial(PlaceholderName.OnComplete, InterstitialScene);
+        }
+    }
+
+    private static string Decimal(int value) => value.ToString(CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,161 @@
+using System.Numerics;
+using Vestara.Engine.Animation;
+using Vestara.Engine.Core;
+using Vestara.Engine.UI;
+using Vestara.Game.Art;
+using Vestara.Game.Round;
+
+namespace Vestara.Game.Scenes;
+
+/// <summary>
+/// The result screen: the glow behind the winner's card, the ribbon and crown, confetti, the share button,
+/// and the result panel with the round's coins, the double-reward offer and the way home.
+/// </summary>
+public sealed partial class GameSceneBuilder
+{
+    private const float RewardCardTop = 1322;
+    private const float RewardCardHeight = 390;
+    private const float BottomButton = 140;
+
+    /// <summary>Where the top of the winner's card lands in the middle.</summary>
+    private static float WinnerCardTop => 960 + (CardBackTop - 960) * CardScale;
+
+    private static float WinnerCardBottom => 960 + (CardBackTop + CardBackHeight - 960) * CardScale;
+
+    private void BuildResultShow(Node panels, Node layer)
+    {
+        round.WinnerPanel = Glow(panels, nameof(GamePlay.WinnerPanel), Palette.White);
+        round.OpponentPanel = Glow(panels, nameof(GamePlay.OpponentPanel), Palette.Lilac);
+
+        var show = layer.AddChild("resultShow").Stretch();
+        round.confettieParticle = Confetti(show);
+        round.winRibbon = Ribbon(show, nameof(GamePlay.winRibbon), RoundSprites.RibbonWin);
+        round.loseRibbon = Ribbon(show, nameof(GamePlay.loseRibbon), RoundSprites.RibbonLose);
+
+        // The mode's name sits under the winner's card from the result on; the board it is on stays up.
+        var board = layer.FindChild("scoreBoard")!;
+        var mode = kit.Text(board, nameof(GamePlay.modeName), "", Theme.BodySize, Palette.White, bold: true);
+        mode.Node.Place(0.5f, 0, 760, 56, 0, WinnerCardBottom + 6);
+        mode.ShadowColor = Palette.Plum.WithAlpha(0.6f);
+        mode.ShadowOffset = new Vector2(0, 3);
+        round.modeName = mode;
+
+        var capture = kit.IconButton(show, nameof(GamePlay.captureBtn), RoundSprites.IconCamera, BottomButton, UiSprites.ButtonRoundSecondary);
+        capture.Node.Place(1, 1, BottomButton, BottomButton, -44, -40);
+        capture.Node.AddComponent(new ScaleEffect { From = Vector2.Zero, Duration = 0.4f, Delay = 0.6f, Ease = Ease.OutBack });
+        capture.Node.SetActive(false);
+        round.captureBtn = capture.Node;
+    }
+
+    /// <summary>Slowly turning rays behind the card in the middle.</summary>
+    private Node Glow(Node panels, string name, Engine.Graphics.Color tint)
+    {
+        var panel = panels.AddChild(name).Stretch();
+        var rays = kit.Picture(panel, "rays", RoundSprites.Rays);
+        rays.Color = tint;
+        float centreY = (WinnerCardTop + WinnerCardBottom) / 2 - 960;
+        rays.Node.Place(0.5f, 0.5f, 1250, 1250, 0, centreY);
+        rays.Node.AddComponent(new RotateEffect { From = 0, To = 360, Duration = 30, Ease = Ease.Linear, Loop = EffectLoop.Loop });
+        rays.Node.AddComponent(new ScaleEffect { From = new Vector2(0.3f), To = Vector2.One, Duration = 0.6f, Ease = Ease.OutCubic });
+        panel.SetActive(false);
+        return panel;
+    }
+
+    /// <summary>The ribbon pops in over the top of the winner's card, with the crown tipped on the card's corner.</summary>
+    private Node Ribbon(Node show, string name, string sprite)
+    {
+        var node = show.AddChild(name).Stretch();
+        var crown = kit.Picture(node, "crown", RoundSprites.Crown).Node;
+        crown.Place(0.5f, 0, 190, 147, -CardBackWidth * CardScale / 2 - 20, WinnerCardTop + 40);
+        crown.Rotation = -28;
+        crown.AddComponent(new ScaleEffect { From = Vector2.Zero, Duration = 0.45f, Delay = 0.45f, Ease = Ease.OutBack });
+        var ribbon = kit.Picture(node, "ribbon", sprite).Node;
+        ribbon.Place(0.5f, 0, 800, 284, 0, WinnerCardTop - 262);
+        ribbon.AddComponent(new ScaleEffect { From = new Vector2(0.2f), Duration = 0.5f, Ease = Ease.OutBack });
+        node.SetActive(false);
+        return node;
+    }
+
+    /// <summary>Confetti raining from the top while the win is on screen: one burst per piece shape.</summary>
+    private Node Confetti(Node show)
+    {
+        var node = show.AddChild(nameof(GamePlay.confettieParticle));
+        node.Place(0.5f, 0, 1080, 10, 0, 120);
+        for (int i = 0; i < RoundSprites.ConfettiCount; i += 2)
+        {
+            var burst = node.AddChild($"confetti{i}").Stretch().AddComponent(new ParticleBurst
+            {
+                Sprite = kit.Sprite(RoundSprites.Confetti(i)),
+                Count = 9,
+                MinSpeed = 250,
+                MaxSpeed = 700,
+                Direction = i % 4 == 0 ? 150 : 210,
+                Spread = 110,
+                Gravity = new Vector2(0, 520),
+                StartSize = 46,
+                EndSize = 34,
+                MaxSpin = 420,
+                MinLifetime = 1.8f,
+                MaxLifetime = 2.6f,
+                RepeatEvery = 1.1f + i * 0.05f,
+                PlayOnShow = true,
+            });
+            burst.Node.Position = new Vector2((i - 5) * 90, 0);
+        }
+
+        node.SetActive(false);
+        return node;
+    }
+
+    /// <summary>The round's coins on a card, the offer to double them (a countdown and "No thanks") and the home button.</summary>
+    private void BuildResultPanel(Node layer)
+    {
+        var panel = layer.AddChild(nameof(GamePlay.resultPanel)).Stretch();
+        var card = kit.Picture(panel, "rewardCard", UiSprites.Panel, takesPointer: true).Node;
+        card.Place(0.5f, 0, 900, RewardCardHeight, 0, RewardCardTop);
+        card.AddComponent(new MoveEffect { From = new Vector2(0, 900), To = Vector2.Zero, Relative = true, Duration = 0.5f, Ease = Ease.OutBack });
+
+        var caption = kit.Text(card, "caption", "Coins earned", Theme.CaptionSize, Palette.PlumSoft, bold: true);
+        caption.Node.Place(0.5f, 0, 600, 50, 0, 30);
+        var well = kit.Picture(card, "well", RoundSprites.Inset).Node;
+        well.Place(0.5f, 0, 520, 130, 0, 84);
+        var stack = kit.Picture(well, "coins", RoundSprites.CoinStack);
+        stack.PreserveAspect = true;
+        stack.Node.Place(0, 0.5f, 150, 150, 10, -6);
+        var coins = kit.Text(well, nameof(GamePlay.rewardCoins), "0", 88, Palette.Plum, bold: true);
+        coins.Node.Stretch(170, 4, 40, 10);
+        round.rewardCoins = coins;
+
+        var offer = card.AddChild(nameof(GamePlay.doubleRewardObj));
+        offer.Place(0.5f, 0, 820, 140, 0, 228);
+        var pill = kit.Picture(offer, "offer", UiSprites.ButtonConfirm).Node;
+        pill.Place(0, 0.5f, 520, 140);
+        var video = kit.Picture(pill, "video", UiSprites.IconVideo);
+        video.PreserveAspect = true;
+        video.Node.Place(0, 0.5f, 76, 76, 32, -4);
+        var doubleText = kit.Text(pill, "text", "Double in", Theme.BodySize, Palette.White, bold: true);
+        doubleText.Node.Stretch(118, 8, 150, 18);
+        doubleText.ShadowColor = Palette.Plum.WithAlpha(0.3f);
+        var ring = kit.Picture(pill, "ring", UiSprites.ButtonRound).Node;
+        ring.Place(1, 0.5f, 112, 112, -18, -6);
+        var countdown = kit.Text(ring, nameof(GamePlay.CountdownText), "03", Theme.BodySize, Palette.White, bold: true);
+        countdown.Node.Stretch(10, 10, 10, 16);
+        round.CountdownText = countdown;
+        var decline = kit.TextButton(offer, "noThanksBtn", "No thanks", UiSprites.ButtonLight, Palette.Plum);
+        decline.Node.Place(1, 0.5f, 280, 130);
+        decline.Node.FindChild("label")!.RequireComponent<Label>().FontSize = Theme.BodySize;
+        decline.onClick.AddListener(() => round.SkipDoubleReward());
+        offer.SetActive(false);
+        round.doubleRewardObj = offer;
+
+        var home = kit.IconButton(panel, "resultHomeBtn", UiSprites.IconHome, BottomButton);
+        home.Node.Place(0, 1, BottomButton, BottomButton, 44, -40);
+        home.Node.AddComponent(new ScaleEffect { From = Vector2.Zero, Duration = 0.35f, Ease = Ease.OutBack });
+        home.onClick.AddListener(() => hud.OnClickHome());
+        home.Node.SetActive(false);
+        round.homeBtn = home.Node;
+
+        panel.SetActive(false);
+        round.resultPanel = panel;
+    }
+}

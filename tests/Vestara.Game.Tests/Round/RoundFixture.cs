@@ -1,0 +1,157 @@
+using System.Text.Json;
+using Vestara.Engine.Audio;
+using Vestara.Engine.Core;
+using Vestara.Engine.Input;
+using Vestara.Engine.Net;
+using Vestara.Engine.Random;
+using Vestara.Engine.Storage;
+using Vestara.Engine.UI;
+using Vestara.Game.Ads;
+using Vestara.Game.Analytics;
+using Vestara.Game.Bootstrap;
+using Vestara.Game.DressUp;
+using Vestara.Game.Persistence;
+using Vestara.Game.Round;
+using Vestara.Game.Tests.Analytics;
+using Vestara.Game.Tests.DressUp;
+using Vestara.Services;
+using Vestara.Services.Analytics;
+using Vestara.Services.RemoteConfig;
+
+namespace Vestara.Game.Tests.Round;
+
+/// <summary>
+/// "GameScene" of <see cref="SceneAssets"/> on a headless world stepped at 1/60 s, with analytics recorded
+/// (the recorder is ready before the scene starts, so no event is lost), the remote ad flags at their
+/// bundled values, and <see cref="Ads"/> as the ad manager unless the test asks for none. Mode 1 ("Party")
+/// is the default: its "Dress" category wears the outfit layer, target 0, which submitting needs.
+/// </summary>
+internal sealed class RoundFixture : IDisposable
+{
+    public const float Frame = 1f / 60f;
+    public const int Party = 1;
+    public const int Dress = 0;
+    public const int UnlockedDress = 1;
+
+    private readonly string dir = Path.Combine(Path.GetTempPath(), "vestara-round-" + Guid.NewGuid().ToString("N"));
+
+    public RoundFixture(int mode = Party, int model = 1, bool withAds = true, bool withRemoteConfig = true, Action<SaveData>? record = null)
+    {
+        ResetProcessState();
+        SceneAssets.Write(Path.Combine(dir, "assets"));
+        var folders = new AppFolders(Path.Combine(dir, "data"), Path.Combine(dir, "cache"));
+        AppStorage.Install(folders);
+        GameManager.Instance.Initialized = false;
+        GameManager.Instance.currentModeName = "Party";
+        Session.InitializeGame();
+        record?.Invoke(SaveData.Instance!);
+        Zel_SaveLoad.SaveProgress();
+
+        World = new World { Audio = Sound };
+        var services = new Node(ServicesRoot.NodeName);
+        World.Keep(services);
+        services.AddComponent(new AnalyticsEvents(Analytics));
+        if (withRemoteConfig)
+        {
+            services.AddComponent(new AdsRemoteConfigManager(new RemoteConfigClient(new ServiceSettings().remoteConfig), AppStorage.Preferences));
+        }
+
+        if (withAds)
+        {
+            MyAdsManager.Register(Ads);
+        }
+
+        string first = GameBootstrap.Setup(World, new GameOptions
+        {
+            DataDir = folders.DataDir,
+            CacheDir = folders.CacheDir,
+            AssetsDir = Path.Combine(dir, "assets"),
+            Mode = mode,
+            Model = model,
+            Seed = 7,
+        });
+
+        // The analytics start-up check runs 0.6 s after the services start; answered before the scene loads.
+        Seconds(1);
+        Analytics.AnswerCheck(DependencyStatus.Available);
+        World.Scenes.LoadNow(first);
+        Step();
+        Seconds(GameController.FakeLoadingSeconds);
+    }
+
+    public World World { get; }
+
+    public SilentAudioDevice Sound { get; } = new();
+
+    public RecordingAnalyticsClient Analytics { get; } = new();
+
+    public RoundAds Ads { get; } = new();
+
+    public string SavePath => Path.Combine(dir, "data", Zel_SaveLoad.FileName);
+
+    public GamePlay Round => World.FindComponent<GamePlay>() ?? throw new InvalidOperationException("no GamePlay on screen");
+
+    public GameController Controller => World.FindComponent<GameController>() ?? throw new InvalidOperationException("no GameController on screen");
+
+    public Node Node(string pathOrName) => World.FindNode(pathOrName) ?? throw new InvalidOperationException($"no node {pathOrName}");
+
+    public bool Shown(string pathOrName) => Node(pathOrName).ActiveInHierarchy;
+
+    public string Text(string pathOrName) => Node(pathOrName).RequireComponent<Label>().Text;
+
+    public void Click(string pathOrName) => Node(pathOrName).RequireComponent<Button>().Click();
+
+    /// <summary>Events that reached the analytics client, as "name|parameter|value".</summary>
+    public IReadOnlyList<string> Events => Analytics.Received;
+
+    /// <summary>Puts the unlocked dress on (target 0) with the scoring draws from <paramref name="seed"/>.</summary>
+    public void DressUp(int seed)
+    {
+        Round.random = new RandomSource(seed);
+        Controller.OnClickItemBtn(UnlockedDress);
+    }
+
+    public void Step(InputState? input = null) => World.Tick(Frame, input ?? InputState.Empty);
+
+    public void Seconds(float seconds)
+    {
+        for (int i = 0; i < (int)MathF.Round(seconds / Frame); i++)
+        {
+            Step();
+        }
+    }
+
+    /// <summary>Steps until <paramref name="done"/> holds; fails after <paramref name="maxSeconds"/> of frames.</summary>
+    public float Until(string what, Func<bool> done, float maxSeconds = 30)
+    {
+        float waited = 0;
+        while (!done())
+        {
+            Assert.True(waited < maxSeconds, $"{what}: not within {maxSeconds} s");
+            Step();
+            waited += Frame;
+        }
+
+        return waited;
+    }
+
+    /// <summary>The player record as the save file holds it now.</summary>
+    public JsonElement Saved() => JsonDocument.Parse(File.ReadAllText(SavePath)).RootElement;
+
+    public void Dispose()
+    {
+        ResetProcessState();
+        Directory.Delete(dir, recursive: true);
+    }
+
+    private static void ResetProcessState()
+    {
+        AnalyticsEvents.ResetClassState();
+        AdsRemoteConfigManager.ResetClassState();
+        MyAdsManager.Register(null);
+        MyAdsManager.SearchIn(null);
+        ProgressRewardPanel.Instance = null;
+        Reachability.ForcedOffline = false;
+        Reachability.ProbeSucceeded = true;
+    }
+}
