@@ -59,10 +59,9 @@ public static class Bitmaps
         }
 
         using var converted = new SKBitmap(new SKImageInfo(bitmap.Width, bitmap.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
-        using (var canvas = new SKCanvas(converted))
+        using (var image = SKImage.FromBitmap(bitmap))
         {
-            canvas.Clear(SKColors.Transparent);
-            canvas.DrawBitmap(bitmap, 0, 0);
+            image.ReadPixels(converted.Info, converted.GetPixels(), converted.RowBytes, 0, 0);
         }
 
         return Unpremultiply(converted.GetPixelSpan(), converted.Width, converted.Height);
