@@ -6,16 +6,25 @@ public static class Program
 {
     /// <summary>
     /// Pick benchmarks by name: dotnet run -c Release --project bench/Vestara.Bench -- --filter '*Frame*'.
-    /// "frame-check" prints the quick one-line engine frame figure instead.
+    /// "frame-check" prints the quick one-line engine frame figure instead; "frame" and "startup" measure the
+    /// window host (they need a display).
     /// </summary>
-    public static void Main(string[] args)
+    public static int Main(string[] args)
     {
-        if (args is ["frame-check", ..])
+        switch (args)
         {
-            EngineFrameCheck.Run();
-            return;
+            case ["frame-check", ..]:
+                EngineFrameCheck.Run();
+                return 0;
+            case ["frame", ..]:
+                return FrameBench.Run();
+            case ["startup", ..]:
+                return StartupBench.Run();
+            case [StartupBench.ChildCommand, var assets, var cache]:
+                return StartupBench.RunChild(assets, cache);
         }
 
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+        return 0;
     }
 }

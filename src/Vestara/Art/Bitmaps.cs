@@ -53,12 +53,17 @@ public static class Bitmaps
 
     public static ImageData ToImage(SKBitmap bitmap)
     {
-        if (bitmap.ColorType != SKColorType.Rgba8888 || bitmap.AlphaType != SKAlphaType.Premul)
+        if (bitmap.ColorType == SKColorType.Rgba8888 && bitmap.AlphaType == SKAlphaType.Premul)
         {
-            using var converted = bitmap.Copy(SKColorType.Rgba8888);
-            return ToImage(converted);
+            return Unpremultiply(bitmap.GetPixelSpan(), bitmap.Width, bitmap.Height);
         }
 
-        return Unpremultiply(bitmap.GetPixelSpan(), bitmap.Width, bitmap.Height);
+        using var converted = new SKBitmap(new SKImageInfo(bitmap.Width, bitmap.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using (var image = SKImage.FromBitmap(bitmap))
+        {
+            image.ReadPixels(converted.Info, converted.GetPixels(), converted.RowBytes, 0, 0);
+        }
+
+        return Unpremultiply(converted.GetPixelSpan(), converted.Width, converted.Height);
     }
 }

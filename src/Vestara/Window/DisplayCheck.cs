@@ -24,29 +24,24 @@ public static unsafe class DisplayCheck
             return false;
         }
 
-        try
-        {
-            var open = (delegate* unmanaged<byte*, nint>)NativeLibrary.GetExport(x11, "XOpenDisplay");
-            var close = (delegate* unmanaged<nint, int>)NativeLibrary.GetExport(x11, "XCloseDisplay");
-            // The name is passed on: the native environment may not have what this process set since it started.
-            var name = System.Text.Encoding.UTF8.GetBytes(display + "\0");
-            nint connection;
-            fixed (byte* namePointer = name)
-            {
-                connection = open(namePointer);
-            }
+        // libX11 stays loaded: unloading it after a connection leaves hooks behind that crash the window later.
+        var open = (delegate* unmanaged<byte*, nint>)NativeLibrary.GetExport(x11, "XOpenDisplay");
+        var close = (delegate* unmanaged<nint, int>)NativeLibrary.GetExport(x11, "XCloseDisplay");
 
-            if (connection == 0)
-            {
-                return false;
-            }
-
-            close(connection);
-            return true;
-        }
-        finally
+        // The name is passed on: the native environment may not have what this process set since it started.
+        var name = System.Text.Encoding.UTF8.GetBytes(display + "\0");
+        nint connection;
+        fixed (byte* namePointer = name)
         {
-            NativeLibrary.Free(x11);
+            connection = open(namePointer);
         }
+
+        if (connection == 0)
+        {
+            return false;
+        }
+
+        close(connection);
+        return true;
     }
 }

@@ -6,10 +6,10 @@ using Vestara.Engine.Graphics;
 namespace Vestara.Window;
 
 /// <summary>
-/// GPU textures of sprites, one per picture at the pixel size it is drawn at. A sprite first seen is
-/// rasterised at once; when the size it is drawn at changes (window resize, a zoom) the old texture keeps
-/// drawing until the new size has held for <see cref="ResizeDelay"/>, so animations and drags of a window
-/// edge do not rasterise every frame. Run-time sprites (with pixels) upload once per sprite object.
+/// GPU textures of sprites, one per picture at the pixel size it is drawn at. A sprite first seen (or drawn
+/// at more than twice its raster's size) is rasterised at once; when the size it is drawn at changes less
+/// (window resize, a zoom) the old texture keeps drawing until the new size has held for
+/// <see cref="ResizeDelay"/>, so animations and drags of a window edge do not rasterise every frame. Run-time sprites (with pixels) upload once per sprite object.
 /// </summary>
 internal sealed unsafe class SpriteTextures(ISpriteRasters? rasters) : IDisposable
 {
@@ -49,6 +49,12 @@ internal sealed unsafe class SpriteTextures(ISpriteRasters? rasters) : IDisposab
 
         if (entry.Texture.Id == 0)
         {
+            Load(entry, sprite, width, height);
+        }
+        else if (countsForSize && (long)width * height > 4L * entry.Width * entry.Height)
+        {
+            // Far larger than the raster (a thumbnail's picture opened full size): waiting would show it blurred.
+            Raylib.UnloadTexture(entry.Texture);
             Load(entry, sprite, width, height);
         }
 

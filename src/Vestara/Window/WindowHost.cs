@@ -15,7 +15,8 @@ namespace Vestara.Window;
 /// <summary>
 /// The desktop window: a resizable Raylib window that shows the portrait canvas scaled to fit, with soft
 /// bars around it. Sets the world's sprites, text measurement, audio and capture to the real ones.
-/// Call <see cref="DisplayCheck.IsAvailable"/> first; without a display the constructor throws.
+/// Call <see cref="DisplayCheck.IsAvailable"/> first; without a display the constructor throws. A window left
+/// open by an earlier host (<see cref="WindowOptions.KeepWindowOpen"/>) is reused.
 /// </summary>
 public sealed unsafe class WindowHost : Host
 {
@@ -29,17 +30,26 @@ public sealed unsafe class WindowHost : Host
     private readonly RaylibFonts fonts;
     private readonly RaylibAudioDevice? audio;
     private readonly InputReader input = new();
+    private readonly bool keepWindowOpen;
     private bool disposed;
 
     public WindowHost(World world, WindowOptions options)
         : base(world)
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(options.Width, options.Height, WindowOptions.Title);
-        if (!Raylib.IsWindowReady())
+        keepWindowOpen = options.KeepWindowOpen;
+        if (Raylib.IsWindowReady())
         {
-            throw new InvalidOperationException(DisplayCheck.NoDisplayMessage);
+            Raylib.SetWindowSize(options.Width, options.Height);
+        }
+        else
+        {
+            Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+            Raylib.InitWindow(options.Width, options.Height, WindowOptions.Title);
+            if (!Raylib.IsWindowReady())
+            {
+                throw new InvalidOperationException(DisplayCheck.NoDisplayMessage);
+            }
         }
 
         Raylib.SetWindowMinSize(135, 240);
@@ -145,7 +155,10 @@ public sealed unsafe class WindowHost : Host
             audio?.Dispose();
             renderer.Dispose();
             fonts.Dispose();
-            Raylib.CloseWindow();
+            if (!keepWindowOpen)
+            {
+                Raylib.CloseWindow();
+            }
         }
 
         base.Dispose();

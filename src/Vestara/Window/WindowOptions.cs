@@ -11,4 +11,10 @@ public sealed record WindowOptions(string CacheFolder, int Width = 540, int Heig
 
     /// <summary>Starts without the audio device (tests and benches that must not make sound).</summary>
     public bool Audio { get; init; } = true;
+
+    /// <summary>
+    /// Leaves the native window open when the host is disposed, for the next host in this process (tests run
+    /// many). Closing and re-creating the GL context in one process can leave Mesa's entry points stale.
+    /// </summary>
+    public bool KeepWindowOpen { get; init; }
 }

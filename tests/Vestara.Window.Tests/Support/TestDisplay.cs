@@ -6,7 +6,7 @@ namespace Vestara.Window.Tests.Support;
 
 /// <summary>
 /// A display for window tests: the session's own when it has one, else an Xvfb server started on a free
-/// display number for this test run (stopped when the process ends). Without either, window tests are skipped.
+/// display number for this test run (stopped by a watchdog once the test process ends, however it ends). Without either, window tests are skipped.
 /// </summary>
 public static partial class TestDisplay
 {
@@ -35,7 +35,10 @@ public static partial class TestDisplay
                 continue;
             }
 
-            var server = Process.Start(new ProcessStartInfo(xvfb, [$":{number}", "-screen", "0", "1920x1200x24", "-nolisten", "tcp"])
+            // A watchdog shell owns the server and stops it once this process is gone, even after a crash.
+            string watchdog = $"\"{xvfb}\" :{number} -screen 0 1920x1200x24 -nolisten tcp & x=$!; trap 'kill $x 2>/dev/null' EXIT; trap 'exit' TERM INT; "
+                + $"while kill -0 {Environment.ProcessId} 2>/dev/null && kill -0 $x 2>/dev/null; do sleep 1; done";
+            var server = Process.Start(new ProcessStartInfo("/bin/sh", ["-c", watchdog])
             {
                 RedirectStandardError = true,
                 RedirectStandardOutput = true,
@@ -50,7 +53,6 @@ public static partial class TestDisplay
             {
                 if (DisplayCheck.IsAvailable())
                 {
-                    AppDomain.CurrentDomain.ProcessExit += (_, _) => Stop(server);
                     return null;
                 }
 
@@ -70,11 +72,13 @@ public static partial class TestDisplay
         _ = SetEnv("DISPLAY", display, 1);
     }
 
+    /// <summary>Stops a server that did not come up (the watchdog's TERM trap takes Xvfb with it).</summary>
     private static void Stop(Process server)
     {
         if (!server.HasExited)
         {
-            server.Kill();
+            using var kill = Process.Start("kill", ["-TERM", server.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]);
+            kill.WaitForExit(2000);
             server.WaitForExit(2000);
         }
 

@@ -1,0 +1,79 @@
+using System.Diagnostics;
+using System.Numerics;
+using System.Text.Json;
+using SkiaSharp;
+using Vestara.Art;
+using Vestara.Engine.Graphics;
+using Vestara.Window.Tests.Support;
+
+namespace Vestara.Window.Tests.Window;
+
+[Trait("Category", "Window")]
+public sealed class ExecutableTests : IDisposable
+{
+    private static readonly Color DemoButton = Color.FromRgb(0xE8547A);
+
+    private readonly TempFolder folder = new();
+
+    public void Dispose() => folder.Dispose();
+
+    [WindowFact]
+    public void The_real_program_draws_the_demo_button_where_its_dump_says_it_is()
+    {
+        string dump = folder.File("out/tree.json"), shot = folder.File("out/shot.png");
+        var script = folder.File("demo.script");
+        File.WriteAllText(script, $"wait 0.3\ndump {dump}\nscreenshot {shot}\nquit\n");
+
+        var (exit, output) = Run(null, "--scene", "Demo", "--window", "600x700", "--script", script, "--data-dir", Path.Combine(folder.Path, "data"));
+        Assert.True(exit == 0, $"vestara exited with {exit}:\n{output}");
+
+        using var json = JsonDocument.Parse(File.ReadAllText(dump));
+        var button = json.RootElement.GetProperty("nodes").EnumerateArray().First(n => n.GetProperty("name").GetString() == "tapButton").GetProperty("rect");
+        var rect = new RectF(button.GetProperty("x").GetSingle(), button.GetProperty("y").GetSingle(), button.GetProperty("w").GetSingle(), button.GetProperty("h").GetSingle());
+
+        using var bitmap = SKBitmap.Decode(shot);
+        var image = Bitmaps.ToImage(bitmap);
+        var viewport = CanvasViewport.Fit(image.Width, image.Height);
+        Pixels.Keep(image, "executable-demo");
+        Assert.True(Pixels.DistinctColours(image) > 4, "the screenshot is blank");
+        Pixels.AssertNear(DemoButton, Pixels.AtCanvas(image, viewport, new Vector2(rect.X + 15, rect.Y + 15)), "inside the button's top-left corner");
+        Pixels.AssertNear(DemoButton, Pixels.AtCanvas(image, viewport, new Vector2(rect.X + rect.Width - 15, rect.Y + rect.Height - 15)), "inside the button's bottom-right corner");
+        Assert.False(Pixels.Near(Pixels.AtCanvas(image, viewport, new Vector2(rect.X - 15, rect.Center.Y)), DemoButton), "the button is wider than its dump rectangle");
+    }
+
+    [Fact]
+    public void Without_a_display_the_program_says_so_in_one_line_and_exits_1()
+    {
+        var (exit, output) = Run("", "--scene", "Demo", "--data-dir", Path.Combine(folder.Path, "data"));
+        Assert.Equal(1, exit);
+        Assert.Equal("no display found: run under a desktop session, or use --headless / xvfb-run", output.Trim());
+    }
+
+    /// <param name="display">The DISPLAY the program sees; null keeps this process's.</param>
+    private static (int Exit, string Output) Run(string? display, params string[] args)
+    {
+        var program = Path.Combine(AppContext.BaseDirectory, "vestara");
+        var start = new ProcessStartInfo(program, args)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        if (display != null)
+        {
+            start.Environment["DISPLAY"] = display;
+            start.Environment.Remove("WAYLAND_DISPLAY");
+        }
+
+        using var process = Process.Start(start)!;
+        var stdout = process.StandardOutput.ReadToEndAsync();
+        var stderr = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(60_000))
+        {
+            process.Kill(entireProcessTree: true);
+            return (-1, "timed out after 60 s");
+        }
+
+        return (process.ExitCode, stdout.Result + stderr.Result);
+    }
+}

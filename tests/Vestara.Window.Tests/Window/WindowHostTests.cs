@@ -1,0 +1,152 @@
+using System.Numerics;
+using Raylib_cs;
+using Vestara.Art;
+using Vestara.Engine.Core;
+using Vestara.Engine.Graphics;
+using Vestara.Hosting;
+using Vestara.Text;
+using Vestara.Window.Tests.Support;
+using DrawColor = Vestara.Engine.Graphics.Color;
+
+namespace Vestara.Window.Tests.Window;
+
+[Trait("Category", "Window")]
+public sealed class WindowHostTests : IDisposable
+{
+    private readonly TempFolder folder = new();
+    private readonly string assets;
+
+    public WindowHostTests() => assets = TestArt.Write(folder);
+
+    public void Dispose() => folder.Dispose();
+
+    private WindowHost Open(int width, int height)
+    {
+        var world = new World();
+        var host = new WindowHost(world, new WindowOptions(Path.Combine(folder.Path, "cache"), width, height, assets) { Audio = false, KeepWindowOpen = true });
+        TestScene.Register(world);
+        world.Scenes.LoadNow(TestScene.Name);
+        host.StepFrames(3);
+        return host;
+    }
+
+    [WindowTheory]
+    [InlineData(360, 900)]
+    [InlineData(900, 500)]
+    [InlineData(600, 600)]
+    public void The_canvas_is_letterboxed_with_soft_bars_and_draws_every_kind_of_command(int width, int height)
+    {
+        using var host = Open(width, height);
+        var shot = host.Screenshot()!;
+        Assert.Equal((width, height), (shot.Width, shot.Height));
+        var viewport = host.Viewport;
+        var kept = Pixels.Keep(shot, $"window-{width}x{height}");
+
+        // Just inside each canvas edge is the scene's background; just outside (where there is room) a bar.
+        var min = viewport.CanvasToScreen(Vector2.Zero);
+        var max = viewport.CanvasToScreen(new Vector2(Canvas.Width, Canvas.Height));
+        int midX = width / 2, midY = height / 2;
+        Pixels.AssertNear(TestScene.Background, shot.GetPixel((int)min.X + 2, midY), $"left canvas edge in {kept}");
+        Pixels.AssertNear(TestScene.Background, shot.GetPixel((int)max.X - 3, midY), $"right canvas edge in {kept}");
+        Pixels.AssertNear(TestScene.Background, shot.GetPixel(midX, (int)min.Y + 2), $"top canvas edge in {kept}");
+        Pixels.AssertNear(TestScene.Background, shot.GetPixel(midX, (int)max.Y - 3), $"bottom canvas edge in {kept}");
+        if (min.X >= 3)
+        {
+            Pixels.AssertNear(WindowHost.BarColor, shot.GetPixel((int)min.X - 3, midY), $"left bar in {kept}");
+            Pixels.AssertNear(WindowHost.BarColor, shot.GetPixel((int)max.X + 2, midY), $"right bar in {kept}");
+        }
+
+        if (min.Y >= 3)
+        {
+            Pixels.AssertNear(WindowHost.BarColor, shot.GetPixel(midX, (int)min.Y - 3), $"top bar in {kept}");
+            Pixels.AssertNear(WindowHost.BarColor, shot.GetPixel(midX, (int)max.Y + 2), $"bottom bar in {kept}");
+        }
+
+        Assert.False(min.X >= 3 && min.Y >= 3, "bars on both axes: the canvas does not fill the window");
+        if (width >= 600)
+        {
+            SceneChecks.Verify(host.World, shot, viewport, $"window-scene-{width}x{height}");
+        }
+    }
+
+    [WindowFact]
+    public void Window_capture_matches_the_software_renderer()
+    {
+        using var host = Open(540, 960);
+        var region = new RectF(60, 200, 960, 1500);
+        var fromWindow = host.World.Capture!.Capture(region, 96, 150)!;
+
+        var softWorld = new World { Sprites = new SvgSpriteLibrary(assets, Path.Combine(folder.Path, "cache")), TextMetrics = new FontTextMetrics() };
+        TestScene.Register(softWorld);
+        softWorld.Scenes.LoadNow(TestScene.Name);
+        using var soft = new HeadlessHost(softWorld);
+        soft.StepFrames(3);
+        var fromSoftware = new SkiaCanvasCapture(() => soft.LastDrawList, new SkiaRenderer(() => softWorld.Sprites as ISpriteRasters, FontFace.System.Regular, FontFace.System.Bold)).Capture(region, 96, 150)!;
+
+        double difference = 0;
+        for (int i = 0; i < fromWindow.Rgba.Length; i++)
+        {
+            difference += Math.Abs(fromWindow.Rgba[i] - fromSoftware.Rgba[i]);
+        }
+
+        double mean = difference / fromWindow.Rgba.Length / 255;
+        Pixels.Keep(fromWindow, "capture-window");
+        Pixels.Keep(fromSoftware, "capture-software");
+        Assert.True(mean < 0.03, $"window and software captures differ by {mean:P1} on average");
+        Pixels.AssertNear(TestScene.MaskedColor, fromWindow.GetPixel(Px(TestScene.MaskArea.Center.X - 60), Px(TestScene.MaskArea.Center.Y - 200)), "masked disc in the window capture");
+    }
+
+    private static int Px(float canvasUnits) => (int)(canvasUnits / 10);
+
+    [WindowFact]
+    public void Sprites_are_rasterised_again_once_a_new_window_size_has_held_and_a_second_start_hits_the_cache()
+    {
+        int firstUploads;
+        using (var host = Open(540, 960))
+        {
+            Assert.True(host.Sprites.RasterisedCount >= 3);
+            firstUploads = host.TextureUploads;
+            Raylib.SetWindowSize(810, 1440);
+            host.StepFrames(4);
+            Assert.Equal(firstUploads, host.TextureUploads);
+            var until = Raylib.GetTime() + 0.6;
+            while (Raylib.GetTime() < until)
+            {
+                host.Step();
+            }
+
+            Assert.True(host.TextureUploads > firstUploads, "no sprite was rasterised for the larger window");
+        }
+
+        using var again = Open(540, 960);
+        Assert.Equal(0, again.Sprites.RasterisedCount);
+        Assert.True(again.Sprites.Cache.Hits >= 3);
+    }
+
+    [WindowFact]
+    public void Runtime_pictures_are_uploaded_and_replaced_when_the_sprite_changes()
+    {
+        using var host = Open(540, 960);
+        var node = host.World.SceneRoot!.AddChild("runtime").Place(0, 0, 200, 200, 0, 0);
+        var image = node.AddComponent(new Engine.UI.Image { Sprite = Solid(DrawColor.FromRgb(0x00FF00)) });
+        host.StepFrames(2);
+        Pixels.AssertNear(DrawColor.FromRgb(0x00FF00), Pixels.AtCanvas(host.Screenshot()!, host.Viewport, new Vector2(100, 100)), "first run-time picture");
+        image.Sprite = Solid(DrawColor.FromRgb(0xFF8800));
+        host.StepFrames(2);
+        Pixels.AssertNear(DrawColor.FromRgb(0xFF8800), Pixels.AtCanvas(host.Screenshot()!, host.Viewport, new Vector2(100, 100)), "replaced run-time picture");
+    }
+
+    private static Sprite Solid(DrawColor color)
+    {
+        var pixels = new ImageData(8, 8);
+        for (int i = 0; i < pixels.Rgba.Length; i += 4)
+        {
+            pixels.Rgba[i] = (byte)(color.R * 255);
+            pixels.Rgba[i + 1] = (byte)(color.G * 255);
+            pixels.Rgba[i + 2] = (byte)(color.B * 255);
+            pixels.Rgba[i + 3] = 255;
+        }
+
+        return new Sprite("runtime", pixels);
+    }
+}
