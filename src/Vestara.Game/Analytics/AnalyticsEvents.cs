@@ -21,6 +21,10 @@ public sealed class AnalyticsEvents(IAnalyticsClient client) : Component
     private static volatile bool isReady;
     private static volatile IAnalyticsClient? readyClient;
     private static AnalyticsEvents? instance;
+    private static int generation;
+
+    // A check still running when the class state is reset (between tests) must not mark the new state ready.
+    private readonly int createdInGeneration = Volatile.Read(ref generation);
 
     /// <summary>Set once the client's start-up check reported success; never cleared. Written from the check's thread.</summary>
     public static bool IsReady => isReady;
@@ -49,6 +53,7 @@ public sealed class AnalyticsEvents(IAnalyticsClient client) : Component
     /// <summary>Forgets the class-wide state; for tests, which start each case from a fresh process's view.</summary>
     internal static void ResetClassState()
     {
+        Interlocked.Increment(ref generation);
         isReady = false;
         readyClient = null;
         instance = null;
@@ -75,6 +80,11 @@ public sealed class AnalyticsEvents(IAnalyticsClient client) : Component
 
     private void OnDependenciesChecked(Task<DependencyStatus> check)
     {
+        if (createdInGeneration != Volatile.Read(ref generation))
+        {
+            return;
+        }
+
         if (check.IsCompletedSuccessfully && check.Result == DependencyStatus.Available)
         {
             client.SetAnalyticsCollectionEnabled(true);

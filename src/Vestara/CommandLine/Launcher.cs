@@ -6,6 +6,7 @@ using Vestara.Engine.Storage;
 using Vestara.Game.Bootstrap;
 using Vestara.Hosting;
 using Vestara.Scripting;
+using Vestara.Text;
 using Vestara.Window;
 
 namespace Vestara.CommandLine;
@@ -98,7 +99,9 @@ public static class Launcher
 
     private static HeadlessHost StartHeadless(World world, string assets, string cacheDir)
     {
-        world.Sprites = new SvgSpriteLibrary(assets, cacheDir);
+        // Headless screenshots are full canvas size, and text must wrap as it does in the window.
+        world.Sprites = new SvgSpriteLibrary(assets, cacheDir) { PreloadScale = 1 };
+        world.TextMetrics = new FontTextMetrics();
         return new HeadlessHost(world);
     }
 }

@@ -32,6 +32,7 @@ public sealed unsafe class WindowHost : Host
     private readonly InputReader input = new();
     private readonly bool keepWindowOpen;
     private bool disposed;
+    private int appliedFrameRate;
 
     public WindowHost(World world, WindowOptions options)
         : base(world)
@@ -54,7 +55,9 @@ public sealed unsafe class WindowHost : Host
 
         Raylib.SetWindowMinSize(135, 240);
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(WindowOptions.TargetFps);
+        world.TargetFrameRate = WindowOptions.TargetFps;
+        appliedFrameRate = WindowOptions.TargetFps;
+        Raylib.SetTargetFPS(appliedFrameRate);
 
         var (regular, bold) = FontFace.System;
         fonts = new RaylibFonts(regular, bold);
@@ -115,6 +118,12 @@ public sealed unsafe class WindowHost : Host
 
     protected override void Present(DrawList list)
     {
+        if (World.TargetFrameRate != appliedFrameRate)
+        {
+            appliedFrameRate = World.TargetFrameRate;
+            Raylib.SetTargetFPS(Math.Max(0, appliedFrameRate));
+        }
+
         Sprites.PreloadScale = Viewport.Scale;
         Raylib.BeginDrawing();
         DrawFrame(list, isFrame: true);
