@@ -72,8 +72,12 @@ public abstract class Component : EngineObject
 
     public T? GetComponent<T>() where T : class => Node.GetComponent<T>();
 
-    /// <summary>Runs <paramref name="routine"/> now up to its first wait; later steps run in the sequence phase of the tick.</summary>
-    public SequenceHandle StartSequence(string name, IEnumerator routine) => World.Scheduler.Start(this, name, routine);
+    /// <summary>
+    /// Runs <paramref name="routine"/> now up to its first wait; later steps run in the sequence phase of the tick.
+    /// A late callback starting one on a destroyed component gets a finished handle and nothing runs.
+    /// </summary>
+    public SequenceHandle StartSequence(string name, IEnumerator routine) =>
+        IsDestroyed ? SequenceHandle.Finished(this, name, routine) : World.Scheduler.Start(this, name, routine);
 
     public SequenceHandle StartSequence(Func<IEnumerator> routine) => StartSequence(OperationName(routine), routine());
 
@@ -97,8 +101,17 @@ public abstract class Component : EngineObject
 
     public void StopAllSequences() => node?.World?.Scheduler.StopAll(this);
 
-    /// <summary>Calls <paramref name="method"/> after <paramref name="seconds"/> of game time; its name is the method's name.</summary>
-    public void DelayCall(Action method, float seconds) => World.Scheduler.Delay(this, OperationName(method), method, seconds);
+    /// <summary>
+    /// Calls <paramref name="method"/> after <paramref name="seconds"/> of game time; its name is the method's name.
+    /// Dropped on a destroyed component.
+    /// </summary>
+    public void DelayCall(Action method, float seconds)
+    {
+        if (!IsDestroyed)
+        {
+            World.Scheduler.Delay(this, OperationName(method), method, seconds);
+        }
+    }
 
     public void CancelDelayedCall(string name) => node?.World?.Scheduler.CancelDelay(this, name);
 

@@ -19,13 +19,12 @@ public sealed class Scheduler(Clock clock)
 
     public SequenceHandle Start(Component owner, string name, IEnumerator routine)
     {
-        var handle = new SequenceHandle(owner, name, routine);
         if (owner.IsDestroyed)
         {
-            handle.IsFinished = true;
-            return handle;
+            return SequenceHandle.Finished(owner, name, routine);
         }
 
+        var handle = new SequenceHandle(owner, name, routine);
         sequences.Add(handle);
         Step(handle);
         return handle;

@@ -13,6 +13,10 @@ public sealed class SequenceHandle
         Stack.Push(routine);
     }
 
+    /// <summary>A handle for a sequence that will never run (its owner is already destroyed).</summary>
+    internal static SequenceHandle Finished(Component owner, string name, IEnumerator routine) =>
+        new(owner, name, routine) { IsFinished = true };
+
     public Component Owner { get; }
 
     public string Name { get; }

@@ -11,9 +11,7 @@ public sealed class Label : Component, IDrawable, IPointerTarget, IColored
 {
     private List<string> lines = [];
     private string text = "";
-    private string? laidOutFor;
-    private float laidOutSize;
-    private Vector2 laidOutBox;
+    private LayoutKey laidOut;
 
     public string Text
     {
@@ -52,7 +50,7 @@ public sealed class Label : Component, IDrawable, IPointerTarget, IColored
     protected override void OnCloned()
     {
         lines = [];
-        laidOutFor = null;
+        laidOut = default;
     }
 
     public void Draw(DrawContext context)
@@ -97,14 +95,14 @@ public sealed class Label : Component, IDrawable, IPointerTarget, IColored
 
     private void Layout(ITextMetrics metrics, Vector2 box)
     {
-        if (laidOutFor == text && laidOutSize == FontSize && laidOutBox == box)
+        // Every setting that changes the lines is part of the key, so a later change re-lays the text.
+        var key = new LayoutKey(text, FontSize, Bold, Wrap, Overflow, box);
+        if (key == laidOut)
         {
             return;
         }
 
-        laidOutFor = text;
-        laidOutSize = FontSize;
-        laidOutBox = box;
+        laidOut = key;
         float size = FontSize;
         while (true)
         {
@@ -122,12 +120,32 @@ public sealed class Label : Component, IDrawable, IPointerTarget, IColored
         if (Overflow == TextOverflow.Ellipsis)
         {
             int fit = Math.Max(1, (int)(box.Y / metrics.LineHeight(size)));
-            if (lines.Count > fit)
+            bool cut = lines.Count > fit;
+            if (cut)
             {
                 lines.RemoveRange(fit, lines.Count - fit);
-                lines[^1] = lines[^1].TrimEnd() + "…";
+            }
+
+            for (int i = 0; i < lines.Count; i++)
+            {
+                if ((cut && i == lines.Count - 1) || metrics.MeasureWidth(lines[i], size, Bold) > box.X + 0.5f)
+                {
+                    lines[i] = Ellipsize(metrics, lines[i], size, box.X);
+                }
             }
         }
+    }
+
+    /// <summary>The longest start of <paramref name="line"/> that still fits with "…" after it.</summary>
+    private string Ellipsize(ITextMetrics metrics, string line, float size, float width)
+    {
+        line = line.TrimEnd();
+        while (line.Length > 0 && metrics.MeasureWidth(line + "…", size, Bold) > width + 0.5f)
+        {
+            line = line[..^1].TrimEnd();
+        }
+
+        return line + "…";
     }
 
     private float WidestLine(ITextMetrics metrics, float size)
@@ -170,4 +188,6 @@ public sealed class Label : Component, IDrawable, IPointerTarget, IColored
             lines.Add(current.ToString());
         }
     }
+
+    private readonly record struct LayoutKey(string? Text, float FontSize, bool Bold, bool Wrap, TextOverflow Overflow, Vector2 Box);
 }

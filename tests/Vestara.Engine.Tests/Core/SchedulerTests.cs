@@ -179,6 +179,49 @@ public class SchedulerTests
     }
 
     [Fact]
+    public void Destroying_the_owner_cancels_its_delayed_calls_and_later_calls_into_it_are_dropped()
+    {
+        var (world, owner) = Setup();
+        int fired = 0;
+        void Reward() => fired++;
+        owner.DelayCall(Reward, 0.1f);
+        owner.Node.Destroy();
+        world.Step(10);
+        Assert.Equal(0, fired);
+        Assert.False(owner.IsDelayedCallPending(nameof(Reward)));
+
+        // A late answer (say, an HTTP result) reaching the dead component.
+        var log = new List<string>();
+        owner.DelayCall(Reward, 0);
+        var handle = owner.StartSequence("late", Steps(log, null));
+        world.Step(2);
+        Assert.Equal(0, fired);
+        Assert.Empty(log);
+        Assert.True(handle.IsFinished);
+    }
+
+    [Fact]
+    public void A_sequence_started_from_a_local_function_stops_by_that_function_name()
+    {
+        var (world, owner) = Setup();
+        int beats = 0;
+        IEnumerator Beat()
+        {
+            while (true)
+            {
+                beats++;
+                yield return null;
+            }
+        }
+
+        owner.StartSequence(Beat);
+        world.Step(3);
+        owner.StopSequence(nameof(Beat));
+        world.Step(3);
+        Assert.Equal(4, beats);
+    }
+
+    [Fact]
     public void A_failing_sequence_is_logged_and_stopped_without_breaking_the_frame()
     {
         var (world, owner) = Setup();
