@@ -1,14 +1,15 @@
 using Vestara.Engine.Core;
+using Vestara.Engine.Graphics;
 using Vestara.Engine.Input;
 
 namespace Vestara.Engine.UI;
 
 /// <summary>
 /// A tappable control: runs its click listeners on a tap while interactable. Its look tints the target image
-/// (its own by default) for the pressed and disabled states. Setting <see cref="Interactable"/> from code
-/// fires nothing.
+/// (its own by default), and swaps its sprite when the look has one, for the pressed and disabled states.
+/// Setting <see cref="Interactable"/> from code fires nothing.
 /// </summary>
-public sealed class Button : Component, IPressHandler, IClickHandler
+public sealed class Button : Component, IPressHandler, IClickHandler, ISpriteUser
 {
     private bool interactable = true;
     private bool pressed;
@@ -70,5 +71,20 @@ public sealed class Button : Component, IPressHandler, IClickHandler
         }
 
         target.LookTint = !interactable ? Look.Disabled : pressed ? Look.Pressed : Look.Normal;
+        target.LookSprite = !interactable ? Look.DisabledSprite : pressed ? Look.PressedSprite : null;
+    }
+
+    /// <summary>The look's sprites load with the scene, so the first press does not wait for a picture.</summary>
+    public void CollectSprites(List<Sprite> into)
+    {
+        if (Look.PressedSprite is { } pressedSprite)
+        {
+            into.Add(pressedSprite);
+        }
+
+        if (Look.DisabledSprite is { } disabledSprite)
+        {
+            into.Add(disabledSprite);
+        }
     }
 }

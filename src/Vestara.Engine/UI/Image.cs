@@ -20,6 +20,9 @@ public class Image : Component, IDrawable, IPointerTarget, ISpriteUser, IColored
     /// <summary>Multiplied into <see cref="Color"/> when drawn; a button's look sets it (pressed, disabled).</summary>
     public Color LookTint { get; set; } = Color.White;
 
+    /// <summary>Drawn instead of <see cref="Sprite"/> while set; a button's look sets it (pressed, disabled).</summary>
+    public Sprite? LookSprite { get; set; }
+
     public FillMethod FillMethod { get; set; }
 
     /// <summary>0..1; how much of the picture shows when <see cref="FillMethod"/> is set.</summary>
@@ -63,8 +66,9 @@ public class Image : Component, IDrawable, IPointerTarget, ISpriteUser, IColored
             return;
         }
 
+        var sprite = LookSprite ?? Sprite;
         var rect = Node.LocalRect;
-        if (PreserveAspect && Sprite is { NativeSize: var native } && native.X > 0 && native.Y > 0)
+        if (PreserveAspect && sprite is { NativeSize: var native } && native.X > 0 && native.Y > 0)
         {
             float scale = MathF.Min(rect.Width / native.X, rect.Height / native.Y);
             var size = native * scale;
@@ -75,7 +79,7 @@ public class Image : Component, IDrawable, IPointerTarget, ISpriteUser, IColored
         {
             Kind = DrawKind.Sprite,
             Rect = rect,
-            Sprite = Sprite,
+            Sprite = sprite,
             Color = color,
             Fill = FillMethod,
             FillAmount = fillAmount,

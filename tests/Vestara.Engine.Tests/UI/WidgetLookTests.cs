@@ -1,16 +1,54 @@
 using System.Numerics;
 using Vestara.Engine.Core;
 using Vestara.Engine.Graphics;
+using Vestara.Engine.Input;
 using Vestara.Engine.Tests.Core;
 using Vestara.Engine.UI;
 
 namespace Vestara.Engine.Tests.UI;
 
-/// <summary>Toggle, canvas group, mask, raw image and sprite renderer: what they do to taps and to the draw list.</summary>
+/// <summary>Button and toggle looks, canvas group, mask, raw image and sprite renderer: what they do to taps and to the draw list.</summary>
 public class WidgetLookTests
 {
     private static readonly Sprite On = new("ui/music-on", new Vector2(100, 100));
     private static readonly Sprite Off = new("ui/music-off", new Vector2(100, 100));
+
+    [Fact]
+    public void A_button_shows_normal_pressed_and_disabled_by_tint_and_sprite_and_goes_back()
+    {
+        var look = new ButtonLook(Color.White, new Color(0.5f, 0.5f, 0.5f), new Color(0.2f, 0.2f, 0.2f)) { PressedSprite = On, DisabledSprite = Off };
+        var plain = new Sprite("ui/button", new Vector2(100, 100));
+        Button? button = null;
+        var world = TestWorld.WithScene(root =>
+        {
+            var node = root.AddChild("playBtn").Place(0.5f, 0.5f, 200, 200);
+            node.AddComponent(new Image { Sprite = plain });
+            button = node.AddComponent(new Button { Look = look });
+        });
+        world.Step();
+        var list = new DrawList();
+        void Shows(Sprite sprite, Color tint, string state)
+        {
+            world.Draw(list);
+            Assert.True(ReferenceEquals(sprite, list.Commands[0].Sprite), $"{state}: drew {list.Commands[0].Sprite}");
+            Assert.True(tint == list.Commands[0].Color, $"{state}: tinted {list.Commands[0].Color}");
+        }
+
+        Shows(plain, look.Normal, "normal");
+        var centre = button!.Node.CanvasRect.Center;
+        world.Step(input: new InputState { PointerPosition = centre, PointerPressed = true, PointerHeld = true });
+        Shows(On, look.Pressed, "held down");
+        world.Step(input: new InputState { PointerPosition = centre, PointerReleased = true });
+        Shows(plain, look.Normal, "released");
+        button.Interactable = false;
+        Shows(Off, look.Disabled, "disabled");
+        button.Interactable = true;
+        Shows(plain, look.Normal, "enabled again");
+
+        var warmed = new List<Sprite>();
+        button.CollectSprites(warmed);
+        Assert.Equal([On, Off], warmed);
+    }
 
     [Fact]
     public void A_toggle_flips_on_tap_fires_only_then_and_shows_its_look()

@@ -25,31 +25,56 @@ public class ScriptRunnerTests : IDisposable
         return new HeadlessHost(world);
     }
 
+    private static Dictionary<string, JsonElement> NodesByName(JsonElement nodes)
+    {
+        var byName = new Dictionary<string, JsonElement>();
+        foreach (var node in nodes.EnumerateArray())
+        {
+            byName[node.GetProperty("name").GetString()!] = node;
+            if (node.TryGetProperty("children", out var children))
+            {
+                foreach (var pair in NodesByName(children))
+                {
+                    byName.TryAdd(pair.Key, pair.Value);
+                }
+            }
+        }
+
+        return byName;
+    }
+
     [Fact]
-    public void A_script_taps_waits_and_dumps_the_tree_with_texts_and_rectangles()
+    public void A_script_taps_drags_waits_and_dumps_the_tree_with_texts_and_rectangles()
     {
         using var host = DemoHost();
-        string dump = Path.Combine(folder, "tree.json");
+        string before = Path.Combine(folder, "before.json"), dump = Path.Combine(folder, "tree.json");
         var script = ScriptParser.Parse($"""
-            # two taps then hide the panel
+            # two taps, hide the panel, scroll the strip, spin the card
+            dump {before}
             tap tapButton
             tap tapButton
             tap toggleButton
             wait-until panel hidden 1
-            wait 0.5
+            drag 900 1500 300 1500 0.3
+            tap spinButton
+            wait 0.3
             dump {dump}
             """);
         new ScriptRunner(host, TextWriter.Null).Run(script);
 
         using var json = JsonDocument.Parse(File.ReadAllText(dump));
-        var nodes = json.RootElement.GetProperty("nodes").EnumerateArray().ToDictionary(n => n.GetProperty("name").GetString()!);
+        using var first = JsonDocument.Parse(File.ReadAllText(before));
+        var nodes = NodesByName(json.RootElement.GetProperty("nodes"));
+        double SwatchX(Dictionary<string, JsonElement> tree) => tree["swatch[0]"].GetProperty("rect").GetProperty("x").GetDouble();
+        Assert.True(SwatchX(nodes) < SwatchX(NodesByName(first.RootElement.GetProperty("nodes"))) - 300, "the drag scrolled the strip to the left");
+        Assert.NotEqual(0f, host.World.FindNode("card")!.Rotation);
         Assert.Equal("Taps: 2", nodes["counterLabel"].GetProperty("text").GetString());
         Assert.False(nodes["panel"].GetProperty("shown").GetBoolean());
         Assert.True(nodes["tapButton"].GetProperty("interactable").GetBoolean());
         var rect = nodes["tapButton"].GetProperty("rect");
         Assert.Equal(260, rect.GetProperty("x").GetDouble());
         Assert.Equal(560, rect.GetProperty("w").GetDouble());
-        Assert.True(host.World.Clock.RealTime >= 0.5);
+        Assert.True(host.World.Clock.RealTime >= 0.6);
     }
 
     public static TheoryData<string, string> BadScripts => new()

@@ -49,6 +49,17 @@ public sealed class ExecutableTests : IDisposable
         Assert.Equal("no display found: run under a desktop session, or use --headless / xvfb-run", output.Trim());
     }
 
+    [Theory]
+    [InlineData("--help", 0, "script commands: tap PATH")]
+    [InlineData("--fly", 2, "vestara: unknown option '--fly'")]
+    [InlineData("--headless --scene Nowhere", 2, "vestara: no scene named 'Nowhere' (known: Demo")]
+    public void Help_and_bad_command_lines_answer_with_text_and_exit_code(string args, int expectedExit, string expectedText)
+    {
+        var (exit, output) = Run("", [.. args.Split(' '), "--data-dir", Path.Combine(folder.Path, "data")]);
+        Assert.True(exit == expectedExit, $"exited with {exit}:\n{output}");
+        Assert.Contains(expectedText, output);
+    }
+
     /// <param name="display">The DISPLAY the program sees; null keeps this process's.</param>
     private static (int Exit, string Output) Run(string? display, params string[] args)
     {
