@@ -76,6 +76,8 @@ public class SchedulerTests
         Assert.Equal(["before"], log);
         Assert.Equal(601 / 60.0, world.Clock.RealTime, 3);
         Assert.Equal(1 / 60.0, world.Clock.Time, 4);
+        Assert.Equal(0f, world.Clock.DeltaTime);
+        Assert.Equal(1 / 60f, world.Clock.RealDeltaTime, 5);
     }
 
     [Fact]
