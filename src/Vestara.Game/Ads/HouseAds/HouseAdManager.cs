@@ -61,17 +61,25 @@ public sealed partial class HouseAdManager : Component, IAdManager
 
     protected override void OnCreate()
     {
-        // Only a manager of this world counts: one left registered by an earlier world is simply replaced.
-        if (MyAdsManager.Instance is Component other && other != this && other.Node.World == Node.World)
+        if (IsSecondManager())
         {
-            Log.Info("a second ad manager destroys itself");
-            Node.Destroy();
+            // Its node may carry other services (the kept services node does); only a node of its own goes.
+            Log.Info("another ad manager is registered: this one stays out of the way");
+            if (Node.Components.Count == 1)
+            {
+                Node.Destroy();
+            }
+
             return;
         }
 
         MyAdsManager.Register(this);
         World.Keep(Node);
     }
+
+    /// <summary>A manager left registered by an earlier world (tests build many) does not count.</summary>
+    private bool IsSecondManager() =>
+        MyAdsManager.Instance is { } other && other != this && !(other is Component c && c.Node.World != Node.World);
 
     protected override void OnStart()
     {

@@ -7,7 +7,7 @@ using Vestara.Game.Art;
 namespace Vestara.Game.Ads.HouseAds;
 
 /// <summary>
-/// The house banner (node <c>houseBanner</c>): a 960×150 creative at three quarters of its size, centred on
+/// The house banner (node <c>houseBanner</c>): a 960×150 creative (it carries its own "AD" mark) at three quarters of its size, centred on
 /// the bottom edge of the canvas. It only appears where the scene leaves room: while a control of the scene
 /// lies under it, it stays hidden (logged once per scene), and it comes back by itself when the control goes.
 /// Lives on the always-shown overlay so it keeps checking while its banner is hidden.
@@ -31,8 +31,6 @@ public sealed class HouseBanner : Component
         component.picture = kit.Picture(overlay, NodeName, "menu/ads/petalpop/banner", takesPointer: true);
         component.banner = component.picture.Node.Place(0.5f, 1, 960, 150);
         component.banner.Scale = new(BannerScale, BannerScale);
-        var tag = kit.Picture(component.banner, "adTag", "ui/panel/toast").Node.Place(0, 0, 72, 44, 10, 8);
-        kit.Text(tag, "label", "Ad", 26, Palette.White, bold: true).Node.Stretch(4, 2, 4, 6);
         component.banner.SetActive(false);
         return component;
     }

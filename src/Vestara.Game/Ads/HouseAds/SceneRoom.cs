@@ -8,6 +8,12 @@ namespace Vestara.Game.Ads.HouseAds;
 internal static class SceneRoom
 {
     /// <summary>
+    /// Overlapping by less than this either way leaves a control usable (a sliver of a round button's corner),
+    /// and a node shrunk to nothing while it is put away overlaps nothing.
+    /// </summary>
+    public const float MinOverlap = 16;
+
+    /// <summary>
     /// True when a shown node of <paramref name="root"/>'s tree that reacts to the pointer (taps, presses, drags
     /// or the wheel) overlaps <paramref name="area"/>. Subtrees the pointer passes through, and the parts of
     /// clipped subtrees outside their clip, do not count.
@@ -59,5 +65,9 @@ internal static class SceneRoom
         return false;
     }
 
-    private static bool Overlaps(RectF a, RectF b) => a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;
+    private static bool Overlaps(RectF a, RectF b)
+    {
+        var common = a.Intersect(b);
+        return common.Width >= MinOverlap && common.Height >= MinOverlap;
+    }
 }
