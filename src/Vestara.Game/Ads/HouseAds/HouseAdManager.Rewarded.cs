@@ -56,7 +56,7 @@ public sealed partial class HouseAdManager
         }
 
         rewarded.State = AdViewState.IsShowing;
-        OpenFullScreen(HouseAdKind.Rewarded, "Rewarded ad full screen content opened.", earned =>
+        OpenFullScreen(rewarded, HouseAdKind.Rewarded, "Rewarded ad full screen content opened.", earned =>
         {
             if (earned)
             {
@@ -113,7 +113,7 @@ public sealed partial class HouseAdManager
         onRewardedInterstitialCompleteAction = RewardFuction;
         onRewardedInterstitialSkipAction = skipFunction;
         rewardedInterstitial.State = AdViewState.IsShowing;
-        OpenFullScreen(HouseAdKind.SkippableRewarded, "Rewarded interstitial ad full screen content opened.", earned =>
+        OpenFullScreen(rewardedInterstitial, HouseAdKind.SkippableRewarded, "Rewarded interstitial ad full screen content opened.", earned =>
         {
             // Earned first, then closed: the reward step is due before the skip step, and whichever runs first empties both.
             if (earned && onRewardedInterstitialCompleteAction != null)

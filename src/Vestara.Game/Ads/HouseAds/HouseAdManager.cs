@@ -33,10 +33,10 @@ public sealed partial class HouseAdManager : Component, IAdManager
     public HouseAdManager(AdsSettings settings)
     {
         this.settings = settings;
-        banner = new HouseAdUnit("banner", settings.bannerFill);
-        interstitial = new HouseAdUnit("interstitial", settings.interstitialFill);
-        rewarded = new HouseAdUnit("rewarded", settings.rewardedFill);
-        rewardedInterstitial = new HouseAdUnit("rewarded interstitial", settings.rewardedInterstitialFill);
+        banner = new HouseAdUnit("banner", settings.bannerFill, creatives.NextBanner);
+        interstitial = new HouseAdUnit("interstitial", settings.interstitialFill, creatives.NextFullScreen);
+        rewarded = new HouseAdUnit("rewarded", settings.rewardedFill, creatives.NextFullScreen);
+        rewardedInterstitial = new HouseAdUnit("rewarded interstitial", settings.rewardedInterstitialFill, creatives.NextFullScreen);
     }
 
     /// <summary>There is no 300×250 unit here: the small banner is the one brought back after a full-screen ad either way.</summary>
@@ -128,7 +128,7 @@ public sealed partial class HouseAdManager : Component, IAdManager
                 break;
             case AdViewState.IsLoaded when CanOpenFullScreen(interstitial):
                 interstitial.State = AdViewState.IsShowing;
-                OpenFullScreen(HouseAdKind.Interstitial, "Interstitial ad full screen content opened.", _ =>
+                OpenFullScreen(interstitial, HouseAdKind.Interstitial, "Interstitial ad full screen content opened.", _ =>
                 {
                     interstitial.State = AdViewState.Idle;
                     BringBannerBack();
@@ -177,7 +177,7 @@ public sealed partial class HouseAdManager : Component, IAdManager
     private void ShowBannerView()
     {
         banner.State = AdViewState.IsShowing;
-        Layer.Banner.Show(World.Sprites.Get(creatives.NextBanner()));
+        Layer.Banner.Show(banner.Creative!);
     }
 
     private void BringBannerBack() => RequestAndShowSdkBanner();
@@ -199,6 +199,11 @@ public sealed partial class HouseAdManager : Component, IAdManager
         if (failure != null)
         {
             Log.Info($"house {unit.Format} ad not loaded: {failure}");
+        }
+
+        if (failure == null)
+        {
+            unit.Filled(World.Sprites);
         }
 
         unit.State = failure == null ? AdViewState.IsLoaded : AdViewState.Idle;
@@ -223,8 +228,8 @@ public sealed partial class HouseAdManager : Component, IAdManager
         return false;
     }
 
-    /// <summary>Shows the next creative over everything, hiding the banner meanwhile; <paramref name="closed"/> hears whether the reward was earned.</summary>
-    private void OpenFullScreen(HouseAdKind kind, string openedMessage, Action<bool> closed)
+    /// <summary>Shows the unit's creative over everything, hiding the banner meanwhile; <paramref name="closed"/> hears whether the reward was earned.</summary>
+    private void OpenFullScreen(HouseAdUnit unit, HouseAdKind kind, string openedMessage, Action<bool> closed)
     {
         if (banner.State == AdViewState.IsShowing)
         {
@@ -232,7 +237,7 @@ public sealed partial class HouseAdManager : Component, IAdManager
         }
 
         Layer.BringToFront();
-        Screen.Open(World.Sprites.Get(creatives.NextFullScreen()), kind, closed);
+        Screen.Open(unit.Creative!, kind, closed);
         Log.Info(openedMessage);
     }
 

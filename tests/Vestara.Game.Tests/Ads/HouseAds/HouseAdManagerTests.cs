@@ -103,4 +103,28 @@ public sealed class HouseAdManagerTests
         w.Step();
         Assert.False(w.Shown("houseBanner"));
     }
+
+    [Fact]
+    public void Consecutive_full_screen_ads_show_our_three_games_in_turn()
+    {
+        using var w = new HouseAdsWorld();
+        w.Started();
+        var shown = new List<string?>();
+        void CloseShown()
+        {
+            shown.Add(w.Node("houseAd").FindChild("creative")!.RequireComponent<Image>().Sprite?.Name);
+            w.Seconds(HouseAdScreen.CountdownSeconds + 0.1f);
+            w.Tap("houseAdClose");
+            w.Seconds(0.5f);
+        }
+
+        w.Ads.ShowInterstitialAd();
+        CloseShown();
+        w.Ads.ShowRewardedVideo(w.Reward);
+        CloseShown();
+        w.Ads.ShowRewardedInterstitialAd(w.Reward, w.Skip);
+        CloseShown();
+
+        Assert.Equal(["menu/ads/petalpop/interstitial", "menu/ads/moonmuffin/interstitial", "menu/ads/pawtwinkle/interstitial"], shown);
+    }
 }
