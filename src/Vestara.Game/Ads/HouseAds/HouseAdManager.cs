@@ -14,7 +14,7 @@ namespace Vestara.Game.Ads.HouseAds;
 /// (<see cref="HouseAdLayer"/>). Each format is a unit with the usual four states; a load takes the
 /// settings' latency in real time and comes back empty without internet, when the format has no fill, or
 /// at the settings' failure rate. Registers itself with <see cref="MyAdsManager"/> when created; a second
-/// copy destroys its node. Every device is served like a device with memory to spare: rewarded videos come
+/// manager never starts, and destroys its node when the node is its own. Every device is served like a device with memory to spare: rewarded videos come
 /// from the rewarded unit and the rewarded interstitial is offered. Main thread only.
 /// </summary>
 public sealed partial class HouseAdManager : Component, IAdManager
@@ -29,6 +29,9 @@ public sealed partial class HouseAdManager : Component, IAdManager
     private readonly HouseAdUnit rewarded;
     private readonly HouseAdUnit rewardedInterstitial;
     private HouseAdLayer? layer;
+
+    // The last word of the game on the banner; a hide that comes while it loads keeps it hidden on arrival.
+    private bool bannerWanted;
 
     public HouseAdManager(AdsSettings settings)
     {
@@ -51,7 +54,7 @@ public sealed partial class HouseAdManager : Component, IAdManager
     public AdViewState rewardedInterstitialViewState => rewardedInterstitial.State;
 
     /// <summary>The full-screen ad on the overlay; open while one of the full-screen formats shows.</summary>
-    public HouseAdScreen Screen => Layer.Screen;
+    private HouseAdScreen Screen => Layer.Screen;
 
     private HouseAdLayer Layer => layer ??= HouseAdLayer.Build(Node, new UiKit(World.Sprites));
 
@@ -147,12 +150,13 @@ public sealed partial class HouseAdManager : Component, IAdManager
             return;
         }
 
+        bannerWanted = true;
         switch (banner.State)
         {
             case AdViewState.Idle:
                 Load(banner, loaded =>
                 {
-                    if (loaded)
+                    if (loaded && bannerWanted)
                     {
                         ShowBannerView();
                     }
@@ -166,7 +170,8 @@ public sealed partial class HouseAdManager : Component, IAdManager
 
     public void HideSdkBanner()
     {
-        if (banner.State != AdViewState.Idle)
+        bannerWanted = false;
+        if (banner.State == AdViewState.IsShowing)
         {
             banner.State = AdViewState.IsLoaded;
         }

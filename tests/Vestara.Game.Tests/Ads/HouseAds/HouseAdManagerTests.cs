@@ -105,6 +105,25 @@ public sealed class HouseAdManagerTests
     }
 
     [Fact]
+    public void A_banner_hidden_while_it_loads_arrives_hidden_and_shows_on_the_next_request()
+    {
+        using var w = new HouseAdsWorld();
+        w.Node("sceneButton").Place(0.5f, 0, 1080, 1500);
+        w.Ads.RequestAndShowSdkBanner();
+        w.Seconds(0.5f);
+        w.Ads.HideSdkBanner();
+        Assert.Equal(AdViewState.IsLoading, w.Ads.sdkBannerViewState);
+
+        w.Seconds(1);
+        Assert.Equal(AdViewState.IsLoaded, w.Ads.sdkBannerViewState);
+        Assert.False(w.Shown("houseBanner"));
+
+        w.Ads.RequestAndShowSdkBanner();
+        Assert.Equal(AdViewState.IsShowing, w.Ads.sdkBannerViewState);
+        Assert.True(w.Shown("houseBanner"));
+    }
+
+    [Fact]
     public void Consecutive_full_screen_ads_show_our_three_games_in_turn()
     {
         using var w = new HouseAdsWorld();
