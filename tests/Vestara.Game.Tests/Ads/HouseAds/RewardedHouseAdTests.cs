@@ -18,6 +18,8 @@ public sealed class RewardedHouseAdTests
         Assert.True(w.Ads.IsSdkRewardedVideoAvailable());
 
         w.Ads.ShowRewardedVideo(w.Reward);
+        // Everything below runs in real time: the game's clock may stand still behind the ad.
+        w.World.Clock.TimeScale = 0;
         Assert.True(w.Shown("houseAd"));
         Assert.Equal("5", Digit(w));
         Assert.False(w.Shown("houseAdClose"));
