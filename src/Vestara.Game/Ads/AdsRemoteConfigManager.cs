@@ -23,7 +23,6 @@ public sealed partial class AdsRemoteConfigManager : Component
 
     private readonly IRemoteConfigClient client;
     private readonly PreferenceStore store;
-    private readonly Action<ConfigResponse> applyConfig;
 
     /// <summary>The current version number published remotely; the scene may preset it, start overwrites it.</summary>
     public float currentVersion;
@@ -32,7 +31,6 @@ public sealed partial class AdsRemoteConfigManager : Component
     {
         this.client = client;
         this.store = store;
-        applyConfig = ApplyConfig;
     }
 
     /// <summary>The live instance, or null when there is none or it was destroyed.</summary>
@@ -64,9 +62,10 @@ public sealed partial class AdsRemoteConfigManager : Component
     /// <summary>Subscribes to fetch results (once, however often this is called) and starts a fetch.</summary>
     public void InitilizeAndFetch()
     {
-        // Unsubscribing first keeps a repeated call from applying every later fetch twice.
-        client.FetchCompleted -= applyConfig;
-        client.FetchCompleted += applyConfig;
+        // Unsubscribing first keeps a repeated call from applying every later fetch twice. The handler is
+        // bound afresh each time (not cached in a field) so that a copy cloned from a template applies to itself.
+        client.FetchCompleted -= ApplyConfig;
+        client.FetchCompleted += ApplyConfig;
         FetchConfiguration();
     }
 
@@ -98,7 +97,7 @@ public sealed partial class AdsRemoteConfigManager : Component
         }
     }
 
-    protected override void OnDestroyed() => client.FetchCompleted -= applyConfig;
+    protected override void OnDestroyed() => client.FetchCompleted -= ApplyConfig;
 
     private IEnumerator Start()
     {

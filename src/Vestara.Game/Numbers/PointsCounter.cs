@@ -69,11 +69,20 @@ public sealed class PointsCounter : Component
         }
     }
 
-    // Worked in long and double: the distance between two ints can exceed the int range.
+    // Worked in long and double: the distance between two ints can exceed the int range. Kept between one and
+    // the whole distance, so a near-zero Duration cannot overflow the running value and an endless one still moves.
     private long StepFor(long current, int newValue)
     {
+        long distance = Math.Abs(newValue - current);
+        if (distance == 0)
+        {
+            return 0;
+        }
+
         double exact = (newValue - current) / ((double)Duration * CountFPS);
-        return (long)(newValue >= current ? Math.Ceiling(exact) : Math.Floor(exact));
+        double rounded = Math.Abs(newValue >= current ? Math.Ceiling(exact) : Math.Floor(exact));
+        long magnitude = (long)Math.Clamp(rounded, 1, distance);
+        return newValue >= current ? magnitude : -magnitude;
     }
 
     private void Show(long number)

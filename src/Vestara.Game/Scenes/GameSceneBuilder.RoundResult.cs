@@ -34,9 +34,10 @@ public sealed partial class GameSceneBuilder
 
         // The mode's name sits under the winner's card from the result on; the board it is on stays up.
         var board = layer.FindChild("scoreBoard")!;
-        var mode = kit.Text(board, nameof(GamePlay.modeName), "", Theme.BodySize, Palette.White, bold: true);
+        // Dark on a light halo: white lettering vanished into the winner's white rays.
+        var mode = kit.Text(board, nameof(GamePlay.modeName), "", Theme.BodySize, Palette.Plum, bold: true);
         mode.Node.Place(0.5f, 0, 760, 56, 0, WinnerCardBottom + 6);
-        mode.ShadowColor = Palette.Plum.WithAlpha(0.6f);
+        mode.ShadowColor = Palette.White.WithAlpha(0.85f);
         mode.ShadowOffset = new Vector2(0, 3);
         round.modeName = mode;
 

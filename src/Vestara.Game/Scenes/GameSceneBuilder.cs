@@ -27,7 +27,7 @@ public sealed partial class GameSceneBuilder
         this.world = world;
         kit = new UiKit(world.Sprites);
         models = ModelArt.Load(Path.Combine(assetsDir, "models.json"));
-        catalogue = CatalogueLoader.Load(Path.Combine(assetsDir, "catalogue.json"), world.Sprites.Get);
+        catalogue = CatalogueLoader.Load(Path.Combine(assetsDir, CatalogueLoader.RelativePath), world.Sprites.Get);
     }
 
     public static void Register(World world, string assetsDir) =>

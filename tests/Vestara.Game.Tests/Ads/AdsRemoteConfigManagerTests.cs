@@ -1,3 +1,4 @@
+using Vestara.Engine.Core;
 using Vestara.Engine.Diagnostics;
 using Vestara.Engine.Net;
 using Vestara.Game.Ads;
@@ -156,6 +157,22 @@ public sealed class AdsRemoteConfigManagerTests : IDisposable
         Assert.Same(first, AdsRemoteConfigManager.Instance);
         Assert.Null(Services.World.FindNode("lateConfig"));
         Assert.Equal(1, log.Messages(LogLevel.Info).Count(m => m == "Data Fetched From Remote Config"));
+    }
+
+    [Fact]
+    public void A_copy_cloned_from_a_template_applies_its_fetches_to_itself()
+    {
+        var client = new RemoteConfigClient(new RemoteConfigSettings { source = WriteConfig(RemoteFlags.Json("BannerShow=0")) });
+        clients.Add(client);
+        var template = new Node("configTemplate");
+        var original = template.AddComponent(new AdsRemoteConfigManager(client, Services.Preferences));
+        var copy = Services.World.KeptRoot.AddChild(template.Clone("services")).GetComponent<AdsRemoteConfigManager>()!;
+        Services.Advance(0.35f);
+
+        Assert.Same(copy, AdsRemoteConfigManager.Instance);
+        Assert.True(copy.isInitialize);
+        Assert.False(copy.BannerShow);
+        Assert.False(original.isInitialize);
     }
 
     [Fact]

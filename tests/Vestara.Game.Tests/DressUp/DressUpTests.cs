@@ -49,6 +49,25 @@ public sealed class DressUpTests
     }
 
     [Fact]
+    public void Leaving_a_category_without_a_pick_takes_its_item_off_when_item_0_is_locked()
+    {
+        using var fx = new GameSceneFixture(mode: 1);
+        var dress = fx.Controller.charctercustomizations.modes[1].types[0];
+        fx.Click(Item(1));
+        fx.Click(Category(1));
+        Assert.True(fx.Shown("dress"));
+
+        // Reopening resets the current item to 0, and Party's dress 0 is locked: leaving again takes dress 1 off.
+        fx.Click(Category(0));
+        fx.Click(Category(1));
+
+        Assert.False(fx.Shown("dress"));
+        Assert.False(dress.isUsed);
+        Assert.Equal("m1/body", fx.SpriteOn("body"));
+        Assert.True(fx.Controller.preview.Interactable);
+    }
+
+    [Fact]
     public void Tapping_the_picked_item_again_changes_nothing()
     {
         using var fx = new GameSceneFixture();

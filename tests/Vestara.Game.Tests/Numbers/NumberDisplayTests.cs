@@ -66,6 +66,10 @@ public class NumberDisplayTests
         { 0, 7, 30, 0.1f, ["3", "6", "7"] },
         { 0, -7, 30, 0.1f, ["-3", "-6", "-7"] },
         { 5, 5, 30, 1f, [] },
+        // extreme paces: a step never beyond the target, never zero
+        { 1, 7, 30, 1e-30f, ["7"] },
+        { -1, -7, 30, 1e-30f, ["-7"] },
+        { 0, 3, 30, float.PositiveInfinity, ["1", "2", "3"] },
     };
 
     [Theory]

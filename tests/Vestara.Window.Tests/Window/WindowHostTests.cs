@@ -107,7 +107,15 @@ public sealed class WindowHostTests : IDisposable
             Assert.True(host.Sprites.RasterisedCount >= 3);
             firstUploads = host.TextureUploads;
             Raylib.SetWindowSize(810, 1440);
-            host.StepFrames(4);
+
+            // Well inside the settle time, however slow the frames are on a loaded machine.
+            var settling = Raylib.GetTime() + 0.1;
+            host.Step();
+            while (Raylib.GetTime() < settling)
+            {
+                host.Step();
+            }
+
             Assert.Equal(firstUploads, host.TextureUploads);
             var until = Raylib.GetTime() + 0.6;
             while (Raylib.GetTime() < until)
