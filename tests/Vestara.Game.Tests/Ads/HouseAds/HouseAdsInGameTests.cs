@@ -13,7 +13,12 @@ public sealed class HouseAdsInGameTests : IDisposable
     // Casual Top 1, locked at 50 coins in the test catalogue.
     private const string LockedTop = "Canvas/dressPanel/itemsParent/content/itemButton[1]";
 
-    public void Dispose()
+    // Another test's stand-in ad manager may still be registered: the game's own must be the one found.
+    public HouseAdsInGameTests() => Forget();
+
+    public void Dispose() => Forget();
+
+    private static void Forget()
     {
         MyAdsManager.Register(null);
         MyAdsManager.SearchIn(null);
