@@ -2,6 +2,7 @@ using Vestara.Engine.Core;
 using Vestara.Engine.Net;
 using Vestara.Engine.Storage;
 using Vestara.Game.Ads;
+using Vestara.Game.Ads.HouseAds;
 using Vestara.Game.Analytics;
 using Vestara.Services;
 using Vestara.Services.Analytics;
@@ -45,6 +46,7 @@ public static class ServicesRoot
         node.AddComponent(new AnalyticsEvents(new JsonLinesAnalyticsClient(folders.DataFile(JsonLinesAnalyticsClient.FileName), settings.analytics)));
         node.AddComponent(new AdsRemoteConfigManager(new RemoteConfigClient(settings.remoteConfig), preferences));
         MyAdsManager.SearchIn(world);
+        node.AddComponent(new HouseAdManager(settings.ads));
         return node;
     }
 }

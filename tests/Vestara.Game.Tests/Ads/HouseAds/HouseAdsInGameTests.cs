@@ -1,0 +1,94 @@
+using Vestara.Game.Ads;
+using Vestara.Game.Ads.HouseAds;
+using Vestara.Game.Persistence;
+using Vestara.Game.Round;
+using Vestara.Game.Tests.DressUp;
+using Vestara.Game.Unlocking;
+
+namespace Vestara.Game.Tests.Ads.HouseAds;
+
+/// <summary>The house ads in the real "GameScene", built by the game's own bootstrap and driven by taps.</summary>
+public sealed class HouseAdsInGameTests : IDisposable
+{
+    // Casual Top 1, locked at 50 coins in the test catalogue.
+    private const string LockedTop = "Canvas/dressPanel/itemsParent/content/itemButton[1]";
+
+    // Another test's stand-in ad manager may still be registered: the game's own must be the one found.
+    public HouseAdsInGameTests() => Forget();
+
+    public void Dispose() => Forget();
+
+    private static void Forget()
+    {
+        MyAdsManager.Register(null);
+        MyAdsManager.SearchIn(null);
+        AdsRemoteConfigManager.ResetClassState();
+    }
+
+    private static void Until(GameSceneFixture fx, string what, Func<bool> done, float maxSeconds = 40)
+    {
+        for (float waited = 0; !done(); waited += GameSceneFixture.Frame)
+        {
+            Assert.True(waited < maxSeconds, $"{what}: not within {maxSeconds} s");
+            fx.Step();
+        }
+    }
+
+    /// <summary>The player record as the next launch reads it from the save file.</summary>
+    private static SaveData Reloaded()
+    {
+        var live = SaveData.Instance;
+        SaveData.Instance = null;
+        Zel_SaveLoad.LoadProgress();
+        var loaded = SaveData.Instance!;
+        SaveData.Instance = live;
+        return loaded;
+    }
+
+    [Fact]
+    public void Watching_the_stand_in_video_unlocks_the_item_puts_it_on_and_saves_it()
+    {
+        using var fx = new GameSceneFixture();
+        Assert.IsType<HouseAdManager>(MyAdsManager.Instance);
+        Until(fx, "video loaded", () => MyAdsManager.Instance!.IsSdkRewardedVideoAvailable());
+        fx.Tap(LockedTop);
+        Assert.True(fx.Shown("coinsDialog"));
+        Assert.True(fx.Button("rewardBtn").Interactable);
+
+        fx.Tap("rewardBtn");
+        Assert.True(fx.Shown("houseAd"));
+        // The dialog under the ad cannot be closed meanwhile.
+        fx.Tap("closeBtn");
+        Assert.True(fx.Shown("coinsDialog"));
+
+        fx.Seconds(HouseAdScreen.CountdownSeconds + 0.1f);
+        fx.Tap("houseAdClose");
+        Assert.False(fx.Shown("houseAd"));
+        fx.Seconds(HouseAdManager.RewardDelaySeconds + RewardedAdsHandler.RewardDelaySeconds + 0.1f);
+
+        Assert.False(fx.Shown("coinsDialog"));
+        Assert.False(fx.Shown(LockedTop + "/lock"));
+        Assert.False(Reloaded().gameModes[0].types[0].item[1].lockstatus.islocked);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_double_reward_pays_the_round_again_when_watched_and_an_interstitial_follows_a_skip(bool watched)
+    {
+        using var fx = new GameSceneFixture(mode: 1);
+        fx.Controller.OnClickItemBtn(1);
+        fx.Tap("submitBtn");
+        Until(fx, "double reward ad", () => fx.Shown("houseAd"));
+        var round = fx.World.FindComponent<GamePlay>()!;
+        int paidOnce = SaveData.Instance!.Coins;
+
+        fx.Seconds(watched ? HouseAdScreen.CountdownSeconds + 0.1f : 1);
+        fx.Tap("houseAdClose");
+        fx.Seconds(0.5f);
+
+        Assert.Equal(watched ? paidOnce + round.P_score : paidOnce, Reloaded().Coins);
+        Assert.Equal(!watched, fx.Shown("houseAd"));
+        Assert.Equal(watched ? AdViewState.IsLoaded : AdViewState.IsShowing, ((HouseAdManager)MyAdsManager.Instance!).sdkInterstitialViewState);
+    }
+}
