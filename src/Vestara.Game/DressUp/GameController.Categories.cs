@@ -1,5 +1,6 @@
 using Vestara.Engine.Diagnostics;
 using Vestara.Engine.UI;
+using Vestara.Game.Unlocking;
 
 namespace Vestara.Game.DressUp;
 
@@ -66,7 +67,7 @@ public sealed partial class GameController
 
         // Leaving a category with a locked item on takes it off. With nothing picked, currentItemNo is 0,
         // so item 0 of the category decides.
-        if (currentCustomizationNo < categories.Length && IsLocked(currentCustomizationNo, currentItemNo))
+        if (ItemUnlock.IsLocked(charctercustomizations, new ItemAddress(modenum, currentCustomizationNo, currentItemNo)))
         {
             NoneButton();
             SetLookButtonsInteractable(true);
@@ -113,13 +114,7 @@ public sealed partial class GameController
         }
     }
 
-    private bool IsLocked(int category, int item)
-    {
-        var items = CurrentMode.types[category].item;
-        return item >= 0 && item < items.Length && items[item].lockstatus.islocked;
-    }
-
-    private void SetLookButtonsInteractable(bool value)
+    internal void SetLookButtonsInteractable(bool value)
     {
         preview.Interactable = value;
         makeupButton.Interactable = value;

@@ -1,5 +1,4 @@
 using Vestara.Engine.Diagnostics;
-using Vestara.Game.Catalogue;
 using Vestara.Game.Persistence;
 using Vestara.Game.Unlocking;
 

@@ -28,8 +28,7 @@ public sealed partial class GameController : Component
     public const string Lipstick = "Lipstick";
     public const string Casual = "Casual";
 
-    /// <summary>Dress modes are 0-5; the makeup mode of model m is m + this.</summary>
-    public const int MakeupModeOffset = 5;
+    /// <summary>Dress modes are 0-5; the makeup mode of model m is m + 5.</summary>
     public const int LastDressMode = 5;
 
     public Customization charctercustomizations = new();

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Vestara.Engine.Core;
-using Vestara.Engine.Graphics;
 using Vestara.Engine.UI;
 using Vestara.Game.Art;
 using Vestara.Game.DressUp;

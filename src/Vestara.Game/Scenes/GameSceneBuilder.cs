@@ -9,7 +9,8 @@ namespace Vestara.Game.Scenes;
 /// <summary>
 /// Builds "GameScene": the dress-up screen and its HUD on the 1080×1920 canvas. Nodes are named after the
 /// fields that refer to them so scripts and tests can find them (<c>itemButton[3]</c>, <c>coinsDialog</c>).
-/// A fresh builder runs for every load, so every load gets a fresh catalogue.
+/// A fresh builder runs for every load, so every load gets a fresh catalogue; the models file holds no
+/// state, so it is read on the first load and shared by the later ones.
 /// </summary>
 public sealed partial class GameSceneBuilder
 {
@@ -22,16 +23,23 @@ public sealed partial class GameSceneBuilder
     private GameController controller = null!;
     private UIHandler hud = null!;
 
-    private GameSceneBuilder(World world, string assetsDir)
+    private GameSceneBuilder(World world, string assetsDir, ModelArt models)
     {
         this.world = world;
+        this.models = models;
         kit = new UiKit(world.Sprites);
-        models = ModelArt.Load(Path.Combine(assetsDir, "models.json"));
         catalogue = CatalogueLoader.Load(Path.Combine(assetsDir, CatalogueLoader.RelativePath), world.Sprites.Get);
     }
 
-    public static void Register(World world, string assetsDir) =>
-        world.Scenes.Register(SceneName, root => new GameSceneBuilder(world, assetsDir).Build(root));
+    public static void Register(World world, string assetsDir)
+    {
+        ModelArt? models = null;
+        world.Scenes.Register(SceneName, root =>
+        {
+            models ??= ModelArt.Load(Path.Combine(assetsDir, "models.json"));
+            new GameSceneBuilder(world, assetsDir, models).Build(root);
+        });
+    }
 
     private void Build(Node root)
     {

@@ -91,9 +91,7 @@ public sealed class RewardedAdsHandler : Component
         if (_controller != null && ItemUnlock.IsLocked(_controller.charctercustomizations, Offered))
         {
             _controller.NoneButton();
-            _controller.preview.Interactable = true;
-            _controller.dressButton.Interactable = true;
-            _controller.makeupButton.Interactable = true;
+            _controller.SetLookButtonsInteractable(true);
         }
     }
 }

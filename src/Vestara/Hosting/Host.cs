@@ -35,22 +35,6 @@ public abstract class Host : IDisposable
         Present(drawList);
     }
 
-    /// <summary>Runs frames until <paramref name="done"/> holds or <paramref name="maxFrames"/> pass; true when it held.</summary>
-    public bool RunUntil(Func<bool> done, int maxFrames)
-    {
-        for (int i = 0; i < maxFrames; i++)
-        {
-            if (done())
-            {
-                return true;
-            }
-
-            Step();
-        }
-
-        return done();
-    }
-
     public void StepFrames(int frames)
     {
         for (int i = 0; i < frames; i++)

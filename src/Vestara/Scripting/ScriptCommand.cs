@@ -14,14 +14,7 @@ public sealed record ScriptCommand(int Line, string Name, IReadOnlyList<string> 
 
         return value;
     }
-
-    public string Rest => string.Join(' ', Args);
 }
 
 /// <summary>A script line that cannot run; the runner prints it with its line number and exits 2.</summary>
-public sealed class ScriptException(int line, string reason) : Exception($"line {line}: {reason}")
-{
-    public int Line { get; } = line;
-
-    public string Reason { get; } = reason;
-}
+public sealed class ScriptException(int line, string reason) : Exception($"line {line}: {reason}");

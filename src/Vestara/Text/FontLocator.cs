@@ -1,5 +1,6 @@
 using System.ComponentModel;
 using System.Diagnostics;
+using Vestara.Engine.Diagnostics;
 
 namespace Vestara.Text;
 
@@ -65,7 +66,8 @@ public static class FontLocator
         }
         catch (Exception e) when (e is Win32Exception or InvalidOperationException)
         {
-            // No fontconfig on this machine; the folder search below still runs.
+            // The folder search that follows still finds the usual installs.
+            Log.Info($"fontconfig not available ({e.Message}); searching the font folders");
             return null;
         }
     }

@@ -116,9 +116,6 @@ public sealed unsafe class LoadedFont(Font font, Texture2D atlas, Dictionary<int
 
     public int Padding => font.GlyphPadding;
 
-    /// <summary>True for the built-in fallback, which has its own metrics.</summary>
-    public bool IsFallback => !owned;
-
     internal long LastUse { get; set; }
 
     public bool TryGlyph(int codepoint, out Rectangle atlasRect, out float offsetX, out float offsetY)

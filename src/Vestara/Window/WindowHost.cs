@@ -2,7 +2,6 @@ using System.Numerics;
 using Raylib_cs;
 using Vestara.Art;
 using Vestara.Engine.Core;
-using Vestara.Engine.Diagnostics;
 using Vestara.Engine.Graphics;
 using Vestara.Engine.Input;
 using Vestara.Hosting;

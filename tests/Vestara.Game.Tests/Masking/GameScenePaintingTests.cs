@@ -1,8 +1,6 @@
 using System.Numerics;
-using Vestara.Engine.Core;
 using Vestara.Engine.Input;
 using Vestara.Engine.UI;
-using Vestara.Game.Masking;
 using Vestara.Game.Tests.DressUp;
 
 namespace Vestara.Game.Tests.Masking;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Vestara.Engine.Graphics;
-using Vestara.Engine.Input;
 using Vestara.Game.Masking;
 using Vestara.Game.Tests.Support;
 

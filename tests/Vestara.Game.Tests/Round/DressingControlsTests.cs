@@ -1,5 +1,4 @@
 using Vestara.Engine.UI;
-using Vestara.Game.Round;
 
 namespace Vestara.Game.Tests.Round;
 

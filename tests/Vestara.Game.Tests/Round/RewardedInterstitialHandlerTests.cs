@@ -1,4 +1,3 @@
-using Vestara.Engine.Core;
 using Vestara.Game.Persistence;
 using Vestara.Game.Round;
 

@@ -1,7 +1,5 @@
-using System.Numerics;
 using Vestara.Art;
 using Vestara.Engine.Core;
-using Vestara.Engine.Graphics;
 using Vestara.Hosting;
 using Vestara.Text;
 using Vestara.Window.Tests.Support;

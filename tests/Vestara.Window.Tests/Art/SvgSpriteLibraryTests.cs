@@ -1,7 +1,6 @@
 using System.Numerics;
 using Vestara.Art;
 using Vestara.Engine.Diagnostics;
-using Vestara.Engine.Graphics;
 using Vestara.Window.Tests.Support;
 
 namespace Vestara.Window.Tests.Art;

@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
-using Vestara.Window;
 
 namespace Vestara.Window.Tests.Support;
 
