@@ -27,6 +27,7 @@ public static class Generator
         foreach (var def in Modes())
         {
             var mode = new Mode { ModeName = def.Name };
+            string tint = TileTint.For(def.Name);
             bool dress = !def.Slug.StartsWith("makeup", StringComparison.Ordinal);
             if (dress)
                 for (int b = 0; b < 3; b++)
@@ -37,14 +38,14 @@ public static class Generator
                 var type = new Types
                 {
                     name = cat.Name,
-                    icon = sprites.Add(folder + "/icon", Icon(cat.Items[0]())),
+                    icon = sprites.Add(folder + "/icon", Showcase.Icon(cat.Items[0](), tint)),
                     targetImage = cat.Target,
                     particles = cat.Particles,
                     soundClip = cat.Sound,
                 };
                 for (int i = 0; i < cat.Items.Count; i++)
                 {
-                    var (sprite, thumb) = sprites.Item($"{folder}/{i:00}", cat.Items[i]());
+                    var (sprite, thumb) = sprites.Item($"{folder}/{i:00}", cat.Items[i](), tint);
                     type.item.Add(new CustomItem { tumbnail = thumb, sprite = sprite, lockstatus = Pricing.For(def.PriceTier, i) });
                 }
                 mode.types.Add(type);
@@ -57,14 +58,6 @@ public static class Generator
             JsonSerializer.Serialize(catalogue, Json) + "\n",
             JsonSerializer.Serialize(models, Json) + "\n",
             JsonSerializer.Serialize(packs, Json) + "\n");
-    }
-
-    /// <summary>Category button picture: the first item on a soft rose disc.</summary>
-    static string Icon(Art item)
-    {
-        string disc = "<circle cx=\"64\" cy=\"64\" r=\"60\" fill=\"#FFF1F4\"/><circle cx=\"64\" cy=\"64\" r=\"60\" fill=\"none\" stroke=\"#F3B3C4\" stroke-width=\"4\"/>" +
-                      "<ellipse cx=\"50\" cy=\"34\" rx=\"30\" ry=\"12\" fill=\"#FFFFFF\" opacity=\"0.7\"/>";
-        return SvgFile.Fitted(item.Product ?? item, 128, 20, disc);
     }
 
     public static string Slug(string name) => name.ToLowerInvariant().Replace(' ', '_');

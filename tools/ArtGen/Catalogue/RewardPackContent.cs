@@ -79,7 +79,7 @@ public static class RewardPackContent
             var pack = new RewardPack { modeName = def.ModeName, ItemName = def.Category, isLocked = true, targetWinNo = def.TargetWins };
             for (int i = 0; i < def.Items.Length; i++)
             {
-                var (sprite, thumb) = sprites.Item($"modes/packs/p{p:00}/{i:00}", def.Items[i]());
+                var (sprite, thumb) = sprites.Item($"modes/packs/p{p:00}/{i:00}", def.Items[i](), TileTint.For(def.ModeName));
                 pack.item.Add(new CustomItem { tumbnail = thumb, sprite = sprite, lockstatus = new Lockstatus() });
             }
             result.packs.Add(pack);

@@ -19,8 +19,10 @@ public sealed class SpriteSet
     /// <summary>An on-model layer in the full canvas frame.</summary>
     public string Frame(string name, Art art) => Add(name, SvgFile.Frame(art));
 
-    public string Thumb(string name, Art art) => Add(name, SvgFile.Fitted(art, 200, 14));
-
-    /// <summary>On-model sprite plus its _thumb (the product shot if the art has one, else a crop of the layer).</summary>
-    public (string Sprite, string Thumb) Item(string name, Art art) => (Frame(name, art), Thumb(name + "_thumb", art.Product ?? art));
+    /// <summary>
+    /// On-model sprite plus its _thumb (the product shot if the art has one, else a crop of the layer) on a
+    /// disc in the mode's tint.
+    /// </summary>
+    public (string Sprite, string Thumb) Item(string name, Art art, string tint)
+        => (Frame(name, art), Add(name + "_thumb", Showcase.Thumbnail(art, tint)));
 }

@@ -49,15 +49,19 @@ public static class SvgFile
 
     public static string Frame(Art art) => Document(CanvasW, CanvasH, art.Defs, art.Body);
 
-    /// <summary>The art alone, scaled to fit a size×size square with a margin, centred.</summary>
-    public static string Fitted(Art art, int size, double margin, string backdrop = "")
+    /// <summary>
+    /// The art alone, scaled to fit a size×size square with a margin, centred, over an optional backdrop.
+    /// The filter (an id from extraDefs) applies to the placed art, so its units are output pixels.
+    /// </summary>
+    public static string Fitted(Art art, int size, double margin, string backdrop = "", string extraDefs = "", string? filterId = null)
     {
         var (x, y, w, h) = art.HasBounds ? art.Bounds : (0, 0, CanvasW, CanvasH);
         double inner = size - 2 * margin;
         double s = inner / Math.Max(w, h);
         double ox = (size - w * s) / 2 - x * s;
         double oy = (size - h * s) / 2 - y * s;
-        string body = backdrop + $"<g transform=\"translate({PathKit.F(ox)} {PathKit.F(oy)}) scale({s.ToString("0.#####", System.Globalization.CultureInfo.InvariantCulture)})\">\n{art.Body}</g>\n";
-        return Document(size, size, art.Defs, body);
+        string placed = $"<g transform=\"translate({PathKit.F(ox)} {PathKit.F(oy)}) scale({s.ToString("0.#####", System.Globalization.CultureInfo.InvariantCulture)})\">\n{art.Body}</g>\n";
+        if (filterId is not null) placed = $"<g filter=\"url(#{filterId})\">\n{placed}</g>\n";
+        return Document(size, size, art.Defs + extraDefs, backdrop + placed);
     }
 }

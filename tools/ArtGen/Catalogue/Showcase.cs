@@ -1,0 +1,50 @@
+using ArtGen.Svg;
+
+namespace ArtGen.Catalogue;
+
+/// <summary>
+/// How an item sits on its white button: on a pastel disc in the mode's tint, ringed by a thin darker
+/// contour and lifted by a soft shadow, so white and ivory pieces read as clearly as coloured ones.
+/// Thumbnails and category icons share the look; only the scale differs.
+/// </summary>
+public static class Showcase
+{
+    const int ThumbSize = 200, IconSize = 128;
+    const string DiscId = "tile-disc", LiftId = "tile-lift";
+
+    /// <summary>The item's product shot if it has one, else a crop of its worn layer.</summary>
+    public static string Thumbnail(Art item, string tint)
+        => SvgFile.Fitted(item.Product ?? item, ThumbSize, 14, Disc(ThumbSize, 86, gloss: false), Defs(ThumbSize, tint), LiftId);
+
+    public static string Icon(Art item, string tint)
+        => SvgFile.Fitted(item.Product ?? item, IconSize, 20, Disc(IconSize, 60, gloss: true), Defs(IconSize, tint), LiftId);
+
+    /// <summary>The disc; the icon's adds the gloss the round category tabs have.</summary>
+    static string Disc(int size, double r, bool gloss)
+    {
+        string c = PathKit.F(size / 2.0);
+        string disc = $"<circle cx=\"{c}\" cy=\"{c}\" r=\"{PathKit.F(r)}\" fill=\"url(#{DiscId})\"/>\n";
+        if (gloss)
+            disc += $"<ellipse cx=\"{PathKit.F(size / 2.0 - r * 0.23)}\" cy=\"{PathKit.F(size / 2.0 - r * 0.52)}\" rx=\"{PathKit.F(r * 0.5)}\" ry=\"{PathKit.F(r * 0.2)}\" fill=\"#FFFFFF\" opacity=\"0.55\"/>\n";
+        return disc;
+    }
+
+    /// <summary>
+    /// The disc's light-from-upper-left fill, and the contour and shadow as one filter on the item's
+    /// silhouette in button pixels, so every item gets the same line weight whatever its drawn size.
+    /// </summary>
+    static string Defs(int size, string tint)
+    {
+        double k = size / (double)ThumbSize;
+        return
+            $"<radialGradient id=\"{DiscId}\" cx=\"0.4\" cy=\"0.34\" r=\"0.72\">" +
+            $"<stop offset=\"0\" stop-color=\"{Ink.Light(tint, 0.5)}\"/><stop offset=\"0.72\" stop-color=\"{tint}\"/>" +
+            $"<stop offset=\"1\" stop-color=\"{Ink.Shade(tint, 0.08)}\"/></radialGradient>\n" +
+            $"<filter id=\"{LiftId}\" x=\"-15%\" y=\"-15%\" width=\"130%\" height=\"130%\" color-interpolation-filters=\"sRGB\">" +
+            $"<feMorphology in=\"SourceAlpha\" operator=\"dilate\" radius=\"{PathKit.F(1.1 * k)}\" result=\"grown\"/>" +
+            $"<feFlood flood-color=\"{Ink.Shade(tint, 0.6)}\" flood-opacity=\"0.6\"/><feComposite in2=\"grown\" operator=\"in\" result=\"rim\"/>" +
+            $"<feGaussianBlur in=\"SourceAlpha\" stdDeviation=\"{PathKit.F(3.2 * k)}\"/><feOffset dy=\"{PathKit.F(3.5 * k)}\" result=\"blur\"/>" +
+            $"<feFlood flood-color=\"{Ink.Outline}\" flood-opacity=\"0.32\"/><feComposite in2=\"blur\" operator=\"in\" result=\"shadow\"/>" +
+            "<feMerge><feMergeNode in=\"shadow\"/><feMergeNode in=\"rim\"/><feMergeNode in=\"SourceGraphic\"/></feMerge></filter>\n";
+    }
+}
