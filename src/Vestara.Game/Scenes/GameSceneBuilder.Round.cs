@@ -4,7 +4,6 @@ using Vestara.Engine.Audio;
 using Vestara.Engine.Core;
 using Vestara.Engine.UI;
 using Vestara.Game.Art;
-using Vestara.Game.Persistence;
 using Vestara.Game.Round;
 
 namespace Vestara.Game.Scenes;
@@ -71,7 +70,7 @@ public sealed partial class GameSceneBuilder
         cards.SetSiblingIndex(playerStage.SiblingIndex);
 
         round.opponent = Card(cards, nameof(GamePlay.opponent), opponentStage, RoundSprites.NameplateOpponent, "Opponent");
-        round.player = Card(cards, nameof(GamePlay.player), playerStage, RoundSprites.NameplatePlayer, PlayerName());
+        round.player = Card(cards, nameof(GamePlay.player), playerStage, RoundSprites.NameplatePlayer, "You");
 
         // The loser's card is knocked aside when the winner takes the middle.
         KnockAside(round.opponent, OpponentCardAt, new Vector2(340, 170), 9);
@@ -100,9 +99,6 @@ public sealed partial class GameSceneBuilder
         card.AddComponent(new RotateEffect { From = 0, To = degrees, Duration = Seconds, Ease = Ease.OutBack, Enabled = false });
         card.AddComponent(new ScaleEffect { From = new Vector2(CardScale), To = new Vector2(0.3f), Duration = Seconds, Ease = Ease.OutCubic, Enabled = false });
     }
-
-    /// <summary>The record exists once the HUD has run the session start, which happens before the scene is built.</summary>
-    private static string PlayerName() => SaveData.Instance?.playerName is { Length: > 0 } name ? name : "You";
 
     /// <summary>Submit (bottom right, over the stage), the notice when the outfit is missing, and the way out of preview.</summary>
     private void BuildRoundControls(Node layer)
