@@ -1,5 +1,6 @@
 using Vestara.Engine.Diagnostics;
 using Vestara.Engine.Serialization;
+using Vestara.Engine.Storage;
 using Vestara.Services.Ads;
 using Vestara.Services.Analytics;
 using Vestara.Services.Connectivity;
@@ -15,6 +16,9 @@ namespace Vestara.Services;
 public sealed class ServiceSettings
 {
     public const string FileName = "services.json";
+
+    /// <summary>A settings file is a few hundred bytes; anything near this is not one.</summary>
+    public const int MaxBytes = 1024 * 1024;
 
     public AnalyticsSettings analytics = new();
     public RemoteConfigSettings remoteConfig = new();
@@ -39,7 +43,7 @@ public sealed class ServiceSettings
         string text;
         try
         {
-            text = File.ReadAllText(path);
+            text = BoundedFile.ReadAllText(path, MaxBytes);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
