@@ -46,8 +46,10 @@ public static class AtomicFile
             File.Delete(temp);
         }
 
-        FolderSync.Flush(folder);
-        Step("fsync-folder", folder);
+        if (FolderSync.Flush(folder))
+        {
+            Step("fsync-folder", folder);
+        }
     }
 
     /// <summary>

@@ -8,18 +8,19 @@ internal static class FolderSync
 {
     private const int LinuxCloseOnExec = 0x80000;
 
-    public static void Flush(string folder)
+    /// <summary>True when the folder was flushed; a failure is logged (the file itself is already in place).</summary>
+    public static bool Flush(string folder)
     {
         if (OperatingSystem.IsWindows())
         {
-            return;
+            return false;
         }
 
         int fd = Open(folder, OperatingSystem.IsLinux() ? LinuxCloseOnExec : 0);
         if (fd < 0)
         {
             Log.Warning($"folder {folder} cannot be opened to flush it: {Marshal.GetPInvokeErrorMessage(Marshal.GetLastPInvokeError())}");
-            return;
+            return false;
         }
 
         try
@@ -27,7 +28,10 @@ internal static class FolderSync
             if (FSync(fd) != 0)
             {
                 Log.Warning($"folder {folder} not flushed: {Marshal.GetPInvokeErrorMessage(Marshal.GetLastPInvokeError())}");
+                return false;
             }
+
+            return true;
         }
         finally
         {
