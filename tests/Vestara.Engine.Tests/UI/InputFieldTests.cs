@@ -18,8 +18,8 @@ public class InputFieldTests
                 Field.TextLabel = node.AddChild("Text").Stretch().AddComponent<Label>();
                 Field.Placeholder = node.AddChild("Placeholder").Stretch().AddComponent(new Label { Text = "Enter name..." });
                 configure?.Invoke(Field);
-                Field.onValueChanged.AddListener(v => Changes.Add(v));
-                Field.onEndEdit.AddListener(v => Ends.Add(v));
+                Field.ValueChanged.AddListener(v => Changes.Add(v));
+                Field.EditEnded.AddListener(v => Ends.Add(v));
             });
             World.Step();
         }
