@@ -94,7 +94,7 @@ public static class RecordJson
                 break;
             case ShapeKind.EngineObject when value is EngineObject engineObject:
                 writer.WriteStartObject();
-                writer.WriteNumber("instanceID", engineObject.InstanceID);
+                writer.WriteNumber("instanceID", engineObject.InstanceId);
                 writer.WriteEndObject();
                 break;
             case ShapeKind.EngineObject:

@@ -55,11 +55,11 @@ public class RecordJsonTests
             {
               "name": "Party \"A\"",
               "picture": {
-                "instanceID": {{sprite.InstanceID}}
+                "instanceID": {{sprite.InstanceId}}
               },
               "gallery": [
                 {
-                  "instanceID": {{sprite.InstanceID}}
+                  "instanceID": {{sprite.InstanceId}}
                 }
               ],
               "tag": {

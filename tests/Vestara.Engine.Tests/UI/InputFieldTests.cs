@@ -139,9 +139,9 @@ public class InputFieldTests
         var f = new Fixture();
         var list = new Vestara.Engine.Graphics.DrawList();
         f.World.Draw(list);
-        Assert.DoesNotContain(list.Commands, c => c.NodeId == f.Field.Node.InstanceID);
+        Assert.DoesNotContain(list.Commands, c => c.NodeId == f.Field.Node.InstanceId);
         f.Field.Focus();
         f.World.Draw(list);
-        Assert.Contains(list.Commands, c => c.NodeId == f.Field.Node.InstanceID);
+        Assert.Contains(list.Commands, c => c.NodeId == f.Field.Node.InstanceId);
     }
 }
