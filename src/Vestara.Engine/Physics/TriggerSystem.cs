@@ -51,7 +51,7 @@ public sealed class TriggerSystem(World world)
     }
 
     private static (TriggerShape, TriggerShape) Ordered(TriggerShape a, TriggerShape b) =>
-        a.InstanceID < b.InstanceID ? (a, b) : (b, a);
+        a.InstanceId < b.InstanceId ? (a, b) : (b, a);
 
     private static void Notify(TriggerShape self, TriggerShape other, bool enter)
     {
