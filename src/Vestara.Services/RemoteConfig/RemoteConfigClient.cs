@@ -13,7 +13,7 @@ namespace Vestara.Services.RemoteConfig;
 /// </summary>
 public sealed class RemoteConfigClient(RemoteConfigSettings settings) : IRemoteConfigClient, IDisposable
 {
-    private readonly HttpFetcher http = new(settings.Timeout(), settings.MaxBytes());
+    private readonly HttpFetcher http = new(settings.Timeout(), settings.SizeLimit());
 
     public event Action<ConfigResponse>? FetchCompleted;
 
@@ -23,7 +23,7 @@ public sealed class RemoteConfigClient(RemoteConfigSettings settings) : IRemoteC
 
     public void FetchConfigs(object userAttributes, object appAttributes)
     {
-        string source = settings.source.Trim();
+        string source = settings.Source.Trim();
         if (!Reachability.IsReachable)
         {
             Post(Failed("no network"));
@@ -58,9 +58,9 @@ public sealed class RemoteConfigClient(RemoteConfigSettings settings) : IRemoteC
                 return Failed($"file {path} not found");
             }
 
-            if (info.Length > settings.MaxBytes())
+            if (info.Length > settings.SizeLimit())
             {
-                return Failed($"file {path} larger than {settings.MaxBytes()} bytes");
+                return Failed($"file {path} larger than {settings.SizeLimit()} bytes");
             }
 
             return Accept(File.ReadAllText(path), ConfigOrigin.Remote);
@@ -98,5 +98,5 @@ public sealed class RemoteConfigClient(RemoteConfigSettings settings) : IRemoteC
 
     private void Complete(Func<ConfigResponse> outcome) => FetchCompleted?.Invoke(outcome());
 
-    private string DescribeSource() => settings.source.Trim() is { Length: > 0 } s ? s : "bundled default";
+    private string DescribeSource() => settings.Source.Trim() is { Length: > 0 } s ? s : "bundled default";
 }
