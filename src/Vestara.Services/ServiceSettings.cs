@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Vestara.Engine.Diagnostics;
 using Vestara.Engine.Serialization;
 using Vestara.Engine.Storage;
@@ -20,10 +21,16 @@ public sealed class ServiceSettings
     /// <summary>A settings file is a few hundred bytes; anything near this is not one.</summary>
     public const int MaxBytes = 1024 * 1024;
 
-    public AnalyticsSettings analytics = new();
-    public RemoteConfigSettings remoteConfig = new();
-    public ConnectivitySettings connectivity = new();
-    public AdsSettings ads = new();
+    /// <summary>The file's keys are camelCase ("remoteConfig", "timeoutSeconds"); the properties are read through this policy.</summary>
+    private static readonly JsonNamingPolicy KeyNames = JsonNamingPolicy.CamelCase;
+
+    public AnalyticsSettings Analytics { get; set; } = new();
+
+    public RemoteConfigSettings RemoteConfig { get; set; } = new();
+
+    public ConnectivitySettings Connectivity { get; set; } = new();
+
+    public AdsSettings Ads { get; set; } = new();
 
     /// <summary>The settings file for this run: <paramref name="explicitPath"/> if given, else the data folder's.</summary>
     public static ServiceSettings Load(string? explicitPath, string dataDir)
@@ -58,7 +65,7 @@ public sealed class ServiceSettings
     public static ServiceSettings Parse(string json, string origin)
     {
         var settings = new ServiceSettings();
-        var result = RecordJson.Populate(json, settings);
+        var result = RecordJson.Populate(json, settings, KeyNames);
         if (!result.Parsed)
         {
             Log.Warning($"services settings {origin} is not valid JSON ({result.Error}); using defaults");
@@ -71,10 +78,10 @@ public sealed class ServiceSettings
         }
 
         // Sections written as null come back null; they mean "defaults" like an absent section.
-        settings.analytics ??= new AnalyticsSettings();
-        settings.remoteConfig ??= new RemoteConfigSettings();
-        settings.connectivity ??= new ConnectivitySettings();
-        settings.ads ??= new AdsSettings();
+        settings.Analytics ??= new AnalyticsSettings();
+        settings.RemoteConfig ??= new RemoteConfigSettings();
+        settings.Connectivity ??= new ConnectivitySettings();
+        settings.Ads ??= new AdsSettings();
         return settings;
     }
 }

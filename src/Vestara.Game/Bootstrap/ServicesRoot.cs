@@ -26,7 +26,7 @@ public static class ServicesRoot
     public static Node Create(World world, string? servicesFile)
     {
         var settings = ServiceSettings.Load(servicesFile, AppStorage.Folders.DataDir);
-        if (settings.connectivity.offline)
+        if (settings.Connectivity.Offline)
         {
             Reachability.ForcedOffline = true;
         }
@@ -43,10 +43,10 @@ public static class ServicesRoot
 
         var node = new Node(NodeName);
         world.Keep(node);
-        node.AddComponent(new AnalyticsEvents(new JsonLinesAnalyticsClient(folders.DataFile(JsonLinesAnalyticsClient.FileName), settings.analytics)));
-        node.AddComponent(new AdsRemoteConfigManager(new RemoteConfigClient(settings.remoteConfig), preferences));
+        node.AddComponent(new AnalyticsEvents(new JsonLinesAnalyticsClient(folders.DataFile(JsonLinesAnalyticsClient.FileName), settings.Analytics)));
+        node.AddComponent(new AdsRemoteConfigManager(new RemoteConfigClient(settings.RemoteConfig), preferences));
         MyAdsManager.SearchIn(world);
-        node.AddComponent(new HouseAdManager(settings.ads));
+        node.AddComponent(new HouseAdManager(settings.Ads));
         return node;
     }
 }

@@ -18,7 +18,7 @@ public sealed class Lockstatus
 
     /// <summary>
     /// A saved entry whose file gave no usable <c>islocked</c> (null, <c>{}</c>, another type): the merge keeps the
-    /// catalogue's state rather than reading the default as "unlocked". A property, so it is never written.
+    /// catalogue's state rather than reading the default as "unlocked". Its setter is not public, so it is never written.
     /// </summary>
-    public bool IsUnstated { get; set; }
+    public bool IsUnstated { get; internal set; }
 }

@@ -14,7 +14,7 @@ namespace Vestara.Services.RemoteConfig;
 /// </summary>
 public sealed class RemoteConfigClient(RemoteConfigSettings settings) : IRemoteConfigClient, IDisposable
 {
-    private readonly HttpFetcher http = new(settings.Timeout(), settings.MaxBytes());
+    private readonly HttpFetcher http = new(settings.Timeout(), settings.SizeLimit());
 
     public event Action<ConfigResponse>? FetchCompleted;
 
@@ -24,7 +24,7 @@ public sealed class RemoteConfigClient(RemoteConfigSettings settings) : IRemoteC
 
     public void FetchConfigs(object userAttributes, object appAttributes)
     {
-        string source = settings.source.Trim();
+        string source = settings.Source.Trim();
         if (!Reachability.IsReachable)
         {
             Post(Failed("no network"));
@@ -63,7 +63,7 @@ public sealed class RemoteConfigClient(RemoteConfigSettings settings) : IRemoteC
                 return Failed($"file {path} not found");
             }
 
-            return Accept(BoundedFile.ReadAllText(path, (int)settings.MaxBytes()), ConfigOrigin.Remote);
+            return Accept(BoundedFile.ReadAllText(path, (int)settings.SizeLimit()), ConfigOrigin.Remote);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or UriFormatException or ArgumentException)
         {
@@ -98,5 +98,5 @@ public sealed class RemoteConfigClient(RemoteConfigSettings settings) : IRemoteC
 
     private void Complete(Func<ConfigResponse> outcome) => FetchCompleted?.Invoke(outcome());
 
-    private string DescribeSource() => settings.source.Trim() is { Length: > 0 } s ? s : "bundled default";
+    private string DescribeSource() => settings.Source.Trim() is { Length: > 0 } s ? s : "bundled default";
 }

@@ -55,11 +55,11 @@ public class RecordJsonTests
             {
               "name": "Party \"A\"",
               "picture": {
-                "instanceID": {{sprite.InstanceID}}
+                "instanceID": {{sprite.InstanceId}}
               },
               "gallery": [
                 {
-                  "instanceID": {{sprite.InstanceID}}
+                  "instanceID": {{sprite.InstanceId}}
                 }
               ],
               "tag": {
@@ -154,5 +154,35 @@ public class RecordJsonTests
         Assert.False(result.Parsed);
         Assert.False(string.IsNullOrEmpty(result.Error));
         Assert.Equal("mine", target.name);
+    }
+
+    public class Section
+    {
+        public float TimeoutSeconds { get; set; } = 5f;
+
+        public string Source { get; set; } = "";
+
+        /// <summary>Derived, no setter: neither read nor written.</summary>
+        public bool HasSource => Source.Length > 0;
+    }
+
+    public class Settings
+    {
+        public Section RemoteConfig { get; set; } = new();
+    }
+
+    [Fact]
+    public void Properties_are_read_under_the_keys_of_a_naming_policy_and_skips_name_those_keys()
+    {
+        var target = new Settings();
+
+        var result = RecordJson.Populate(
+            """{"remoteConfig": {"source": "a.json", "timeoutSeconds": "soon", "hasSource": false}, "RemoteConfig": {"source": "wrong"}}""",
+            target,
+            System.Text.Json.JsonNamingPolicy.CamelCase);
+
+        Assert.Equal(("a.json", 5f, true), (target.RemoteConfig.Source, target.RemoteConfig.TimeoutSeconds, target.RemoteConfig.HasSource));
+        Assert.Equal(["Settings.remoteConfig.timeoutSeconds: expected a Single value, found String"], result.Skipped);
+        Assert.Contains("\"TimeoutSeconds\": 5", RecordJson.Serialize(target), StringComparison.Ordinal);
     }
 }

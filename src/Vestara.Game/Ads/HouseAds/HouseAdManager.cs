@@ -36,10 +36,10 @@ public sealed partial class HouseAdManager : Component, IAdManager
     public HouseAdManager(AdsSettings settings)
     {
         this.settings = settings;
-        banner = new HouseAdUnit("banner", settings.bannerFill, creatives.NextBanner);
-        interstitial = new HouseAdUnit("interstitial", settings.interstitialFill, creatives.NextFullScreen);
-        rewarded = new HouseAdUnit("rewarded", settings.rewardedFill, creatives.NextFullScreen);
-        rewardedInterstitial = new HouseAdUnit("rewarded interstitial", settings.rewardedInterstitialFill, creatives.NextFullScreen);
+        banner = new HouseAdUnit("banner", settings.BannerFill, creatives.NextBanner);
+        interstitial = new HouseAdUnit("interstitial", settings.InterstitialFill, creatives.NextFullScreen);
+        rewarded = new HouseAdUnit("rewarded", settings.RewardedFill, creatives.NextFullScreen);
+        rewardedInterstitial = new HouseAdUnit("rewarded interstitial", settings.RewardedInterstitialFill, creatives.NextFullScreen);
     }
 
     /// <summary>There is no 300×250 unit here: the small banner is the one brought back after a full-screen ad either way.</summary>
@@ -217,7 +217,7 @@ public sealed partial class HouseAdManager : Component, IAdManager
 
     private bool LoadFails()
     {
-        float rate = settings.FailureRate();
+        float rate = settings.FailureShare();
         return rate >= 1 || (rate > 0 && RandomSource.Shared.Value < rate);
     }
 

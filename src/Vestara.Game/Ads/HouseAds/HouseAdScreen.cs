@@ -58,7 +58,7 @@ public sealed class HouseAdScreen : Component
 
         var closeButton = kit.IconButton(root, "houseAdClose", UiSprites.IconClose, CloseSize);
         closeButton.Node.Place(1, 0, CloseSize, CloseSize, -Margin, Top);
-        closeButton.onClick.AddListener(screen.Close);
+        closeButton.Clicked.AddListener(screen.Close);
         screen.close = closeButton.Node;
 
         screen.notice = kit.Picture(root, "houseAdNotice", UiSprites.Pill).Node.Place(0.5f, 1, 840, 110, 0, -44);

@@ -23,12 +23,12 @@ internal sealed class HouseAdsWorld : IDisposable
         {
             var button = root.AddChild("sceneButton").Stretch();
             button.AddComponent(new Image());
-            button.AddComponent(new Button()).onClick.AddListener(() => SceneTaps++);
+            button.AddComponent(new Button()).Clicked.AddListener(() => SceneTaps++);
         });
         World.Scenes.LoadNow("Scene");
         var services = new Node("services");
         World.Keep(services);
-        Ads = services.AddComponent(new HouseAdManager(settings ?? new AdsSettings { loadLatencySeconds = 1 }));
+        Ads = services.AddComponent(new HouseAdManager(settings ?? new AdsSettings { LoadLatencySeconds = 1 }));
         Step();
     }
 

@@ -71,10 +71,10 @@ public sealed class RewardedHouseAdTests
 
     public static TheoryData<string, AdsSettings, bool> NoAdCases => new()
     {
-        { "rewarded fill off", new AdsSettings { rewardedFill = false, rewardedInterstitialFill = false }, false },
+        { "rewarded fill off", new AdsSettings { RewardedFill = false, RewardedInterstitialFill = false }, false },
         { "offline", new AdsSettings(), true },
-        { "still loading", new AdsSettings { loadLatencySeconds = 10 }, false },
-        { "every load fails", new AdsSettings { failureRate = 1 }, false },
+        { "still loading", new AdsSettings { LoadLatencySeconds = 10 }, false },
+        { "every load fails", new AdsSettings { FailureRate = 1 }, false },
     };
 
     [Theory]
