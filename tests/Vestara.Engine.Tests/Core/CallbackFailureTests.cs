@@ -69,13 +69,13 @@ public class CallbackFailureTests
         {
             var node = stage.AddChild("button").Place(0.5f, 0.5f, 200, 200);
             node.AddComponent<Image>();
-            node.AddComponent<Button>().onClick.AddListener(t.Boom);
+            node.AddComponent<Button>().Clicked.AddListener(t.Boom);
         }, Before: [Press(Centre)], During: Release(Centre)),
         new("value listener", "Thrower.BoomWith on stage failed in value listener", (_, stage, t) =>
         {
             var node = stage.AddChild("toggle").Place(0.5f, 0.5f, 200, 200);
             node.AddComponent<Image>();
-            node.AddComponent<Toggle>().onValueChanged.AddListener(t.BoomWith);
+            node.AddComponent<Toggle>().ValueChanged.AddListener(t.BoomWith);
         }, Before: [Press(Centre)], During: Release(Centre)),
         new("tween", "node stage failed in completion of its Position tween", (_, stage, t) => stage.MoveTo(Vector2.One, 0).OnComplete(t.Boom)),
         new("cue", "Animator on stage failed in cue of Cue", (_, stage, t) =>
