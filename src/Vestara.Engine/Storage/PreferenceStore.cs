@@ -8,7 +8,8 @@ namespace Vestara.Engine.Storage;
 
 /// <summary>
 /// Persistent ints, floats and strings by key, in one JSON file written through <see cref="AtomicFile"/>
-/// on every change, so a killed process loses nothing. Keys share one namespace: setting a key as a
+/// on every change, so a killed process loses nothing. Inside a <see cref="BeginBatch"/> (the host opens
+/// one per frame) changes are gathered and written once when the batch ends. Keys share one namespace: setting a key as a
 /// float replaces it as an int. Reading with the wrong kind answers the default.
 /// The file: <c>{"ints": {..}, "floats": {..}, "strings": {..}}</c>; other top-level members are kept as
 /// they are. A file that cannot be read is moved aside and the store starts empty; a single bad value is
@@ -32,6 +33,7 @@ public sealed class PreferenceStore
     private readonly Dictionary<string, string> strings = new(StringComparer.Ordinal);
     private readonly JsonObject unknown = [];
     private bool dirty;
+    private int batchDepth;
 
     /// <summary>Loads <paramref name="path"/> (a missing file is an empty store).</summary>
     public PreferenceStore(string path)
@@ -61,8 +63,15 @@ public sealed class PreferenceStore
         if (Remove(key))
         {
             dirty = true;
-            Save();
+            SaveUnlessBatched();
         }
+    }
+
+    /// <summary>Holds writes back until the returned batch is disposed, then writes once if anything changed. Batches nest.</summary>
+    public IDisposable BeginBatch()
+    {
+        batchDepth++;
+        return new Batch(this);
     }
 
     /// <summary>Writes pending changes now; does nothing when the file already holds them. Failures are logged.</summary>
@@ -72,6 +81,20 @@ public sealed class PreferenceStore
         {
             return;
         }
+
+        WriteFile();
+    }
+
+    private void SaveUnlessBatched()
+    {
+        if (batchDepth == 0)
+        {
+            Save();
+        }
+    }
+
+    private void WriteFile()
+    {
 
         var root = new JsonObject();
         foreach (var (key, value) in unknown)
@@ -115,7 +138,7 @@ public sealed class PreferenceStore
         Remove(key);
         target[key] = value;
         dirty = true;
-        Save();
+        SaveUnlessBatched();
     }
 
     private bool Remove(string key) => ints.Remove(key) | floats.Remove(key) | strings.Remove(key);
@@ -201,6 +224,21 @@ public sealed class PreferenceStore
             else
             {
                 Log.Warning($"preferences file {FilePath}: bad or repeated value for '{key}', default used");
+            }
+        }
+    }
+
+    private sealed class Batch(PreferenceStore store) : IDisposable
+    {
+        private bool ended;
+
+        public void Dispose()
+        {
+            if (!ended)
+            {
+                ended = true;
+                store.batchDepth--;
+                store.SaveUnlessBatched();
             }
         }
     }

@@ -36,6 +36,7 @@ public static class Zel_SaveLoad
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error($"Game Save Failed --> {path}: {e.Message}");
+            PlayerMessages.Show(PlayerText.SaveFailed(path, e));
         }
     }
 
@@ -204,7 +205,9 @@ public static class Zel_SaveLoad
     {
         try
         {
-            Log.Warning($"save {path} moved to {AtomicFile.MoveAside(path, DateTime.UtcNow)} because {reason}");
+            string aside = AtomicFile.MoveAside(path, DateTime.UtcNow);
+            Log.Warning($"save {path} moved to {aside} because {reason}");
+            PlayerMessages.Show(PlayerText.SaveSetAside(aside));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -81,4 +81,30 @@ public class PreferenceStoreTests
         Assert.Equal(3, log.Messages(LogLevel.Warning).Count());
         Assert.Contains("from a newer build", File.ReadAllText(path), StringComparison.Ordinal);
     }
+
+    [Fact]
+    public void A_batch_of_changes_is_written_once_when_it_ends()
+    {
+        using var temp = new TempFolder();
+        string path = temp.File(PreferenceStore.FileName);
+        var store = new PreferenceStore(path);
+
+        using (store.BeginBatch())
+        {
+            using (store.BeginBatch())
+            {
+                for (int i = 0; i < 11; i++)
+                {
+                    store.SetInt($"key{i}", i);
+                }
+            }
+
+            Assert.False(File.Exists(path), "written before the outer batch ended");
+            store.DeleteKey("key0");
+        }
+
+        Assert.Equal(10, new PreferenceStore(path).GetInt("key10"));
+        Assert.False(new PreferenceStore(path).HasKey("key0"));
+        Assert.False(File.Exists(AtomicFile.BackupPath(path)), "more than one write");
+    }
 }
