@@ -18,7 +18,7 @@ public static class GameBootstrap
             RandomSource.Shared.Reseed(seed);
         }
 
-        ServicesRoot.Create(world, options.ServicesFile);
+        ServicesRoot.Create(world, options.ServicesFile, options.AssetsDir);
         GameSceneBuilder.Register(world, options.AssetsDir);
         MainMenuPlaceholder.Register(world);
 

@@ -42,7 +42,7 @@ public sealed class ServicesRootTests : IDisposable
         Assert.Equal("http://127.0.0.1:9/flags.json", settings.remoteConfig.source);
         Assert.Equal(5f, settings.remoteConfig.timeoutSeconds);
         Assert.True(settings.connectivity.offline);
-        Assert.True(settings.ads.interstitialFill);
+        Assert.True(settings.ads.interstitial.fill);
         Assert.Equal("Available", settings.analytics.dependencyStatus);
         Assert.Single(log.Messages(LogLevel.Warning), m => m.Contains("timeoutSeconds", StringComparison.Ordinal));
 
