@@ -1,5 +1,7 @@
+using System.Text.Json;
 using Vestara.Engine.Diagnostics;
 using Vestara.Engine.Serialization;
+using Vestara.Engine.Storage;
 using Vestara.Services.Ads;
 using Vestara.Services.Analytics;
 using Vestara.Services.Connectivity;
@@ -18,10 +20,19 @@ public sealed class ServiceSettings
 {
     public const string FileName = "services.json";
 
-    public AnalyticsSettings analytics = new();
-    public RemoteConfigSettings remoteConfig = new();
-    public ConnectivitySettings connectivity = new();
-    public AdsSettings ads = new();
+    /// <summary>A settings file is a few hundred bytes; anything near this is not one.</summary>
+    public const int MaxBytes = 1024 * 1024;
+
+    /// <summary>The file's keys are camelCase ("remoteConfig", "timeoutSeconds"); the properties are read through this policy.</summary>
+    private static readonly JsonNamingPolicy KeyNames = JsonNamingPolicy.CamelCase;
+
+    public AnalyticsSettings Analytics { get; set; } = new();
+
+    public RemoteConfigSettings RemoteConfig { get; set; } = new();
+
+    public ConnectivitySettings Connectivity { get; set; } = new();
+
+    public AdsSettings Ads { get; set; } = new();
 
     /// <summary>
     /// The settings for this run: the bundled file in <paramref name="assetsDir"/> (when given), then
@@ -60,7 +71,7 @@ public sealed class ServiceSettings
     {
         try
         {
-            Parse(File.ReadAllText(path), path, settings);
+            Parse(BoundedFile.ReadAllText(path, MaxBytes), path, settings);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -75,7 +86,7 @@ public sealed class ServiceSettings
     public static ServiceSettings Parse(string json, string origin, ServiceSettings? into = null)
     {
         var settings = into ?? new ServiceSettings();
-        var result = RecordJson.Populate(json, settings);
+        var result = RecordJson.Populate(json, settings, KeyNames);
         if (!result.Parsed)
         {
             Log.Warning($"services settings {origin} is not valid JSON ({result.Error}); using defaults");
@@ -88,10 +99,10 @@ public sealed class ServiceSettings
         }
 
         // Sections written as null come back null; they mean "defaults" like an absent section.
-        settings.analytics ??= new AnalyticsSettings();
-        settings.remoteConfig ??= new RemoteConfigSettings();
-        settings.connectivity ??= new ConnectivitySettings();
-        settings.ads ??= new AdsSettings();
+        settings.Analytics ??= new AnalyticsSettings();
+        settings.RemoteConfig ??= new RemoteConfigSettings();
+        settings.Connectivity ??= new ConnectivitySettings();
+        settings.Ads ??= new AdsSettings();
         return settings;
     }
 }

@@ -86,17 +86,17 @@ public sealed partial class MyAdsManager : Component, IAdManager
         this.settings = settings;
         this.adLog = adLog;
         this.deviceMemoryMegabytes = deviceMemoryMegabytes ?? (() => DeviceInfo.MemoryMegabytes);
-        adType = ParseAdType(settings.adType);
-        var live = settings.liveIds;
-        appOpenId_Three_Gb = live.appOpenThreeGb;
-        sdkBannerId_Two_Gb = live.bannerTwoGb;
-        sdkBannerId_Three_Gb = live.bannerThreeGb;
-        sdkAdaptiveBanner_Two_Gb = live.adaptiveBannerTwoGb;
-        sdkAdaptiveBanner_Three_Gb = live.adaptiveBannerThreeGb;
-        sdkInterstitialId_Two_Gb = live.interstitialTwoGb;
-        sdkInterstitialId_Three_Gb = live.interstitialThreeGb;
-        sdkRewardedInterstitialId_Three_Gb = live.rewardedInterstitialThreeGb;
-        rewardedVideoId = live.rewarded;
+        adType = ParseAdType(settings.AdType);
+        var live = settings.LiveIds;
+        appOpenId_Three_Gb = live.AppOpenThreeGb;
+        sdkBannerId_Two_Gb = live.BannerTwoGb;
+        sdkBannerId_Three_Gb = live.BannerThreeGb;
+        sdkAdaptiveBanner_Two_Gb = live.AdaptiveBannerTwoGb;
+        sdkAdaptiveBanner_Three_Gb = live.AdaptiveBannerThreeGb;
+        sdkInterstitialId_Two_Gb = live.InterstitialTwoGb;
+        sdkInterstitialId_Three_Gb = live.InterstitialThreeGb;
+        sdkRewardedInterstitialId_Three_Gb = live.RewardedInterstitialThreeGb;
+        rewardedVideoId = live.Rewarded;
     }
 
     /// <summary>The registered ad manager; when it is gone, one found in the loaded scenes, then kept. Null without ads.</summary>
@@ -207,13 +207,13 @@ public sealed partial class MyAdsManager : Component, IAdManager
     {
         if (adType == AdType.TestAds)
         {
-            var test = settings.testIds;
-            sdkBannerId = test.banner;
-            sdkAdaptiveId = test.banner;
-            sdkInterstitialId = test.interstitial;
-            sdkRewardedId = test.rewarded;
-            sdkRewardedInterstitialId = test.rewardedInterstitial;
-            sdkOpenAppAdsId = test.appOpen;
+            var test = settings.TestIds;
+            sdkBannerId = test.Banner;
+            sdkAdaptiveId = test.Banner;
+            sdkInterstitialId = test.Interstitial;
+            sdkRewardedId = test.Rewarded;
+            sdkRewardedInterstitialId = test.RewardedInterstitial;
+            sdkOpenAppAdsId = test.AppOpen;
             return;
         }
 

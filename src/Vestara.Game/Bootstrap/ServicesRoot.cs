@@ -32,7 +32,7 @@ public static class ServicesRoot
     public static Node Create(World world, string? servicesFile, string? assetsDir)
     {
         var settings = ServiceSettings.Load(servicesFile, AppStorage.Folders.DataDir, assetsDir);
-        if (settings.connectivity.offline)
+        if (settings.Connectivity.Offline)
         {
             Reachability.ForcedOffline = true;
         }
@@ -50,11 +50,11 @@ public static class ServicesRoot
 
         var node = new Node(NodeName);
         world.Keep(node);
-        node.AddComponent(new AnalyticsEvents(new JsonLinesAnalyticsClient(folders.DataFile(JsonLinesAnalyticsClient.FileName), settings.analytics)));
-        node.AddComponent(new AdsRemoteConfigManager(new RemoteConfigClient(settings.remoteConfig), preferences));
+        node.AddComponent(new AnalyticsEvents(new JsonLinesAnalyticsClient(folders.DataFile(JsonLinesAnalyticsClient.FileName), settings.Analytics)));
+        node.AddComponent(new AdsRemoteConfigManager(new RemoteConfigClient(settings.RemoteConfig), preferences));
         MyAdsManager.SearchIn(world);
-        var sdk = node.AddComponent(new HouseAdsSdk(settings.ads));
-        var ads = new MyAdsManager(sdk, settings.ads, new AdLog(folders.DataFile(AdLog.FileName)), deviceMemoryMegabytes)
+        var sdk = node.AddComponent(new HouseAdsSdk(settings.Ads));
+        var ads = new MyAdsManager(sdk, settings.Ads, new AdLog(folders.DataFile(AdLog.FileName)), deviceMemoryMegabytes)
         {
             // The game's controls sit at the top (coins, sound); the banner takes the bottom edge.
             bannerPosition = AdPosition.Bottom,

@@ -6,72 +6,91 @@ namespace Vestara.Services.Ads;
 /// </summary>
 public sealed class AdsSettings
 {
-    /// <summary>"TestAds" uses <see cref="testIds"/>, "LiveAds" <see cref="liveIds"/>.</summary>
-    public string adType = "TestAds";
+    /// <summary>"TestAds" uses <see cref="TestIds"/>, "LiveAds" <see cref="LiveIds"/>.</summary>
+    public string AdType { get; set; } = "TestAds";
 
     /// <summary>The provider's published sample identifiers, one per format.</summary>
-    public TestAdIds testIds = new();
+    public TestAdIds TestIds { get; set; } = new();
 
     /// <summary>The game's own identifiers, per format and memory tier.</summary>
-    public LiveAdIds liveIds = new();
+    public LiveAdIds LiveIds { get; set; } = new();
 
     /// <summary>Behave as if the provider could not reach its servers: every load fails.</summary>
-    public bool offline;
+    public bool Offline { get; set; }
 
     /// <summary>Time the provider takes to initialise, in real seconds.</summary>
-    public float initializationSeconds = 0.5f;
+    public float InitializationSeconds { get; set; } = 0.5f;
 
-    public AdFormatSettings banner = new();
-    public AdFormatSettings adaptiveBanner = new();
-    public AdFormatSettings interstitial = new();
-    public AdFormatSettings rewarded = new();
-    public AdFormatSettings rewardedInterstitial = new();
-    public AdFormatSettings appOpen = new();
+    public AdFormatSettings Banner { get; set; } = new();
 
-    public float InitializationDelay() => Clamp(initializationSeconds, 0, 30, 0.5f);
+    public AdFormatSettings AdaptiveBanner { get; set; } = new();
 
-    internal static float Clamp(float value, float min, float max, float fallback) =>
+    public AdFormatSettings Interstitial { get; set; } = new();
+
+    public AdFormatSettings Rewarded { get; set; } = new();
+
+    public AdFormatSettings RewardedInterstitial { get; set; } = new();
+
+    public AdFormatSettings AppOpen { get; set; } = new();
+
+    /// <summary><see cref="InitializationSeconds"/> kept within 0 to 30 s, so a stray value cannot stall the start.</summary>
+    public float InitializationDelay() => Bounded(InitializationSeconds, 0, 30, 0.5f);
+
+    internal static float Bounded(float value, float min, float max, float fallback) =>
         float.IsFinite(value) ? Math.Clamp(value, min, max) : fallback;
 }
 
 /// <summary>How one format fills: whether it has ads at all, how long a load takes, how often loads and shows fail.</summary>
 public sealed class AdFormatSettings
 {
-    public bool fill = true;
+    public bool Fill { get; set; } = true;
 
-    public float loadLatencySeconds = 1f;
+    public float LoadLatencySeconds { get; set; } = 1f;
 
     /// <summary>Share of loads that fail, 0 to 1.</summary>
-    public float failureRate;
+    public float FailureRate { get; set; }
 
     /// <summary>Share of shows that fail to open, 0 to 1.</summary>
-    public float failToShowRate;
+    public float FailToShowRate { get; set; }
 
-    public float LoadLatency() => AdsSettings.Clamp(loadLatencySeconds, 0, 60, 1f);
+    public float LoadLatency() => AdsSettings.Bounded(LoadLatencySeconds, 0, 60, 1f);
 
-    public float FailureRate() => AdsSettings.Clamp(failureRate, 0, 1, 0f);
+    /// <summary>The rates kept within 0 to 1, so a stray value in the file cannot break the dice.</summary>
+    public float FailureShare() => AdsSettings.Bounded(FailureRate, 0, 1, 0f);
 
-    public float FailToShowRate() => AdsSettings.Clamp(failToShowRate, 0, 1, 0f);
+    public float FailToShowShare() => AdsSettings.Bounded(FailToShowRate, 0, 1, 0f);
 }
 
 public sealed class TestAdIds
 {
-    public string banner = "";
-    public string interstitial = "";
-    public string rewarded = "";
-    public string rewardedInterstitial = "";
-    public string appOpen = "";
+    public string Banner { get; set; } = "";
+
+    public string Interstitial { get; set; } = "";
+
+    public string Rewarded { get; set; } = "";
+
+    public string RewardedInterstitial { get; set; } = "";
+
+    public string AppOpen { get; set; } = "";
 }
 
 public sealed class LiveAdIds
 {
-    public string bannerTwoGb = "";
-    public string bannerThreeGb = "";
-    public string adaptiveBannerTwoGb = "";
-    public string adaptiveBannerThreeGb = "";
-    public string interstitialTwoGb = "";
-    public string interstitialThreeGb = "";
-    public string rewardedInterstitialThreeGb = "";
-    public string rewarded = "";
-    public string appOpenThreeGb = "";
+    public string BannerTwoGb { get; set; } = "";
+
+    public string BannerThreeGb { get; set; } = "";
+
+    public string AdaptiveBannerTwoGb { get; set; } = "";
+
+    public string AdaptiveBannerThreeGb { get; set; } = "";
+
+    public string InterstitialTwoGb { get; set; } = "";
+
+    public string InterstitialThreeGb { get; set; } = "";
+
+    public string RewardedInterstitialThreeGb { get; set; } = "";
+
+    public string Rewarded { get; set; } = "";
+
+    public string AppOpenThreeGb { get; set; } = "";
 }

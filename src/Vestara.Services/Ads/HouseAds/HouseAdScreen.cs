@@ -60,7 +60,7 @@ internal sealed class HouseAdScreen : Component
 
         var closeButton = widgets.CloseButton(root, "houseAdClose", CloseSize);
         closeButton.Node.Place(1, 0, CloseSize, CloseSize, -Margin, Top);
-        closeButton.onClick.AddListener(screen.Close);
+        closeButton.Clicked.AddListener(screen.Close);
         screen.close = closeButton.Node;
 
         screen.notice = widgets.Picture(root, "houseAdNotice", AdWidgets.Pill).Node.Place(0.5f, 1, 840, 110, 0, -44);

@@ -39,7 +39,7 @@ public sealed class HouseAdsSdk : Component, IAdsSdk
 
     internal ISpriteLibrary Sprites => World.Sprites;
 
-    private bool Online => !settings.offline && Reachability.IsReachable;
+    private bool Online => !settings.Offline && Reachability.IsReachable;
 
     protected override void OnCreate() => World.AppState.Changed += ForwardAppState;
 
@@ -74,23 +74,23 @@ public sealed class HouseAdsSdk : Component, IAdsSdk
     public IBannerView CreateBanner(string unitId, AdSize size, AdPosition position)
     {
         bool panel = size.Height > 90;
-        var format = panel ? settings.adaptiveBanner : settings.banner;
+        var format = panel ? settings.AdaptiveBanner : settings.Banner;
         string name = (panel ? "housePanel" : "houseBanner") + (nextBannerView++ == 0 ? "" : nextBannerView.ToString(System.Globalization.CultureInfo.InvariantCulture));
         var slot = Layer.AddBanner(name, size, position);
         return new HouseBannerView(this, slot, unitId, format, panel ? creatives.NextPanel : creatives.NextBanner);
     }
 
     public void LoadInterstitial(string unitId, AdRequest request, Action<IInterstitialAd?, AdError?> done) =>
-        Load(unitId, settings.interstitial, HouseAdKind.Interstitial, (ad, error) => done(ad, error));
+        Load(unitId, settings.Interstitial, HouseAdKind.Interstitial, (ad, error) => done(ad, error));
 
     public void LoadRewarded(string unitId, AdRequest request, Action<IRewardedAd?, AdError?> done) =>
-        Load(unitId, settings.rewarded, HouseAdKind.Rewarded, (ad, error) => done(ad, error));
+        Load(unitId, settings.Rewarded, HouseAdKind.Rewarded, (ad, error) => done(ad, error));
 
     public void LoadRewardedInterstitial(string unitId, AdRequest request, Action<IRewardedInterstitialAd?, AdError?> done) =>
-        Load(unitId, settings.rewardedInterstitial, HouseAdKind.SkippableRewarded, (ad, error) => done(ad, error));
+        Load(unitId, settings.RewardedInterstitial, HouseAdKind.SkippableRewarded, (ad, error) => done(ad, error));
 
     public void LoadAppOpen(string unitId, AdRequest request, Action<IAppOpenAd?, AdError?> done) =>
-        Load(unitId, settings.appOpen, HouseAdKind.AppOpen, (ad, error) => done(ad, error));
+        Load(unitId, settings.AppOpen, HouseAdKind.AppOpen, (ad, error) => done(ad, error));
 
     private void Load(string unitId, AdFormatSettings format, HouseAdKind kind, Action<HouseFullScreenAd?, AdError?> done) =>
         StartSequence("Load " + kind + " " + unitId, Loading(unitId, format, kind, done));
@@ -123,12 +123,12 @@ public sealed class HouseAdsSdk : Component, IAdsSdk
             return new AdError("network error: no connection");
         }
 
-        if (!format.fill)
+        if (!format.Fill)
         {
             return new AdError("no fill");
         }
 
-        return Chance(format.FailureRate()) ? new AdError("internal error") : null;
+        return Chance(format.FailureShare()) ? new AdError("internal error") : null;
     }
 
     internal static bool Chance(float rate) => rate >= 1 || (rate > 0 && RandomSource.Shared.Value < rate);

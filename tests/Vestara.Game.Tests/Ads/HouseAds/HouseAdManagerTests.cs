@@ -34,7 +34,7 @@ public sealed class HouseAdManagerTests
         var late = new Node("lateKept").Stretch();
         w.World.Keep(late);
         late.AddComponent(new Image());
-        late.AddComponent(new Button()).onClick.AddListener(() => keptTaps++);
+        late.AddComponent(new Button()).Clicked.AddListener(() => keptTaps++);
         w.Started();
 
         w.Ads.ShowInterstitialAd();

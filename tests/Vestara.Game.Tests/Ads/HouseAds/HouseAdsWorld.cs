@@ -30,7 +30,7 @@ internal sealed class HouseAdsWorld : IDisposable
         {
             var button = root.AddChild("sceneButton").Stretch();
             button.AddComponent(new Image());
-            button.AddComponent(new Button()).onClick.AddListener(() => SceneTaps++);
+            button.AddComponent(new Button()).Clicked.AddListener(() => SceneTaps++);
         });
         World.Scenes.LoadNow("Scene");
         var services = new Node("services");
@@ -46,16 +46,16 @@ internal sealed class HouseAdsWorld : IDisposable
     {
         var settings = new AdsSettings
         {
-            adType = "TestAds",
-            testIds = new TestAdIds { banner = "t/banner", interstitial = "t/interstitial", rewarded = "t/rewarded", rewardedInterstitial = "t/rewarded-interstitial", appOpen = "t/app-open" },
-            liveIds = new LiveAdIds
+            AdType = "TestAds",
+            TestIds = new TestAdIds { Banner = "t/banner", Interstitial = "t/interstitial", Rewarded = "t/rewarded", RewardedInterstitial = "t/rewarded-interstitial", AppOpen = "t/app-open" },
+            LiveIds = new LiveAdIds
             {
-                bannerTwoGb = "l/banner-2", bannerThreeGb = "l/banner-3", adaptiveBannerTwoGb = "l/panel-2", adaptiveBannerThreeGb = "l/panel-3",
-                interstitialTwoGb = "l/interstitial-2", interstitialThreeGb = "l/interstitial-3", rewardedInterstitialThreeGb = "l/rewarded-interstitial",
-                rewarded = "l/rewarded", appOpenThreeGb = "l/app-open",
+                BannerTwoGb = "l/banner-2", BannerThreeGb = "l/banner-3", AdaptiveBannerTwoGb = "l/panel-2", AdaptiveBannerThreeGb = "l/panel-3",
+                InterstitialTwoGb = "l/interstitial-2", InterstitialThreeGb = "l/interstitial-3", RewardedInterstitialThreeGb = "l/rewarded-interstitial",
+                Rewarded = "l/rewarded", AppOpenThreeGb = "l/app-open",
             },
         };
-        settings.appOpen.fill = false;
+        settings.AppOpen.Fill = false;
         change?.Invoke(settings);
         return settings;
     }

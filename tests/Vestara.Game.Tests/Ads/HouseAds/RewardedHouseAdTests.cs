@@ -74,12 +74,12 @@ public sealed class RewardedHouseAdTests
 
     public static TheoryData<string, AdsSettings, bool> NoAdCases => new()
     {
-        { "rewarded fill off", HouseAdsWorld.Settings(s => s.rewarded.fill = s.rewardedInterstitial.fill = false), false },
+        { "rewarded fill off", HouseAdsWorld.Settings(s => s.Rewarded.Fill = s.RewardedInterstitial.Fill = false), false },
         { "offline", HouseAdsWorld.Settings(), true },
-        { "provider offline", HouseAdsWorld.Settings(s => s.offline = true), false },
-        { "still loading", HouseAdsWorld.Settings(s => s.rewarded.loadLatencySeconds = s.rewardedInterstitial.loadLatencySeconds = 30), false },
-        { "every load fails", HouseAdsWorld.Settings(s => s.rewarded.failureRate = s.rewardedInterstitial.failureRate = 1), false },
-        { "no identifiers", HouseAdsWorld.Settings(s => s.testIds = new TestAdIds()), false },
+        { "provider offline", HouseAdsWorld.Settings(s => s.Offline = true), false },
+        { "still loading", HouseAdsWorld.Settings(s => s.Rewarded.LoadLatencySeconds = s.RewardedInterstitial.LoadLatencySeconds = 30), false },
+        { "every load fails", HouseAdsWorld.Settings(s => s.Rewarded.FailureRate = s.RewardedInterstitial.FailureRate = 1), false },
+        { "no identifiers", HouseAdsWorld.Settings(s => s.TestIds = new TestAdIds()), false },
     };
 
     [Theory]
