@@ -98,7 +98,7 @@ public sealed class LoaderFuzzTests(ITestOutputHelper output) : IDisposable
     {
         byte[] sample = Encoding.UTF8.GetBytes("""
             { "analytics": { "dependencyStatus": "Available", "dependencyDelaySeconds": 0.2 }, "remoteConfig": { "source": "http://127.0.0.1:9/flags.json", "timeoutSeconds": 2, "maxBytes": 65536 },
-              "connectivity": { "probeUrl": "", "offline": false }, "ads": { "failureRate": 0.25, "loadLatencySeconds": 0.5, "rewardedFill": false } }
+              "connectivity": { "probeUrl": "", "offline": false }, "ads": { "adType": "TestAds", "initializationSeconds": 0.5, "rewarded": { "fill": false, "loadLatencySeconds": 0.5, "failureRate": 0.25 } } }
             """);
         string path = Path.Combine(process.DataDir, ServiceSettings.FileName);
         FuzzRun.Run(output, "services settings", sample, FuzzRun.Inputs(ci: 400), input =>
@@ -110,7 +110,7 @@ public sealed class LoaderFuzzTests(ITestOutputHelper output) : IDisposable
                 throw new InvalidOperationException("a settings section is missing");
             }
 
-            _ = (settings.RemoteConfig.Timeout(), settings.RemoteConfig.SizeLimit(), settings.Analytics.Status(), settings.Analytics.Delay(), settings.Ads.LoadLatency());
+            _ = (settings.RemoteConfig.Timeout(), settings.RemoteConfig.SizeLimit(), settings.Analytics.Status(), settings.Analytics.Delay(), settings.Ads.InitializationDelay(), settings.Ads.Rewarded?.LoadLatency(), settings.Ads.Banner?.FailureShare());
         });
     }
 
