@@ -5,7 +5,6 @@ using Vestara.Engine.Input;
 using Vestara.Engine.Physics;
 using Vestara.Engine.Scenes;
 using Vestara.Engine.Time;
-using Vestara.Engine.UI;
 
 namespace Vestara.Engine.Core;
 
