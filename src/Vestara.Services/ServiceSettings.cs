@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Vestara.Engine.Diagnostics;
 using Vestara.Engine.Serialization;
+using Vestara.Engine.Storage;
 using Vestara.Services.Ads;
 using Vestara.Services.Analytics;
 using Vestara.Services.Connectivity;
@@ -16,6 +17,9 @@ namespace Vestara.Services;
 public sealed class ServiceSettings
 {
     public const string FileName = "services.json";
+
+    /// <summary>A settings file is a few hundred bytes; anything near this is not one.</summary>
+    public const int MaxBytes = 1024 * 1024;
 
     /// <summary>The file's keys are camelCase ("remoteConfig", "timeoutSeconds"); the properties are read through this policy.</summary>
     private static readonly JsonNamingPolicy KeyNames = JsonNamingPolicy.CamelCase;
@@ -46,7 +50,7 @@ public sealed class ServiceSettings
         string text;
         try
         {
-            text = File.ReadAllText(path);
+            text = BoundedFile.ReadAllText(path, MaxBytes);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

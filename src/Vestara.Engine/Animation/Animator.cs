@@ -216,14 +216,7 @@ public sealed class Animator : Component
         while (nextEvent < events.Count && events[nextEvent].Time <= time)
         {
             var (_, call) = events[nextEvent++];
-            try
-            {
-                call();
-            }
-            catch (Exception e)
-            {
-                Log.Error($"animation cue of {clip.Name} on {Node.Path} failed: {e}");
-            }
+            CallbackGuard.Run(this, $"cue of {clip.Name}", call);
 
             if (entries != entered)
             {

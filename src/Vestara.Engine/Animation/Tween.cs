@@ -1,6 +1,5 @@
 using System.Numerics;
 using Vestara.Engine.Core;
-using Vestara.Engine.Diagnostics;
 
 namespace Vestara.Engine.Animation;
 
@@ -210,18 +209,9 @@ public sealed class Tween
     private void Complete()
     {
         IsComplete = true;
-        if (onComplete == null)
+        if (onComplete != null)
         {
-            return;
-        }
-
-        try
-        {
-            onComplete();
-        }
-        catch (Exception e)
-        {
-            Log.Error($"tween end callback on {Node.Path} failed: {e}");
+            CallbackGuard.Run(Node, $"completion of its {Property} tween", onComplete);
         }
     }
 }

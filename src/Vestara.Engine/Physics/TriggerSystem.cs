@@ -64,17 +64,14 @@ public sealed class TriggerSystem(World world)
         {
             if (c is ITriggerListener listener && !c.IsDestroyed)
             {
-                World.Invoke(c, enter ? "trigger enter" : "trigger exit", () =>
+                if (enter)
                 {
-                    if (enter)
-                    {
-                        listener.OnTriggerEnter(other);
-                    }
-                    else
-                    {
-                        listener.OnTriggerExit(other);
-                    }
-                });
+                    CallbackGuard.Run(c, "trigger enter", (listener, other), static s => s.listener.OnTriggerEnter(s.other));
+                }
+                else
+                {
+                    CallbackGuard.Run(c, "trigger exit", (listener, other), static s => s.listener.OnTriggerExit(s.other));
+                }
             }
         }
     }

@@ -1,5 +1,6 @@
 using Vestara.Engine.Core;
 using Vestara.Engine.Random;
+using Vestara.Game.Hud;
 using Vestara.Game.Persistence;
 using Vestara.Game.Scenes;
 
@@ -19,6 +20,7 @@ public static class GameBootstrap
         }
 
         ServicesRoot.Create(world, options.ServicesFile);
+        MessageBanner.Install(world);
         GameSceneBuilder.Register(world, options.AssetsDir);
         MainMenuPlaceholder.Register(world);
 

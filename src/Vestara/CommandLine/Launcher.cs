@@ -105,7 +105,11 @@ public static class Launcher
         using Host host = options.Headless
             ? StartHeadless(world, assets, folders.CacheDir)
             : new WindowHost(world, new WindowOptions(folders.CacheDir, options.Window?.Width ?? 540, options.Window?.Height ?? 960, assets));
-        world.Scenes.LoadNow(firstScene);
+        using (AppStorage.Preferences.BeginBatch())
+        {
+            world.Scenes.LoadNow(firstScene);
+        }
+
         if (script != null)
         {
             try

@@ -1,3 +1,4 @@
+using ArtKit.Sprites;
 using System.Text.Json;
 using ArtGen.Figure;
 using ArtGen.Scenes;

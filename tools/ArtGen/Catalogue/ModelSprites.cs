@@ -1,3 +1,4 @@
+using ArtKit.Sprites;
 using ArtGen.Figure;
 using ArtGen.Svg;
 using ArtGen.Wardrobe;

@@ -1,3 +1,4 @@
+using ArtKit.Sprites;
 using ArtGen.Figure;
 
 namespace ArtGen.Catalogue;

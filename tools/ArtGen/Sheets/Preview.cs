@@ -1,4 +1,5 @@
-using ArtGen.Catalogue;
+using ArtKit.Sprites;
+using ArtKit.Sheets;
 using SkiaSharp;
 
 namespace ArtGen.Sheets;
@@ -30,8 +31,9 @@ public static class Preview
         {
             foreach (var name in panels[i])
             {
-                if (!sprites.All.TryGetValue(name, out var svg)) throw new KeyNotFoundException($"no sprite {name}");
-                using var pic = Raster.Load(name, svg);
+                if (!sprites.TryGet(name, out var sprite)) throw new KeyNotFoundException($"no sprite {name}");
+                using var svg = Raster.Load(name, sprite.Svg);
+                var pic = svg.Picture!;
                 var size = pic.CullRect;
                 surface.Canvas.Save();
                 surface.Canvas.Translate(i * pw, 0);

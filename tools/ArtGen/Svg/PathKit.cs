@@ -1,4 +1,4 @@
-using System.Globalization;
+using ArtKit.Svg;
 using System.Text;
 
 namespace ArtGen.Svg;
@@ -6,7 +6,7 @@ namespace ArtGen.Svg;
 /// <summary>Builds smooth SVG path data from control points (Catmull-Rom turned into cubic Béziers).</summary>
 public static class PathKit
 {
-    public static string F(double v) => Math.Round(v, 1).ToString(CultureInfo.InvariantCulture);
+    public static string F(double v) => Num.F(v, Art.Figures.Decimals);
 
     public static string Smooth(IReadOnlyList<Pt> pts, bool closed, double tension = 0.5)
     {

@@ -1,7 +1,8 @@
-using UiArtGen.Look;
-using UiArtGen.Output;
+using ArtKit.Sprites;
+using ArtKit.Svg;
 using UiArtGen.Svg;
-using static UiArtGen.Svg.S;
+using UiArtGen.Look;
+using static ArtKit.Svg.S;
 
 namespace UiArtGen.Kit;
 

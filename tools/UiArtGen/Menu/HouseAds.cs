@@ -1,7 +1,9 @@
-using UiArtGen.Look;
-using UiArtGen.Output;
+using ArtKit.Sprites;
+using ArtKit.Svg;
+using ArtKit.Text;
 using UiArtGen.Svg;
-using static UiArtGen.Svg.S;
+using UiArtGen.Look;
+using static ArtKit.Svg.S;
 
 namespace UiArtGen.Menu;
 

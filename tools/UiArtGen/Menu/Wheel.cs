@@ -1,7 +1,8 @@
-using UiArtGen.Kit;
-using UiArtGen.Output;
+using ArtKit.Sprites;
+using ArtKit.Svg;
 using UiArtGen.Svg;
-using static UiArtGen.Svg.S;
+using UiArtGen.Kit;
+using static ArtKit.Svg.S;
 
 namespace UiArtGen.Menu;
 

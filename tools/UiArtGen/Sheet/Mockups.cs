@@ -1,3 +1,4 @@
+using ArtKit.Sheets;
 using SkiaSharp;
 
 namespace UiArtGen.Sheet;
@@ -65,7 +66,7 @@ public static class Mockups
         }
 
         public void Text(string text, float x, float baseline, float size, SKColor color, SKTextAlign align = SKTextAlign.Center) =>
-            SpriteLibrary.Label(canvas, text, x, baseline, size, color, align);
+            SheetPaint.Text(canvas, text, x, baseline, size, color, bold: true, align);
 
         /// <summary>A round button with a glyph, as the game stacks them.</summary>
         public void RoundButton(string icon, float cx, float cy, string face = "ui/button/round", SKColor? glyphTint = null)
@@ -93,10 +94,7 @@ public static class Mockups
         }
 
         private static float TextWidth(string text, float size)
-        {
-            using var font = new SKFont(Svg.TextOutlines.Typeface(Svg.Face.SansBold), size);
-            return font.MeasureText(text);
-        }
+            => SheetPaint.Measure(text, size, bold: true);
     }
 
     private static void MainMenu(Screen s)

@@ -1,6 +1,6 @@
-using static UiArtGen.Svg.Num;
+using static ArtKit.Svg.Num;
 
-namespace UiArtGen.Svg;
+namespace ArtKit.Svg;
 
 /// <summary>Element and attribute snippets. Attributes come back with a leading space so they concatenate.</summary>
 public static class S

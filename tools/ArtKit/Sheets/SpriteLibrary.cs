@@ -1,43 +1,48 @@
 using System.Text.Json;
 using SkiaSharp;
 using Svg.Skia;
-using UiArtGen.Svg;
 
-namespace UiArtGen.Sheet;
+namespace ArtKit.Sheets;
 
 /// <summary>
-/// Draws committed sprites by name onto a canvas the way the game will: nine-sliced where slices.json
-/// says so, optionally tinted. Used to compose the mock-up screens.
+/// Loads committed sprites by name from assets/sprites, caching each parsed picture, and draws them the way
+/// the game will: nine-sliced where slices.json says so, optionally tinted.
 /// </summary>
 public sealed class SpriteLibrary : IDisposable
 {
-    private readonly string _root;
-    private readonly Dictionary<string, int[]> _slices;
-    private readonly Dictionary<string, SKSvg> _loaded = new();
+    readonly string _root;
+    readonly Dictionary<string, int[]> _slices;
+    readonly Dictionary<string, SKSvg> _loaded = new(StringComparer.Ordinal);
 
     public SpriteLibrary(string spritesRoot)
     {
         _root = spritesRoot;
-        _slices = JsonSerializer.Deserialize<Dictionary<string, int[]>>(File.ReadAllText(Path.Combine(spritesRoot, "slices.json")))
-            ?? throw new InvalidDataException("slices.json is empty");
+        string slices = Path.Combine(spritesRoot, "slices.json");
+        _slices = File.Exists(slices)
+            ? JsonSerializer.Deserialize<Dictionary<string, int[]>>(File.ReadAllText(slices)) ?? throw new InvalidDataException("slices.json is empty")
+            : [];
     }
+
+    string PathOf(string name) => Path.Combine(_root, name.Replace('/', Path.DirectorySeparatorChar) + ".svg");
+
+    public bool Exists(string name) => File.Exists(PathOf(name));
 
     public SKPicture Picture(string name)
     {
         if (!_loaded.TryGetValue(name, out var svg))
         {
-            svg = new SKSvg();
-            if (svg.Load(Path.Combine(_root, name + ".svg")) is null)
-            {
-                throw new InvalidDataException($"sprite {name} did not load");
-            }
+            if (!Exists(name)) throw new FileNotFoundException($"no sprite {name}", PathOf(name));
+            svg = Raster.Load(name, File.ReadAllText(PathOf(name)));
             _loaded[name] = svg;
         }
         return svg.Picture!;
     }
 
+    /// <summary>Native size of a sprite in canvas units.</summary>
+    public SKSize Size(string name) => Picture(name).CullRect.Size;
+
     /// <summary>Draws the sprite into dst (canvas units); `scale` is canvas units to pixels, for crisp nine-slices.</summary>
-    public void Draw(SKCanvas canvas, string name, SKRect dst, float scale, SKColor? tint = null)
+    public void Draw(SKCanvas canvas, string name, SKRect dst, float scale = 1, SKColor? tint = null)
     {
         var picture = Picture(name);
         var size = picture.CullRect;
@@ -70,21 +75,9 @@ public sealed class SpriteLibrary : IDisposable
         canvas.Restore();
     }
 
-    /// <summary>Native size of a sprite in canvas units.</summary>
-    public SKSize Size(string name) => Picture(name).CullRect.Size;
-
-    public static void Label(SKCanvas canvas, string text, float x, float baseline, float size, SKColor color, SKTextAlign align = SKTextAlign.Center)
-    {
-        using var font = new SKFont(TextOutlines.Typeface(Face.SansBold), size);
-        using var paint = new SKPaint { Color = color, IsAntialias = true };
-        canvas.DrawText(text, x, baseline, align, font, paint);
-    }
-
     public void Dispose()
     {
-        foreach (var svg in _loaded.Values)
-        {
-            svg.Dispose();
-        }
+        foreach (var svg in _loaded.Values) svg.Dispose();
+        _loaded.Clear();
     }
 }

@@ -1,19 +1,25 @@
 using SkiaSharp;
 using Svg.Skia;
 
-namespace ArtGen.Sheets;
+namespace ArtKit.Sheets;
 
 /// <summary>Rasterises SVG text with Svg.Skia; a sprite that does not parse or draw is an error, never skipped.</summary>
 public static class Raster
 {
-    public static SKPicture Load(string name, string svgText)
+    /// <summary>Parses SVG text; the returned picture keeps its parser alive.</summary>
+    public static SKSvg Load(string name, string svgText)
     {
         var svg = new SKSvg();
         svg.FromSvg(svgText);
-        return svg.Picture ?? throw new InvalidDataException($"sprite {name} did not render");
+        if (svg.Picture is null)
+        {
+            svg.Dispose();
+            throw new InvalidDataException($"sprite {name} did not render");
+        }
+        return svg;
     }
 
-    /// <summary>Draws a picture scaled from its viewBox size into a destination rectangle.</summary>
+    /// <summary>Draws a picture scaled from its viewBox into a destination rectangle, clipped to it.</summary>
     public static void Draw(SKCanvas canvas, SKPicture picture, SKRect dest)
     {
         var cull = picture.CullRect;
@@ -29,7 +35,18 @@ public static class Raster
     public static void SavePng(SKSurface surface, string path)
     {
         using var image = surface.Snapshot();
-        using var data = image.Encode(SKEncodedImageFormat.Png, 90);
+        Save(image, path);
+    }
+
+    public static void SavePng(SKBitmap bitmap, string path)
+    {
+        using var image = SKImage.FromBitmap(bitmap);
+        Save(image, path);
+    }
+
+    static void Save(SKImage image, string path)
+    {
+        using var data = image.Encode(SKEncodedImageFormat.Png, 100);
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         File.WriteAllBytes(path, data.ToArray());
     }

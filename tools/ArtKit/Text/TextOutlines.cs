@@ -1,13 +1,7 @@
+using ArtKit.Svg;
 using SkiaSharp;
 
-namespace UiArtGen.Svg;
-
-public enum Face
-{
-    SansBold,
-    SansBoldOblique,
-    SerifBoldItalic,
-}
+namespace ArtKit.Text;
 
 public enum Anchor
 {
@@ -22,20 +16,10 @@ public enum Anchor
 /// </summary>
 public static class TextOutlines
 {
-    private static readonly string[] FontFolders =
-    [
-        "/usr/share/fonts/truetype/dejavu",
-        "/usr/share/fonts/dejavu",
-        "/usr/share/fonts/TTF",
-        "/usr/local/share/fonts",
-    ];
-
-    private static readonly Dictionary<Face, SKTypeface> Loaded = new();
-
     /// <summary>Path data of the text with its baseline at y, anchored at x; also returns the advance width.</summary>
     public static (string PathData, double Width) Outline(string text, Face face, double size, double x, double y, Anchor anchor = Anchor.Middle)
     {
-        using var font = new SKFont(Typeface(face), (float)size);
+        using var font = new SKFont(Fonts.Typeface(face), (float)size);
         var width = font.MeasureText(text);
         var left = anchor switch
         {
@@ -49,27 +33,8 @@ public static class TextOutlines
 
     public static double Measure(string text, Face face, double size)
     {
-        using var font = new SKFont(Typeface(face), (float)size);
+        using var font = new SKFont(Fonts.Typeface(face), (float)size);
         return font.MeasureText(text);
-    }
-
-    public static SKTypeface Typeface(Face face)
-    {
-        if (Loaded.TryGetValue(face, out var typeface))
-        {
-            return typeface;
-        }
-        var file = face switch
-        {
-            Face.SansBold => "DejaVuSans-Bold.ttf",
-            Face.SansBoldOblique => "DejaVuSans-BoldOblique.ttf",
-            _ => "DejaVuSerif-BoldItalic.ttf",
-        };
-        var found = FontFolders.Select(folder => Path.Combine(folder, file)).FirstOrDefault(File.Exists)
-            ?? throw new FileNotFoundException($"DejaVu font {file} not found in {string.Join(", ", FontFolders)}; install the DejaVu fonts.");
-        typeface = SKTypeface.FromFile(found) ?? throw new InvalidDataException($"Cannot read font {found}.");
-        Loaded[face] = typeface;
-        return typeface;
     }
 
     // Skia writes full float precision; two decimals are plenty at canvas scale and keep files small.

@@ -1,36 +1,19 @@
 using System.Text;
+using ArtKit.Sprites;
 
 namespace UiArtGen.Output;
 
-/// <summary>Writes the sprites, their nine-slice table and the sprite list into assets/sprites.</summary>
-public static class SpriteWriter
+/// <summary>Writes the nine-slice table the game reads and the sprite list for developers, beside the UI sprites.</summary>
+public static class SpriteIndex
 {
-    /// <summary>The folders this tool owns; they are cleared first so renamed sprites leave nothing behind.</summary>
+    /// <summary>The folders this tool owns; the kit's writer clears them first so renamed sprites leave nothing behind.</summary>
     public static readonly string[] OwnedFolders = ["ui", "menu"];
 
     public static void Write(SpriteSet set, string spritesRoot)
     {
-        foreach (var folder in OwnedFolders)
-        {
-            var path = Path.Combine(spritesRoot, folder);
-            if (Directory.Exists(path))
-            {
-                foreach (var svg in Directory.GetFiles(path, "*.svg", SearchOption.AllDirectories))
-                {
-                    File.Delete(svg);
-                }
-            }
-        }
-        foreach (var sprite in set.All)
-        {
-            var file = Path.Combine(spritesRoot, sprite.Name + ".svg");
-            Directory.CreateDirectory(Path.GetDirectoryName(file)!);
-            File.WriteAllText(file, sprite.Svg);
-        }
         File.WriteAllText(Path.Combine(spritesRoot, "slices.json"), SlicesJson(set));
         File.WriteAllText(Path.Combine(spritesRoot, "ui", "README.md"), Readme(set));
     }
-
     private static string SlicesJson(SpriteSet set)
     {
         var entries = set.All.Where(s => s.Slice is not null).OrderBy(s => s.Name, StringComparer.Ordinal)
@@ -50,7 +33,8 @@ public static class SpriteWriter
             text.Append($"\n## {group.Key}\n\n");
             foreach (var sprite in group)
             {
-                var size = SizeOf(sprite.Svg);
+                var (width, height) = SpriteSet.SizeOf(sprite.Svg);
+                var size = $"{width}×{height}";
                 var slice = sprite.Slice is null ? "" : ", *9-slice*";
                 text.Append($"- `{sprite.Name}` ({size}{slice}): {sprite.Purpose}\n");
             }
@@ -62,12 +46,5 @@ public static class SpriteWriter
     {
         var parts = name.Split('/');
         return parts.Length > 2 ? parts[0] + "/" + parts[1] : parts[0];
-    }
-
-    private static string SizeOf(string svg)
-    {
-        var start = svg.IndexOf("viewBox=\"0 0 ", StringComparison.Ordinal) + "viewBox=\"0 0 ".Length;
-        var end = svg.IndexOf('"', start);
-        return svg[start..end].Replace(' ', '×');
     }
 }
