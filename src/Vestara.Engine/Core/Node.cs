@@ -326,7 +326,7 @@ public sealed partial class Node : EngineObject
         }
         else
         {
-            w.DeactivateSubtree(this);
+            World.DeactivateSubtree(this);
         }
     }
 

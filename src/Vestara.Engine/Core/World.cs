@@ -208,7 +208,7 @@ public sealed class World
     }
 
     /// <summary>Hidden callbacks for a subtree that just stopped being active; children hidden on their own were already hidden.</summary>
-    internal void DeactivateSubtree(Node node, bool isTop = true)
+    internal static void DeactivateSubtree(Node node, bool isTop = true)
     {
         if (!isTop && !node.ActiveSelf)
         {
