@@ -59,6 +59,9 @@ public sealed class World
 
     public AudioMixer Mixer { get; } = new();
 
+    /// <summary>Foreground and background, as the host reports the window's focus.</summary>
+    public AppStateNotifier AppState { get; } = new();
+
     public IAudioDevice Audio { get; set; } = new SilentAudioDevice();
 
     public ISpriteLibrary Sprites { get; set; } = new EmptySpriteLibrary();
