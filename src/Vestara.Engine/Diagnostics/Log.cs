@@ -34,7 +34,6 @@ public static class Log
     public static string RolledPath(string path) => path + ".1";
 
     /// <summary>Appends from now on to <paramref name="path"/> (created with its folder); replaces an earlier file.</summary>
-    /// <param name="path">The log file.</param>
     /// <param name="sizeCap">Bytes the file may reach before it rolls over (tests pass a small one).</param>
     public static void UseFile(string path, long sizeCap = MaxFileBytes)
     {

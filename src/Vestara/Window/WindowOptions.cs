@@ -2,8 +2,6 @@ namespace Vestara.Window;
 
 /// <summary>How the window host starts.</summary>
 /// <param name="CacheFolder">Where rasterised sprites are kept between runs (the app cache folder).</param>
-/// <param name="Width">Window width in pixels.</param>
-/// <param name="Height">Window height in pixels.</param>
 /// <param name="AssetsFolder">The assets folder; found next to the executable or above the working directory when null.</param>
 public sealed record WindowOptions(string CacheFolder, int Width = 540, int Height = 960, string? AssetsFolder = null)
 {

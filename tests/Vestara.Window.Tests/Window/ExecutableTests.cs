@@ -63,7 +63,6 @@ public sealed class ExecutableTests : IDisposable
     }
 
     /// <param name="display">The DISPLAY the program sees; null keeps this process's.</param>
-    /// <param name="args">The command line.</param>
     private static (int Exit, string Output) Run(string? display, params string[] args)
     {
         var program = Path.Combine(AppContext.BaseDirectory, "vestara");
