@@ -4,7 +4,6 @@ using Vestara.Engine.Input;
 using Vestara.Engine.Physics;
 using Vestara.Engine.Scenes;
 using Vestara.Engine.Time;
-using Vestara.Engine.UI;
 
 namespace Vestara.Engine.Core;
 
@@ -59,6 +58,9 @@ public sealed class World
     public IServiceProvider? Services { get; }
 
     public AudioMixer Mixer { get; } = new();
+
+    /// <summary>Foreground and background, as the host reports the window's focus.</summary>
+    public AppStateNotifier AppState { get; } = new();
 
     public IAudioDevice Audio { get; set; } = new SilentAudioDevice();
 
@@ -209,7 +211,7 @@ public sealed class World
     }
 
     /// <summary>Hidden callbacks for a subtree that just stopped being active; children hidden on their own were already hidden.</summary>
-    internal void DeactivateSubtree(Node node, bool isTop = true)
+    internal static void DeactivateSubtree(Node node, bool isTop = true)
     {
         if (!isTop && !node.ActiveSelf)
         {

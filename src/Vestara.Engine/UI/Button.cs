@@ -13,7 +13,7 @@ public sealed class Button : Component, IPressHandler, IClickHandler, IHoverHand
 {
     private bool interactable = true;
     private bool pressed;
-    private bool hovered;
+    private bool pointerOver;
 
     public ClickEvent Clicked { get; private set; } = new();
 
@@ -45,18 +45,18 @@ public sealed class Button : Component, IPressHandler, IClickHandler, IHoverHand
 
     public bool AcceptsTap => interactable && CanvasGroup.AllowsInteraction(Node);
 
-    public bool IsHovered => hovered;
+    public bool IsHovered => pointerOver;
 
     protected override void OnShown()
     {
         pressed = false;
-        hovered = false;
+        pointerOver = false;
         ApplyLook();
     }
 
-    public void OnHoverChanged(bool over)
+    public void OnHoverChanged(bool hovered)
     {
-        hovered = over;
+        pointerOver = hovered;
         ApplyLook();
     }
 
@@ -82,7 +82,7 @@ public sealed class Button : Component, IPressHandler, IClickHandler, IHoverHand
             return;
         }
 
-        target.LookTint = !interactable ? Look.Disabled : pressed ? Look.Pressed : hovered ? Look.Hovered : Look.Normal;
+        target.LookTint = !interactable ? Look.Disabled : pressed ? Look.Pressed : pointerOver ? Look.Hovered : Look.Normal;
         target.LookSprite = !interactable ? Look.DisabledSprite : pressed ? Look.PressedSprite : null;
     }
 

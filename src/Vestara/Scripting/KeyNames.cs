@@ -61,5 +61,5 @@ public static class KeyNames
             && Enum.TryParse(name, ignoreCase: true, out key) && key != Key.None && !int.TryParse(name, out _);
     }
 
-    private static string Name(Key key) => key is >= Key.Digit0 and <= Key.Digit9 ? ((int)(key - Key.Digit0)).ToString(System.Globalization.CultureInfo.InvariantCulture) : key.ToString().ToLowerInvariant();
+    private static string Name(Key key) => key is >= Key.Digit0 and <= Key.Digit9 ? (key - Key.Digit0).ToString(System.Globalization.CultureInfo.InvariantCulture) : key.ToString().ToLowerInvariant();
 }

@@ -51,7 +51,12 @@ public sealed class ScriptRunner(Host host, TextWriter output)
                 Step();
                 break;
             case "key":
-                KeyNames.TryParse(c.Args[0], out var key, out var modifiers);
+                // The parser already rejected unknown names; a command built some other way must not press a default key.
+                if (!KeyNames.TryParse(c.Args[0], out var key, out var modifiers))
+                {
+                    throw new ScriptException(c.Line, $"unknown key '{c.Args[0]}'");
+                }
+
                 host.Step(new InputState { PointerPosition = restingPointer ?? default, PointerPresent = restingPointer != null, KeysPressed = [key], Modifiers = modifiers });
                 Step();
                 break;
