@@ -27,6 +27,8 @@ public sealed class HttpFetcher : IDisposable
     private readonly long maxBytes;
     private readonly MainThreadQueue mainThread;
 
+    /// <param name="timeout">How long one request may take before it fails; <see cref="DefaultTimeout"/> when not given.</param>
+    /// <param name="maxBytes">The largest answer accepted; a longer one fails instead of filling memory.</param>
     /// <param name="mainThread">Where results are delivered; the process-wide queue unless a test gives its own.</param>
     public HttpFetcher(TimeSpan? timeout = null, long maxBytes = DefaultMaxBytes, MainThreadQueue? mainThread = null)
     {
