@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Globalization;
 using System.Text;
 using Vestara.Tests.Shared;
 using Vestara.Window.Tests.Support;
