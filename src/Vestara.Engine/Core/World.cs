@@ -4,7 +4,6 @@ using Vestara.Engine.Input;
 using Vestara.Engine.Physics;
 using Vestara.Engine.Scenes;
 using Vestara.Engine.Time;
-using Vestara.Engine.UI;
 
 namespace Vestara.Engine.Core;
 
@@ -63,6 +62,9 @@ public sealed class World
     public InputState Input { get; private set; } = InputState.Empty;
 
     public AudioMixer Mixer { get; } = new();
+
+    /// <summary>Foreground and background, as the host reports the window's focus.</summary>
+    public AppStateNotifier AppState { get; } = new();
 
     public IAudioDevice Audio { get; set; } = new SilentAudioDevice();
 
@@ -214,7 +216,7 @@ public sealed class World
     }
 
     /// <summary>Hidden callbacks for a subtree that just stopped being active; children hidden on their own were already hidden.</summary>
-    internal void DeactivateSubtree(Node node, bool isTop = true)
+    internal static void DeactivateSubtree(Node node, bool isTop = true)
     {
         if (!isTop && !node.ActiveSelf)
         {

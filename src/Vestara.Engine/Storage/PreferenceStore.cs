@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Vestara.Engine.Diagnostics;
+using Vestara.Engine.Serialization;
 
 namespace Vestara.Engine.Storage;
 
@@ -23,6 +24,9 @@ public sealed class PreferenceStore
     private const string StringsKey = "strings";
 
     private static readonly JsonSerializerOptions Pretty = new() { WriteIndented = true };
+
+    // A section written twice is a damaged file, not one whose last copy should silently win.
+    private static readonly JsonDocumentOptions ReadOptions = new() { AllowDuplicateProperties = false };
 
     private readonly Dictionary<string, int> ints = new(StringComparer.Ordinal);
     private readonly Dictionary<string, float> floats = new(StringComparer.Ordinal);
@@ -141,7 +145,6 @@ public sealed class PreferenceStore
 
     private void Load()
     {
-        JsonObject root;
         try
         {
             if (!File.Exists(FilePath))
@@ -149,31 +152,45 @@ public sealed class PreferenceStore
                 return;
             }
 
-            root = JsonNode.Parse(File.ReadAllText(FilePath)) as JsonObject ?? throw new JsonException("the top level is not an object");
+            // The whole file is checked before any of it is taken, so a bad file leaves the store empty, not half read.
+            using var document = JsonDocument.Parse(BoundedFile.ReadAllText(FilePath), ReadOptions);
+            if (document.RootElement.ValueKind != JsonValueKind.Object)
+            {
+                throw new JsonException("the top level is not an object");
+            }
+
+            if (JsonText.FindUndecodable(document.RootElement) is { } badPlace)
+            {
+                throw new JsonException($"{badPlace}: text that is not valid Unicode (a lone surrogate)");
+            }
+
+            var root = JsonObject.Create(document.RootElement)!;
+            foreach (var (key, node) in root)
+            {
+                switch (key)
+                {
+                    case IntsKey:
+                        Read(node, ints, TryInt);
+                        break;
+                    case FloatsKey:
+                        Read(node, floats, TryFloat);
+                        break;
+                    case StringsKey:
+                        Read(node, strings, TryString);
+                        break;
+                    default:
+                        unknown[key] = node?.DeepClone();
+                        break;
+                }
+            }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or ArgumentException)
         {
+            ints.Clear();
+            floats.Clear();
+            strings.Clear();
+            unknown.Clear();
             MoveAside(e.Message);
-            return;
-        }
-
-        foreach (var (key, node) in root)
-        {
-            switch (key)
-            {
-                case IntsKey:
-                    Read(node, ints, TryInt);
-                    break;
-                case FloatsKey:
-                    Read(node, floats, TryFloat);
-                    break;
-                case StringsKey:
-                    Read(node, strings, TryString);
-                    break;
-                default:
-                    unknown[key] = node?.DeepClone();
-                    break;
-            }
         }
     }
 

@@ -19,7 +19,7 @@ public static class GameBootstrap
             RandomSource.Shared.Reseed(seed);
         }
 
-        ServicesRoot.Create(world, options.ServicesFile);
+        ServicesRoot.Create(world, options.ServicesFile, options.AssetsDir);
         MessageBanner.Install(world);
         GameSceneBuilder.Register(world, options.AssetsDir);
         MainMenuPlaceholder.Register(world);

@@ -1,6 +1,7 @@
 using Vestara.Engine.Core;
 using Vestara.Engine.Diagnostics;
 using Vestara.Engine.Net;
+using Vestara.Engine.Storage;
 
 namespace Vestara.Services.RemoteConfig;
 
@@ -49,23 +50,22 @@ public sealed class RemoteConfigClient(RemoteConfigSettings settings, World worl
 
     private Func<ConfigResponse> ReadFile(string source)
     {
-        string path = source.StartsWith("file://", StringComparison.OrdinalIgnoreCase) ? new Uri(source).LocalPath : source;
+        string path = source;
         try
         {
-            var info = new FileInfo(path);
-            if (!info.Exists)
+            if (source.StartsWith("file://", StringComparison.OrdinalIgnoreCase))
+            {
+                path = new Uri(source).LocalPath;
+            }
+
+            if (!File.Exists(path))
             {
                 return Failed($"file {path} not found");
             }
 
-            if (info.Length > settings.SizeLimit())
-            {
-                return Failed($"file {path} larger than {settings.SizeLimit()} bytes");
-            }
-
-            return Accept(File.ReadAllText(path), ConfigOrigin.Remote);
+            return Accept(BoundedFile.ReadAllText(path, (int)settings.SizeLimit()), ConfigOrigin.Remote);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or UriFormatException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or UriFormatException or ArgumentException)
         {
             return Failed($"file {path} unreadable: {e.Message}");
         }

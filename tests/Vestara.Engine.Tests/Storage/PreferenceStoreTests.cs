@@ -37,6 +37,9 @@ public class PreferenceStoreTests
     [InlineData("[1, 2]")]
     [InlineData("")]
     [InlineData("\u0000\u0001binary\u00ff")]
+    [InlineData("{ \"strings\": { \"name\": \"\\ud800\" } }")]
+    [InlineData("{ \"ints\": { \"a\": 1 }, \"ints\": { \"a\": 2 } }")]
+    [InlineData("{ \"version\": \"\\ud800\", \"ints\": { \"a\": 1 } }")]
     public void An_unreadable_file_is_moved_aside_and_the_store_starts_empty(string content)
     {
         using var temp = new TempFolder();

@@ -114,6 +114,14 @@ public class ScriptRunnerTests : IDisposable
     }
 
     [Fact]
+    public void A_key_command_that_skipped_the_parser_fails_instead_of_pressing_some_other_key()
+    {
+        using var host = DemoHost();
+        var e = Assert.Throws<ScriptException>(() => new ScriptRunner(host, TextWriter.Null).Run([new ScriptCommand(3, "key", ["Hyper"])]));
+        Assert.Equal("line 3: unknown key 'Hyper'", e.Message);
+    }
+
+    [Fact]
     public void The_command_line_exits_2_with_the_line_number_on_a_failing_script()
     {
         string script = Path.Combine(folder, "bad.vs");
