@@ -21,6 +21,7 @@ public static class GameBootstrap
 
         ServicesRoot.Create(world, options.ServicesFile, options.AssetsDir);
         MessageBanner.Install(world);
+        MuteShortcut.Install(world);
         GameSceneBuilder.Register(world, options.AssetsDir);
         MainMenuPlaceholder.Register(world);
 

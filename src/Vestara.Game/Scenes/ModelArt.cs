@@ -58,6 +58,9 @@ public sealed class ModelArt
     public required IReadOnlyList<OpponentSlotArt> OpponentSlots { get; init; }
 
     /// <summary>A per-model list read for model m (1-based), the last entry standing in for missing ones.</summary>
+    /// <summary>Opponent pictures a models file may add; each becomes a sprite key "opponent" + the name capitalised.</summary>
+    private static readonly string[] OpponentExtraKeys = ["leftHand", "rightHand", "defaultLips", "defaultHair"];
+
     public static string ForModel(IReadOnlyList<string> list, int model) =>
         list.Count == 0 ? "" : list[Math.Clamp(model - 1, 0, list.Count - 1)];
 
@@ -100,7 +103,7 @@ public sealed class ModelArt
             LipsRect = new RectF(Number(lips, "x"), Number(lips, "y"), Number(lips, "w"), Number(lips, "h")),
             LipsShades = Text(root, "lipsShades") ?? "",
             LipstickTube = root.TryGetProperty("lipstickTool", out var tool) ? Text(tool, "tube") : null,
-            OpponentExtras = [.. new[] { "leftHand", "rightHand", "defaultLips", "defaultHair" }
+            OpponentExtras = [.. OpponentExtraKeys
                 .Where(k => Text(opponent, k) != null)
                 .Select(k => ("opponent" + char.ToUpperInvariant(k[0]) + k[1..], Text(opponent, k)!))],
             OpponentFace = Text(opponent, "face") ?? Text(root, "opponentFace") ?? "",
