@@ -33,6 +33,8 @@ public sealed partial class MainMenuController
     public int previousNo = -1;
     public int currentCardNO = -1;
     public bool once;
+    /// <summary>The screen the shuffle plays on; opened when the competition starts.</summary>
+    public Node shufflePanel = null!;
     public Node vsScreen = null!;
     public Node loadingScreen = null!;
     public Image loadingBar = null!;
@@ -63,6 +65,7 @@ public sealed partial class MainMenuController
         currentCardNO = random.Range(0, AllInviteMode.Length);
         var card = AllInviteMode[currentCardNO];
         Log.Info("Card Name " + card.cardName);
+        shufflePanel.SetActive(true);
         GameManager.Instance.currentModeNo = card.modeNo;
         currentModeNameText.Text = GetModeName();
         StartSequence(nameof(RandomCards), RandomCards());

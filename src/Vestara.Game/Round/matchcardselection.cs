@@ -1,3 +1,4 @@
+#pragma warning disable CS8981 // the scene binds the component by this name
 using Vestara.Engine.Core;
 using Vestara.Engine.Random;
 using Vestara.Engine.UI;

@@ -23,6 +23,8 @@ public sealed record AppOptions
 
     public bool Offline { get; init; }
 
+    public bool DeveloperTools { get; init; }
+
     public int WindowWidth { get; init; } = 540;
 
     public int WindowHeight { get; init; } = 960;
@@ -41,6 +43,7 @@ public sealed record AppOptions
           --mode N              dress mode 0-5 for the dress-up screen when started directly
           --model N             model 1-3
           --offline             behave as if there were no network
+          --developer           show the developer tools (the menu's test win)
           --window WxH          window size in pixels (default 540x960)
           --help                show this text
 
@@ -76,6 +79,7 @@ public sealed record AppOptions
                 "--mode" => options with { Mode = Int(arg, Value(), 0, 5) },
                 "--model" => options with { Model = Int(arg, Value(), 1, 3) },
                 "--offline" => options with { Offline = true },
+                "--developer" => options with { DeveloperTools = true },
                 "--window" => WithWindow(options, arg, Value()),
                 "--help" or "-h" => options with { Help = true },
                 _ => throw new OptionsException($"unknown option '{arg}'"),
