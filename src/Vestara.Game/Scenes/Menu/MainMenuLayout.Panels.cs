@@ -107,7 +107,7 @@ public static partial class MainMenuLayout
         {
             float column = mode % InviteColumns - (InviteColumns - 1) / 2;
             int row = mode / (int)InviteColumns;
-            var picture = kit.Picture(card, $"inviteCard[{mode}]", MenuArt.InviteCard(mode));
+            var picture = kit.Picture(card, $"inviteCard[{mode}]", MenuArt.InviteCard(mode), takesPointer: true);
             picture.Node.Place(0.5f, 0, InviteCardWidth, InviteCardHeight, column * InviteStepX, InviteGridY + row * InviteStepY);
             cards[mode] = picture.Node.AddComponent(new Button { Look = UiKit.PressLook });
         }
@@ -162,7 +162,7 @@ public static partial class MainMenuLayout
         {
             float column = i % AvatarColumns - (AvatarColumns - 1) / 2f;
             int row = i / AvatarColumns;
-            var node = kit.Picture(card, $"avatarBtn[{i}]", UiSprites.TileUnselected).Node;
+            var node = kit.Picture(card, $"avatarBtn[{i}]", UiSprites.TileUnselected, takesPointer: true).Node;
             node.Place(0.5f, 0, AvatarButtonSize, AvatarButtonSize, column * AvatarStep, AvatarGridY + row * AvatarStep);
             var marker = kit.Picture(node, "selected", UiSprites.TileSelected).Node;
             marker.Stretch();

@@ -100,7 +100,7 @@ public static partial class MainMenuLayout
         var bar = kit.Picture(canvas, "header", UiSprites.Header, takesPointer: true).Node;
         bar.Place(0.5f, 0, Engine.Graphics.Canvas.Width, HeaderHeight);
 
-        var avatar = kit.Picture(bar, "profileBtn", MenuArt.Avatar(0));
+        var avatar = kit.Picture(bar, "profileBtn", MenuArt.Avatar(0), takesPointer: true);
         avatar.PreserveAspect = true;
         avatar.Node.Place(0, 0.5f, ProfileSize, ProfileSize, ProfileX, 0);
         var profile = avatar.Node.AddComponent(new Button { Look = UiKit.PressLook });
@@ -161,7 +161,7 @@ public static partial class MainMenuLayout
     /// <summary>A round tab: child 0 the "selected" highlight, then the model's head cut out by a disc.</summary>
     private static (Button Button, Image[] Head) ModelButton(UiKit kit, Node canvas, ModelArtNames models, int index)
     {
-        var node = kit.Picture(canvas, $"modelBtn[{index}]", UiSprites.TabNormal).Node;
+        var node = kit.Picture(canvas, $"modelBtn[{index}]", UiSprites.TabNormal, takesPointer: true).Node;
         node.Place(1, 0, ModelButtonSize, ModelButtonSize, ModelButtonX, FirstModelButtonY + index * ModelButtonStep);
         kit.Picture(node, "selected", UiSprites.TabHighlight).Node.Stretch();
         var disc = kit.Picture(node, "head", UiSprites.ButtonRound).Node;
