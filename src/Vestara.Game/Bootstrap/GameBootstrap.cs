@@ -1,5 +1,6 @@
 using Vestara.Engine.Core;
 using Vestara.Engine.Random;
+using Vestara.Game.Hud;
 using Vestara.Game.Persistence;
 using Vestara.Game.Menu;
 using Vestara.Game.Scenes;
@@ -17,7 +18,8 @@ public static class GameBootstrap
             RandomSource.Shared.Reseed(seed);
         }
 
-        ServicesRoot.Create(world, options.ServicesFile);
+        ServicesRoot.Create(world, options.ServicesFile, options.AssetsDir);
+        MessageBanner.Install(world);
         GameSceneBuilder.Register(world, options.AssetsDir);
         MainMenuScene.Register(world, options.AssetsDir, options.DeveloperTools);
 

@@ -13,7 +13,7 @@ public sealed partial class MainMenuController
         for (int i = 0; i < avatarBtns.Length; i++)
         {
             int avatar = i;
-            avatarBtns[i].onClick.AddListener(() => OnClickAvatarBtns(avatar));
+            avatarBtns[i].Clicked.AddListener(() => OnClickAvatarBtns(avatar));
             if (i < avatarSprites.Length)
             {
                 avatarBtns[i].Node[1].RequireComponent<Image>().Sprite = avatarSprites[i];

@@ -4,7 +4,6 @@ using Vestara.Engine.Core;
 using Vestara.Engine.Diagnostics;
 using Vestara.Engine.Graphics;
 using Vestara.Engine.Random;
-using Vestara.Engine.Scenes;
 using Vestara.Engine.Storage;
 using Vestara.Engine.UI;
 using Vestara.Game.Ads;

@@ -22,7 +22,7 @@ public sealed partial class GameSceneBuilder
 
         var home = kit.IconButton(bar, "homeBtn", UiSprites.IconHome, 130);
         home.Node.Place(0, 0.5f, 130, 130, 36, 0);
-        home.onClick.AddListener(() => hud.exitPenal.SetActive(true));
+        home.Clicked.AddListener(() => hud.exitPenal.SetActive(true));
 
         var pill = kit.Picture(bar, "coinsBar", UiSprites.Pill).Node;
         pill.Place(0.5f, 0.5f, 300, 104, -40, 0);
@@ -35,14 +35,14 @@ public sealed partial class GameSceneBuilder
 
         var music = kit.IconButton(bar, "musicBtn", UiSprites.IconMusicOn, 116);
         music.Node.Place(1, 0.5f, 116, 116, -170, 0);
-        music.onClick.AddListener(() => hud.MusicBtn());
+        music.Clicked.AddListener(() => hud.MusicBtn());
         hud.musicImage = music.Node.FindChild("icon")!.RequireComponent<Image>();
         hud.musicOnSprite = kit.Sprite(UiSprites.IconMusicOn);
         hud.musicOffSprite = kit.Sprite(UiSprites.IconMusicOff);
 
         var sound = kit.IconButton(bar, "soundBtn", UiSprites.IconSoundOn, 116);
         sound.Node.Place(1, 0.5f, 116, 116, -36, 0);
-        sound.onClick.AddListener(() => hud.SoundBtn());
+        sound.Clicked.AddListener(() => hud.SoundBtn());
         hud.soundImage = sound.Node.FindChild("icon")!.RequireComponent<Image>();
         hud.soundOnSprite = kit.Sprite(UiSprites.IconSoundOn);
         hud.soundOffSprite = kit.Sprite(UiSprites.IconSoundOff);
@@ -62,7 +62,7 @@ public sealed partial class GameSceneBuilder
         side.Position = new Vector2(0, (StageTop - StageBottom) / 2);
 
         var makeup = SideButton(side, nameof(GameController.makeupButton), UiSprites.IconMakeup, "Makeup", 120);
-        makeup.onClick.AddListener(() =>
+        makeup.Clicked.AddListener(() =>
         {
             controller.ModelZoom();
             controller.OnClickDressOrMakeUp(false);
@@ -70,7 +70,7 @@ public sealed partial class GameSceneBuilder
         controller.makeupButton = makeup;
 
         var dress = SideButton(side, nameof(GameController.dressButton), UiSprites.IconDress, "Dress", 120);
-        dress.onClick.AddListener(() =>
+        dress.Clicked.AddListener(() =>
         {
             controller.ModelZoomOut();
             controller.OnClickDressOrMakeUp(true);

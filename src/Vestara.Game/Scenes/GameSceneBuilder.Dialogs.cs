@@ -41,7 +41,7 @@ public sealed partial class GameSceneBuilder
 
         var close = kit.IconButton(card, "closeBtn", UiSprites.IconClose, 110);
         close.Node.Place(1, 0, 110, 110, 30, -30);
-        close.onClick.AddListener(() => dialog.SetActive(false));
+        close.Clicked.AddListener(() => dialog.SetActive(false));
         dialog.AddComponent(PopSoundWhenShown());
         dialog.SetActive(false);
         controller.coinsDialog = dialog;
@@ -65,10 +65,10 @@ public sealed partial class GameSceneBuilder
         message.Wrap = true;
         var leave = kit.TextButton(card, "leaveBtn", "Leave");
         leave.Node.Place(0.5f, 1, 600, 150, 0, -230);
-        leave.onClick.AddListener(() => hud.OnClickHome());
+        leave.Clicked.AddListener(() => hud.OnClickHome());
         var stay = kit.TextButton(card, "stayBtn", "Stay", UiSprites.ButtonSecondary, Palette.Plum);
         stay.Node.Place(0.5f, 1, 600, 150, 0, -60);
-        stay.onClick.AddListener(() => panel.SetActive(false));
+        stay.Clicked.AddListener(() => panel.SetActive(false));
         panel.SetActive(false);
         hud.exitPenal = panel;
     }

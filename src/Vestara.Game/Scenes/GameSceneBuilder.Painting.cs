@@ -38,9 +38,9 @@ public sealed partial class GameSceneBuilder
         var dialog = controller.coinsDialog;
         var video = dialog.FindDescendant("rewardBtn")?.GetComponent<Button>();
         var handler = dialog.AddComponent(new RewardedAdsHandler { _controller = controller, rewardBtn = video });
-        dialog.FindDescendant("buyBtn")?.GetComponent<Button>()?.onClick.AddListener(controller.UnlockByCoins);
-        video?.onClick.AddListener(handler.OnclickShowAds);
-        dialog.FindDescendant("closeBtn")?.GetComponent<Button>()?.onClick.AddListener(handler.CheckItemLockOrNot);
+        dialog.FindDescendant("buyBtn")?.GetComponent<Button>()?.Clicked.AddListener(controller.UnlockByCoins);
+        video?.Clicked.AddListener(handler.OnclickShowAds);
+        dialog.FindDescendant("closeBtn")?.GetComponent<Button>()?.Clicked.AddListener(handler.CheckItemLockOrNot);
     }
 
     /// <summary>

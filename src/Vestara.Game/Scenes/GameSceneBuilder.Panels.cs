@@ -56,7 +56,7 @@ public sealed partial class GameSceneBuilder
         var noneIcon = kit.Picture(none.Node, "icon", UiSprites.IconNone);
         noneIcon.PreserveAspect = true;
         noneIcon.Node.Stretch(46, 46, 46, 46);
-        none.Node.AddComponent(new Button { Look = UiKit.PressLook }).onClick.AddListener(() => controller.NoneButton());
+        none.Node.AddComponent(new Button { Look = UiKit.PressLook }).Clicked.AddListener(() => controller.NoneButton());
         controller.noneBtn = none;
         controller.selectSprite = kit.Sprite(UiSprites.TileSelected);
         controller.UnselectSprite = kit.Sprite(UiSprites.TileUnselected);

@@ -126,7 +126,7 @@ public sealed partial class GameSceneBuilder
         back.Node.Scale = Vector2.Zero;
         var caption = kit.Text(back.Node, "caption", "Back", Theme.CaptionSize, Palette.Plum, bold: true);
         caption.Node.Place(0.5f, 1, 200, 44, 0, 44);
-        back.onClick.AddListener(() => round.Back());
+        back.Clicked.AddListener(() => round.Back());
     }
 
     /// <summary>"3", "2", "1" in a ring where the opponent will stand; the versus badge pops up when the opponent arrives.</summary>
@@ -186,7 +186,7 @@ public sealed partial class GameSceneBuilder
         return box;
     }
 
-    private ParticleBurst Sparkles(Node layer, string name, float x)
+    private static ParticleBurst Sparkles(Node layer, string name, float x)
     {
         var node = layer.AddChild(name);
         node.Place(0.5f, 0.5f, 10, 10, x, -60);
@@ -207,11 +207,11 @@ public sealed partial class GameSceneBuilder
     private void WireRoundControls(Node canvas)
     {
         var home = canvas.Find("topBar/homeBtn")!.RequireComponent<Button>();
-        home.onClick.RemoveAllListeners();
-        home.onClick.AddListener(round.OnClickHome);
-        hud.exitPenal.FindDescendant("stayBtn")!.RequireComponent<Button>().onClick.AddListener(round.OnClickResume);
-        controller.preview.onClick.AddListener(round.Preview);
-        canvas.Find("round/roundControls/submitBtn")!.RequireComponent<Button>().onClick.AddListener(round.Submit);
+        home.Clicked.RemoveAllListeners();
+        home.Clicked.AddListener(round.OnClickHome);
+        hud.exitPenal.FindDescendant("stayBtn")!.RequireComponent<Button>().Clicked.AddListener(round.OnClickResume);
+        controller.preview.Clicked.AddListener(round.Preview);
+        canvas.Find("round/roundControls/submitBtn")!.RequireComponent<Button>().Clicked.AddListener(round.Submit);
         var lipstickLayer = hud.lipstick;
         round.lipstick = lipstickLayer.GetComponent<CanvasGroup>() ?? lipstickLayer.AddComponent(new CanvasGroup());
     }

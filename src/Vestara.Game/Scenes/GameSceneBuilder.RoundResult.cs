@@ -145,14 +145,14 @@ public sealed partial class GameSceneBuilder
         var decline = kit.TextButton(offer, "noThanksBtn", "No thanks", UiSprites.ButtonLight, Palette.Plum);
         decline.Node.Place(1, 0.5f, 280, 130);
         decline.Node.FindChild("label")!.RequireComponent<Label>().FontSize = Theme.BodySize;
-        decline.onClick.AddListener(() => round.SkipDoubleReward());
+        decline.Clicked.AddListener(() => round.SkipDoubleReward());
         offer.SetActive(false);
         round.doubleRewardObj = offer;
 
         var home = kit.IconButton(panel, "resultHomeBtn", UiSprites.IconHome, BottomButton);
         home.Node.Place(0, 1, BottomButton, BottomButton, 44, -40);
         home.Node.AddComponent(new ScaleEffect { From = Vector2.Zero, Duration = 0.35f, Ease = Ease.OutBack });
-        home.onClick.AddListener(() => hud.OnClickHome());
+        home.Clicked.AddListener(() => hud.OnClickHome());
         home.Node.SetActive(false);
         round.homeBtn = home.Node;
 

@@ -115,7 +115,7 @@ public sealed class MainMenuStartTests
         f.Launch(fromRound: true);
         f.Driver.Seconds(1);
 
-        Assert.Equal(["banner", "request rewarded", "interstitial"], f.Ads.Calls);
+        Assert.Equal(["banner", "request rewarded", "interstitial MainMenu"], f.Ads.Calls);
         Assert.False(GameManager.Instance.isGameplayToMenu);
         Assert.Equal(["mainmenustarted_|mainmenustarted_|mainmenustarted"], f.Events);
 
@@ -123,7 +123,7 @@ public sealed class MainMenuStartTests
         f.Menu.developerTools = true;
         f.Menu.TestWin();
         f.Driver.Frames(2);
-        Assert.Equal(["banner", "request rewarded", "interstitial", "banner", "request rewarded"], f.Ads.Calls);
+        Assert.Equal(["banner", "request rewarded", "interstitial MainMenu", "banner", "request rewarded"], f.Ads.Calls);
         Assert.Equal(1, f.SavedRecord().GetProperty("totalWinGames").GetInt32());
     }
 

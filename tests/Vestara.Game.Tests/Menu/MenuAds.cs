@@ -15,7 +15,7 @@ public sealed class MenuAds : IAdManager
 
     public bool IsInternetAvailable() => true;
 
-    public void ShowInterstitialAd() => calls.Add("interstitial");
+    public void ShowInterstitialAd(string placement) => calls.Add("interstitial " + placement);
 
     public void RequestAndShowSdkBanner() => calls.Add("banner");
 

@@ -1,5 +1,4 @@
 using Vestara.Engine.Input;
-using Vestara.Engine.UI;
 using Vestara.Game.Menu;
 using Vestara.Game.Persistence;
 

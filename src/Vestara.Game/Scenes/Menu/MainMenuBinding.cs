@@ -35,7 +35,7 @@ public static class MainMenuBinding
         menu.winText = n.Header.Wins;
         menu.headerNameText = n.Header.Name;
         menu.settingProfileImage = n.Header.Avatar;
-        n.Header.Profile.onClick.AddListener(() => n.Profile.Screen.SetActive(true));
+        n.Header.Profile.Clicked.AddListener(() => n.Profile.Screen.SetActive(true));
     }
 
     private static void BindStage(MainMenuNodes n, MainMenuController menu, ISpriteLibrary sprites, ModelArtNames models)
@@ -49,11 +49,11 @@ public static class MainMenuBinding
         for (int i = 0; i < count; i++)
         {
             int model = i + 1;
-            n.Stage.ModelButtons[i].onClick.AddListener(() => menu.OnClickSelectModelBtn(model));
+            n.Stage.ModelButtons[i].Clicked.AddListener(() => menu.OnClickSelectModelBtn(model));
         }
 
-        n.Stage.Competition.onClick.AddListener(menu.OnClickOpenCompitition);
-        n.Stage.Invite.onClick.AddListener(() => n.Invite.Panel.SetActive(true));
+        n.Stage.Competition.Clicked.AddListener(menu.OnClickOpenCompitition);
+        n.Stage.Invite.Clicked.AddListener(() => n.Invite.Panel.SetActive(true));
     }
 
     private static void BindDock(MainMenuNodes n, MainMenuController menu)
@@ -62,11 +62,11 @@ public static class MainMenuBinding
         menu.rewardBtnShine = n.Dock.PacksShine;
         menu.dailyPrizeObj = n.Dock.DailySlot;
         n.Notice.Notice.message = n.Notice.Message;
-        n.Dock.Settings.onClick.AddListener(() => n.Settings.Panel.SetActive(true));
-        n.Dock.Packs.onClick.AddListener(() => n.Notice.Notice.Show(PacksComingSoon));
-        n.Dock.Wheel.onClick.AddListener(() => n.Notice.Notice.Show(WheelComingSoon));
-        n.Dock.DailyPrizes.onClick.AddListener(() => n.Notice.Notice.Show(DailyComingSoon));
-        n.Dock.TestWin.onClick.AddListener(menu.TestWin);
+        n.Dock.Settings.Clicked.AddListener(() => n.Settings.Panel.SetActive(true));
+        n.Dock.Packs.Clicked.AddListener(() => n.Notice.Notice.Show(PacksComingSoon));
+        n.Dock.Wheel.Clicked.AddListener(() => n.Notice.Notice.Show(WheelComingSoon));
+        n.Dock.DailyPrizes.Clicked.AddListener(() => n.Notice.Notice.Show(DailyComingSoon));
+        n.Dock.TestWin.Clicked.AddListener(menu.TestWin);
     }
 
     private static void BindSettings(MainMenuNodes n, MainMenuController menu, World world, ISpriteLibrary sprites)
@@ -79,13 +79,13 @@ public static class MainMenuBinding
         menu.musicImage = n.Settings.MusicFace;
         menu.soundImage = n.Settings.SoundFace;
         menu._NameInputField2 = n.Settings.Name;
-        n.Settings.Name.onValueChanged.AddListener(_ => menu.playerNameSet(n.Settings.Name));
-        n.Settings.Music.onClick.AddListener(menu.MusicBtn);
-        n.Settings.Sound.onClick.AddListener(menu.SoundBtn);
+        n.Settings.Name.ValueChanged.AddListener(_ => menu.playerNameSet(n.Settings.Name));
+        n.Settings.Music.Clicked.AddListener(menu.MusicBtn);
+        n.Settings.Sound.Clicked.AddListener(menu.SoundBtn);
 
         // Done keeps a name typed here as the profile's save would.
-        n.Settings.Done.onClick.AddListener(menu.OnClickSave);
-        n.Settings.Done.onClick.AddListener(() => n.Settings.Panel.SetActive(false));
+        n.Settings.Done.Clicked.AddListener(menu.OnClickSave);
+        n.Settings.Done.Clicked.AddListener(() => n.Settings.Panel.SetActive(false));
     }
 
     private static void BindProfile(MainMenuNodes n, MainMenuController menu, ISpriteLibrary sprites)
@@ -94,8 +94,8 @@ public static class MainMenuBinding
         menu.avatarBtns = n.Profile.Avatars;
         menu.avatarSprites = [.. Enumerable.Range(0, n.Profile.Avatars.Length).Select(i => sprites.Get(MenuArt.Avatar(i)))];
         menu._NameInputField1 = n.Profile.Name;
-        n.Profile.Name.onValueChanged.AddListener(_ => menu.playerNameSet(n.Profile.Name));
-        n.Profile.Save.onClick.AddListener(menu.OnClickSave);
+        n.Profile.Name.ValueChanged.AddListener(_ => menu.playerNameSet(n.Profile.Name));
+        n.Profile.Save.Clicked.AddListener(menu.OnClickSave);
         menu.opponentNameList = OpponentNames;
         menu.vsProfilImage = n.Versus.PlayerAvatar;
         menu.opponentAvatarImage = n.Versus.OpponentAvatar;
@@ -115,10 +115,10 @@ public static class MainMenuBinding
         for (int i = 0; i < n.Invite.Cards.Length; i++)
         {
             int card = i;
-            n.Invite.Cards[i].onClick.AddListener(() => menu.OnClickInviteMode(card));
+            n.Invite.Cards[i].Clicked.AddListener(() => menu.OnClickInviteMode(card));
         }
 
-        n.Invite.Close.onClick.AddListener(() => n.Invite.Panel.SetActive(false));
+        n.Invite.Close.Clicked.AddListener(() => n.Invite.Panel.SetActive(false));
     }
 
     private static void BindVersus(MainMenuNodes n)
@@ -133,7 +133,7 @@ public static class MainMenuBinding
         vs.boom = v.Boom;
         vs.stars = v.Stars;
         vs.vsParticle = v.VsParticle;
-        v.Play.onClick.AddListener(vs.Paneloff);
+        v.Play.Clicked.AddListener(vs.Paneloff);
         v.CueClip.Event(MainMenuLayout.FunCue, vs.fun).Event(MainMenuLayout.NowCue, vs.now).Event(MainMenuLayout.RefunCue, vs.refun);
         v.ShownEvents.EnableEvent.Add($"cues.Play({MainMenuLayout.IntroState})", () => v.Cues.Play(MainMenuLayout.IntroState));
     }
