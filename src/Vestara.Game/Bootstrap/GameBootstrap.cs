@@ -20,6 +20,7 @@ public static class GameBootstrap
 
         ServicesRoot.Create(world, options.ServicesFile, options.AssetsDir);
         MessageBanner.Install(world);
+        MuteShortcut.Install(world);
         GameSceneBuilder.Register(world, options.AssetsDir);
         MainMenuScene.Register(world, options.AssetsDir, options.DeveloperTools);
 
