@@ -77,7 +77,7 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
     /// <summary>True when the program was killed, false when it ended by itself first.</summary>
     private static bool RunAndKill(string data, string script, TimeSpan delay)
     {
-        var start = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "vestara"), ["--headless", "--data-dir", data, "--script", script])
+        var start = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "vestara"), ["--headless", "--scene", "GameScene", "--data-dir", data, "--script", script])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
