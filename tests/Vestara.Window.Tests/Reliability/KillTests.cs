@@ -25,8 +25,13 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
         string data = Path.Combine(folder.Path, "data");
         string script = folder.File("save-constantly.script");
         File.WriteAllText(script, SavingScript(400));
+
+        // Without ads, so no full-screen ad covers the switches the script taps.
+        string services = folder.File("services.json");
+        File.WriteAllText(services, """{ "ads": { "offline": true } }""");
         var random = new Random(2112);
         int killed = 0, finished = 0, newStartsWithASave = 0, maxTemps = 0;
+        string? firstEnding = null;
         var watch = Stopwatch.StartNew();
 
         for (int cycle = 0; cycle < kills; cycle++)
@@ -34,13 +39,14 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
             bool hadSave = SaveFiles.IsWhole(Path.Combine(data, SaveFiles.Save), out _) || SaveFiles.IsWhole(Path.Combine(data, SaveFiles.Save + ".bak"), out _);
             long logBefore = LogLength(data);
             var delay = TimeSpan.FromMilliseconds(random.Next(150, 2600));
-            if (RunAndKill(data, script, delay))
+            if (RunAndKill(data, script, services, delay, out string ended))
             {
                 killed++;
             }
             else
             {
                 finished++;
+                firstEnding ??= ended;
             }
 
             string newLog = LogSince(data, logBefore);
@@ -56,7 +62,7 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
         LongRun.Report(output, $"kill test: {killed} kills (+{finished} runs that ended first) in {watch.Elapsed.TotalMinutes:0.0} min; " +
             $"0 unreadable, {newStartsWithASave} new records over a save, at most {maxTemps} temp files");
         Assert.Equal(0, newStartsWithASave);
-        Assert.True(killed >= kills / 2, $"only {killed} of {kills} runs were killed; the script ends too soon");
+        Assert.True(killed >= kills / 2, $"only {killed} of {kills} runs were killed; the first run that ended said:\n{firstEnding}");
 
         // Temp files of the last few kills may be younger than the sweep's age limit; older ones are gone.
         Assert.True(maxTemps <= 12, $"{maxTemps} temp files piled up");
@@ -74,25 +80,27 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
         return text.Append("quit\n").ToString();
     }
 
-    /// <summary>True when the program was killed, false when it ended by itself first.</summary>
-    private static bool RunAndKill(string data, string script, TimeSpan delay)
+    /// <summary>True when the program was killed, false when it ended by itself first (<paramref name="ended"/> is its output then).</summary>
+    private static bool RunAndKill(string data, string script, string services, TimeSpan delay, out string ended)
     {
-        var start = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "vestara"), ["--headless", "--scene", "GameScene", "--data-dir", data, "--script", script])
+        var start = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "vestara"), ["--headless", "--scene", "GameScene", "--data-dir", data, "--services", services, "--script", script])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
         using var process = Process.Start(start)!;
-        _ = process.StandardOutput.ReadToEndAsync();
-        _ = process.StandardError.ReadToEndAsync();
+        var stdout = process.StandardOutput.ReadToEndAsync();
+        var stderr = process.StandardError.ReadToEndAsync();
         if (process.WaitForExit(delay))
         {
+            ended = $"exit {process.ExitCode}: {stdout.Result}{stderr.Result}";
             return false;
         }
 
         process.Kill(); // SIGKILL: no handler, no flush, nothing runs
         process.WaitForExit();
+        ended = "";
         return true;
     }
 
