@@ -139,7 +139,7 @@ public static class Backgrounds
         Bokeh(a, 5, 34, ["#FFFFFF", "#F6B8C8", "#FFF1C9", "#CFE6F6"], 100, 1300);
         FairyLights(a, 90, 90, 3, 4);
         // the ball hangs off to the left, clear of the model's head and bun in both views and of the top bar
-        const double ballX = 190, ballY = 330, ballR = 64;
+        const double ballX = 130, ballY = 310, ballR = 56;
         a.Line($"M{ballX} 0 L{ballX} {ballY - ballR}", "#B9A0B8", 3, 0.8);
         Glow(a, ballX, ballY, ballR * 2.4, "#FFFFFF", 0.35);
         a.Circle(ballX, ballY, ballR, a.Pattern(18, 18, "<rect width=\"17\" height=\"17\" fill=\"#EEE8F6\"/><rect width=\"8\" height=\"8\" fill=\"#FFFFFF\"/>"), "#B0A4C4", 3);
