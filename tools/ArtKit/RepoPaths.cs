@@ -10,7 +10,10 @@ public static class RepoPaths
         {
             for (var dir = new DirectoryInfo(start); dir is not null; dir = dir.Parent)
             {
-                if (File.Exists(Path.Combine(dir.FullName, "Vestara.sln"))) return dir.FullName;
+                if (File.Exists(Path.Combine(dir.FullName, "Vestara.sln")))
+                {
+                    return dir.FullName;
+                }
             }
         }
         throw new DirectoryNotFoundException("Run from inside the Vestara repository (no Vestara.sln found upwards).");

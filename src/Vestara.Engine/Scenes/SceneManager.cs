@@ -94,8 +94,8 @@ public sealed class SceneManager(World world)
             return;
         }
 
-        const int warmedPerFrame = 6;
-        for (int i = 0; i < warmedPerFrame && load.Warmed < load.ToWarm.Count; i++)
+        const int WarmedPerFrame = 6;
+        for (int i = 0; i < WarmedPerFrame && load.Warmed < load.ToWarm.Count; i++)
         {
             world.Sprites.Preload(load.ToWarm[load.Warmed++]);
         }

@@ -36,9 +36,13 @@ public static class RecordJson
 
     private static readonly JsonSerializerOptions LeafOptions = new() { IncludeFields = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
-    private static readonly JsonDocumentOptions ReadOptions = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
+    // A repeated member is refused rather than letting the last copy silently win.
+    private static readonly JsonDocumentOptions ReadOptions = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true, AllowDuplicateProperties = false };
 
-    public static string Serialize(object record)
+    public static string Serialize(object record) => Encoding.UTF8.GetString(SerializeToUtf8(record).WrittenSpan);
+
+    /// <summary>The same text as <see cref="Serialize"/>, as UTF-8 bytes, without building the string.</summary>
+    public static ArrayBufferWriter<byte> SerializeToUtf8(object record)
     {
         ArgumentNullException.ThrowIfNull(record);
         var buffer = new ArrayBufferWriter<byte>();
@@ -47,7 +51,7 @@ public static class RecordJson
             Write(writer, record, RecordShape.Of(record.GetType()), 0);
         }
 
-        return Encoding.UTF8.GetString(buffer.WrittenSpan);
+        return buffer;
     }
 
     /// <summary>
@@ -72,6 +76,12 @@ public static class RecordJson
             if (document.RootElement.ValueKind != JsonValueKind.Object)
             {
                 return new RecordReadResult(false, $"the document is {document.RootElement.ValueKind}, not an object", []);
+            }
+
+            // Checked before anything is written, so a document that fails leaves the target as it was.
+            if (JsonText.FindUndecodable(document.RootElement) is { } badPlace)
+            {
+                return new RecordReadResult(false, $"{badPlace}: text that is not valid Unicode (a lone surrogate)", []);
             }
 
             var skipped = new List<string>();

@@ -91,7 +91,7 @@ internal sealed class RecordShape
         return fields.Concat(properties);
     }
 
-    private static IEnumerable<Type> BaseFirst(Type type)
+    private static Stack<Type> BaseFirst(Type type)
     {
         var chain = new Stack<Type>();
         for (Type? t = type; t != null && t != typeof(object); t = t.BaseType)

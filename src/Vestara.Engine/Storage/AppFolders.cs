@@ -26,6 +26,7 @@ public sealed class AppFolders
         Resolve(rootOverride, Environment.GetEnvironmentVariable, string.IsNullOrEmpty(rootOverride) ? HomeFolder.Find() : null);
 
     /// <summary>The same rules with the environment and home folder passed in (for tests).</summary>
+    /// <param name="environment">Reads an environment variable (XDG_DATA_HOME, XDG_CACHE_HOME).</param>
     /// <param name="home">The user's home folder, or null when there is none.</param>
     public static AppFolders Resolve(string? rootOverride, Func<string, string?> environment, string? home)
     {

@@ -2,6 +2,7 @@ using System.Globalization;
 using Vestara.Engine.Animation;
 using Vestara.Engine.Audio;
 using Vestara.Engine.Core;
+using Vestara.Engine.Diagnostics;
 using Vestara.Engine.Graphics;
 using Vestara.Engine.Scenes;
 using Vestara.Engine.UI;
@@ -39,7 +40,13 @@ public sealed class UIHandler : Component
     public ParticleBurst modelChange = null!;
     private int previousModelNo = -1;
 
-    protected override void OnCreate() => Session.InitializeGame();
+    protected override void OnCreate()
+    {
+        Session.InitializeGame();
+        MuteShortcut.Changed += UpdateSoundUI;
+    }
+
+    protected override void OnDestroyed() => MuteShortcut.Changed -= UpdateSoundUI;
 
     protected override void OnStart()
     {
@@ -104,8 +111,15 @@ public sealed class UIHandler : Component
         }
     }
 
+    /// <summary>Leaves for the menu; a tap while the menu is already loading is ignored so it never loads twice.</summary>
     public void OnClickHome()
     {
+        if (_async != null)
+        {
+            Log.Info("home tap ignored: the main menu is already loading");
+            return;
+        }
+
         GameManager.Instance.isGameplayToMenu = true;
         loadingScreen.SetActive(true);
         _async = World.Scenes.LoadInBackground(MainMenuScene);

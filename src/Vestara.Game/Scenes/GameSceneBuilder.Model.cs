@@ -31,7 +31,7 @@ public sealed partial class GameSceneBuilder
 
     private readonly Dictionary<string, Image> layers = new(StringComparer.Ordinal);
 
-    private float StageScale => (Canvas.Height - StageTop - StageBottom) / Canvas.Height;
+    private static float StageScale => (Canvas.Height - StageTop - StageBottom) / Canvas.Height;
 
     private void BuildBackground(Node canvas)
     {

@@ -186,7 +186,7 @@ public sealed partial class GameSceneBuilder
         return box;
     }
 
-    private ParticleBurst Sparkles(Node layer, string name, float x)
+    private static ParticleBurst Sparkles(Node layer, string name, float x)
     {
         var node = layer.AddChild(name);
         node.Place(0.5f, 0.5f, 10, 10, x, -60);

@@ -24,7 +24,7 @@ public sealed partial class GameSceneBuilder
         var stick = tool.AddChild(nameof(GameController.lipstick));
         stick.Place(0.5f, 0.5f, 110, 390);
         // Child 0, the bullet, shows the picked colour; the case drawn after it hides the bullet's base.
-        var swatch = kit.Picture(stick, "swatch", models.Lipstickclrs.FirstOrDefault() ?? UiSprites.IconStar);
+        var swatch = kit.Picture(stick, "swatch", models.Lipstickclrs.Count > 0 ? models.Lipstickclrs[0] : UiSprites.IconStar);
         swatch.PreserveAspect = true;
         swatch.Node.Place(0.5f, 0, 60, 150, 4, 24);
         if (models.LipstickTube is { } tubeSprite)
@@ -82,7 +82,7 @@ public sealed partial class GameSceneBuilder
         stage.SetActive(false);
     }
 
-    private void AddOpponentLayer(Node group, string name)
+    private static void AddOpponentLayer(Node group, string name)
     {
         if (group.FindChild(name) != null)
         {

@@ -17,7 +17,7 @@ public sealed partial class GameSceneBuilder
     /// <summary>Where the zoomed face lands inside the stage, as a fraction of its height.</summary>
     private const float FaceOnStage = 0.42f;
 
-    private Animator ModelZoomAnimator()
+    private static Animator ModelZoomAnimator()
     {
         float stageHeight = Canvas.Height - StageTop - StageBottom;
         var whole = new Vector2(0, 0);

@@ -1,6 +1,7 @@
 using Vestara.Engine.Core;
 using Vestara.Engine.Diagnostics;
 using Vestara.Engine.Net;
+using Vestara.Engine.Storage;
 
 namespace Vestara.Services.RemoteConfig;
 
@@ -11,9 +12,9 @@ namespace Vestara.Services.RemoteConfig;
 /// would. A failed fetch (unreachable, HTTP error, timeout, too large, not a JSON object) leaves
 /// <see cref="AppConfig"/> as it was and reports <see cref="FetchStatus.Failed"/> with the reason.
 /// </summary>
-public sealed class RemoteConfigClient(RemoteConfigSettings settings) : IRemoteConfigClient, IDisposable
+public sealed class RemoteConfigClient(RemoteConfigSettings settings, World world) : IRemoteConfigClient, IDisposable
 {
-    private readonly HttpFetcher http = new(settings.Timeout(), settings.SizeLimit());
+    private readonly HttpFetcher http = new(world, settings.Timeout(), settings.SizeLimit());
 
     public event Action<ConfigResponse>? FetchCompleted;
 
@@ -49,23 +50,22 @@ public sealed class RemoteConfigClient(RemoteConfigSettings settings) : IRemoteC
 
     private Func<ConfigResponse> ReadFile(string source)
     {
-        string path = source.StartsWith("file://", StringComparison.OrdinalIgnoreCase) ? new Uri(source).LocalPath : source;
+        string path = source;
         try
         {
-            var info = new FileInfo(path);
-            if (!info.Exists)
+            if (source.StartsWith("file://", StringComparison.OrdinalIgnoreCase))
+            {
+                path = new Uri(source).LocalPath;
+            }
+
+            if (!File.Exists(path))
             {
                 return Failed($"file {path} not found");
             }
 
-            if (info.Length > settings.SizeLimit())
-            {
-                return Failed($"file {path} larger than {settings.SizeLimit()} bytes");
-            }
-
-            return Accept(File.ReadAllText(path), ConfigOrigin.Remote);
+            return Accept(BoundedFile.ReadAllText(path, (int)settings.SizeLimit()), ConfigOrigin.Remote);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or UriFormatException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or UriFormatException or ArgumentException)
         {
             return Failed($"file {path} unreadable: {e.Message}");
         }
@@ -94,7 +94,7 @@ public sealed class RemoteConfigClient(RemoteConfigSettings settings) : IRemoteC
         return new ConfigResponse(FetchStatus.Failed, Origin, error);
     };
 
-    private void Post(Func<ConfigResponse> outcome) => MainThreadQueue.Post(() => Complete(outcome));
+    private void Post(Func<ConfigResponse> outcome) => world.MainThread.Enqueue(() => Complete(outcome));
 
     private void Complete(Func<ConfigResponse> outcome) => FetchCompleted?.Invoke(outcome());
 

@@ -1,6 +1,7 @@
 using Vestara.Engine.Core;
 using Vestara.Engine.Graphics;
 using Vestara.Engine.Input;
+using Vestara.Engine.Storage;
 
 namespace Vestara.Hosting;
 
@@ -30,7 +31,12 @@ public abstract class Host : IDisposable
     public void Step(InputState? scripted = null)
     {
         var input = scripted ?? PollInput();
-        World.Tick(FrameDelta(), input);
+        OnInput(input);
+        using (AppStorage.InstalledPreferences?.BeginBatch())
+        {
+            World.Tick(FrameDelta(), input);
+        }
+
         World.Draw(drawList);
         Present(drawList);
     }
@@ -47,6 +53,9 @@ public abstract class Host : IDisposable
     public abstract ImageData? Screenshot();
 
     protected abstract InputState PollInput();
+
+    /// <summary>Keys the host itself answers (full screen), seen before the game gets the frame.</summary>
+    protected virtual void OnInput(InputState input) { }
 
     protected abstract float FrameDelta();
 

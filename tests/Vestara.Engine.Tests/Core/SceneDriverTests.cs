@@ -1,5 +1,3 @@
-using System.Numerics;
-using Vestara.Engine.Core;
 using Vestara.Engine.UI;
 using Vestara.Testing;
 

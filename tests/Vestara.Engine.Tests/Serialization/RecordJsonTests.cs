@@ -142,7 +142,10 @@ public class RecordJsonTests
     [InlineData("[]")]
     [InlineData("42")]
     [InlineData("\u0000\u0007\u00ff")]
-    public void A_document_that_is_no_object_leaves_the_target_untouched(string json)
+    [InlineData("{\"name\": \"new\", \"note\": \"\\ud800\"}")]
+    [InlineData("{\"name\": \"new\", \"tags\": [{\"label\": \"\\udfff\"}]}")]
+    [InlineData("{\"name\": \"new\", \"name\": \"again\"}")]
+    public void A_document_that_is_no_readable_object_leaves_the_target_untouched(string json)
     {
         var target = new Outfit { name = "mine" };
 

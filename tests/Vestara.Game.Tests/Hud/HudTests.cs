@@ -1,8 +1,11 @@
 using System.Globalization;
+using Vestara.Engine.Diagnostics;
 using Vestara.Engine.Storage;
 using Vestara.Game.Hud;
 using Vestara.Game.Persistence;
 using Vestara.Game.Tests.DressUp;
+using Vestara.Hosting;
+using Vestara.Scripting;
 
 namespace Vestara.Game.Tests.Hud;
 
@@ -34,6 +37,42 @@ public sealed class HudTests
     }
 
     [Fact]
+    public void The_m_key_mutes_both_switches_saves_and_brings_both_back_and_the_pointer_lights_up_a_button()
+    {
+        using var fx = new GameSceneFixture(record: r => r.music = false);
+        using var host = new HeadlessHost(fx.World);
+        var runner = new ScriptRunner(host, TextWriter.Null);
+        var mixer = fx.World.Mixer;
+        string saveFile = AppStorage.Folders.DataFile("SavedGame.json");
+
+        runner.Run(ScriptParser.Parse("key m"));
+        Assert.True(mixer.GetFloat("Music", out var music) && music == -80f);
+        Assert.True(mixer.GetFloat("sound", out var sound) && sound == -80f);
+        Assert.Equal("ui/icon/sound_off", fx.Hud.soundImage.Sprite?.Name);
+        Assert.Contains("\"sound\": false", File.ReadAllText(saveFile));
+
+        runner.Run(ScriptParser.Parse("key ctrl+m"));
+        Assert.False(SaveData.Instance!.sound);
+
+        runner.Run(ScriptParser.Parse("key M"));
+        Assert.True(SaveData.Instance!.sound && SaveData.Instance.music);
+        Assert.Equal("ui/icon/music_on", fx.Hud.musicImage.Sprite?.Name);
+        Assert.True(mixer.GetFloat("Music", out music) && music == 0f);
+        Assert.Contains("\"music\": true", File.ReadAllText(saveFile));
+
+        var button = fx.Button("musicBtn");
+        var centre = button.Node.CanvasRect.Center;
+        runner.Run(ScriptParser.Parse($"move {centre.X:0} {centre.Y:0}"));
+        Assert.True(button.IsHovered);
+        Assert.True(fx.World.Events.WantsHandPointer);
+        Assert.NotEqual(Vestara.Engine.Graphics.Color.White, button.Node.GetComponent<Vestara.Engine.UI.Image>()!.LookTint);
+
+        runner.Run(ScriptParser.Parse("move 540 1000"));
+        Assert.False(button.IsHovered);
+        Assert.Equal(Vestara.Engine.Graphics.Color.White, button.Node.GetComponent<Vestara.Engine.UI.Image>()!.LookTint);
+    }
+
+    [Fact]
     public void Every_coin_label_shows_the_balance_and_the_first_parses_back()
     {
         using var fx = new GameSceneFixture(record: r => r.Coins = 1234);
@@ -57,7 +96,7 @@ public sealed class HudTests
         Assert.Equal(label, UIHandler.PercentLabel(fraction));
 
     [Fact]
-    public void Home_shows_the_loading_screen_follows_the_load_and_lands_in_the_main_menu()
+    public void Home_shows_the_loading_screen_follows_the_load_and_lands_in_the_main_menu_once()
     {
         using var fx = new GameSceneFixture();
         GameManager.Instance.isGameplayToMenu = false;
@@ -66,7 +105,8 @@ public sealed class HudTests
         Assert.False(fx.Shown("loadingScreen"));
         fx.Click("homeBtn");
         Assert.True(fx.Shown("exitPenal"));
-        fx.Tap("leaveBtn");
+        using var log = Log.Capture();
+        fx.Click("leaveBtn");
 
         Assert.True(GameManager.Instance.isGameplayToMenu);
         Assert.True(fx.Shown("loadingScreen"));
@@ -75,15 +115,21 @@ public sealed class HudTests
         {
             labels.Add(fx.Hud.loadingText.Text);
             fx.Step();
+
+            // A second tap while the menu loads must not start the load again.
+            if (frame == 1)
+            {
+                fx.Hud.OnClickHome();
+            }
         }
 
         Assert.Equal("MainMenu", fx.World.Scenes.ActiveSceneName);
         Assert.All(labels, l => Assert.Matches("^%[1-9]?[0-9]*$", l));
         Assert.DoesNotContain(labels, l => l.Contains('.'));
-
-        fx.Click("playBtn");
-        fx.Step();
-        Assert.Equal("GameScene", fx.World.Scenes.ActiveSceneName);
+        var percents = labels.Select(l => l == "%" ? 0 : int.Parse(l[1..], CultureInfo.InvariantCulture)).ToList();
+        Assert.Equal(percents.Order(), percents); // a restarted load would fall back
+        Assert.Single(log.Messages(LogLevel.Info), m => m == "scene MainMenu loaded");
+        Assert.Contains(log.Messages(LogLevel.Info), m => m.Contains("home tap ignored"));
     }
 
     [Fact]

@@ -20,7 +20,7 @@ public sealed class SaveTransferTests : IDisposable
         return (exit, output.ToString(), errors.ToString());
     }
 
-    private void SaveWithCoins(int coins)
+    private static void SaveWithCoins(int coins)
     {
         Session.InitializeGame();
         SaveData.Instance!.Coins = coins;

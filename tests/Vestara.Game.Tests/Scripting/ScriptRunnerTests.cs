@@ -2,6 +2,7 @@ using System.Text.Json;
 using Vestara.CommandLine;
 using Vestara.Demo;
 using Vestara.Engine.Core;
+using Vestara.Engine.Input;
 using Vestara.Hosting;
 using Vestara.Scripting;
 
@@ -114,6 +115,14 @@ public class ScriptRunnerTests : IDisposable
     }
 
     [Fact]
+    public void A_key_command_that_skipped_the_parser_fails_instead_of_pressing_some_other_key()
+    {
+        using var host = DemoHost();
+        var e = Assert.Throws<ScriptException>(() => new ScriptRunner(host, TextWriter.Null).Run([new ScriptCommand(3, "key", ["Hyper"])]));
+        Assert.Equal("line 3: unknown key 'Hyper'", e.Message);
+    }
+
+    [Fact]
     public void The_command_line_exits_2_with_the_line_number_on_a_failing_script()
     {
         string script = Path.Combine(folder, "bad.vs");
@@ -147,5 +156,31 @@ public class ScriptRunnerTests : IDisposable
         Assert.Equal(spaced, joined);
         Assert.Equal(new WindowSize(600, 800), joined.Window);
         Assert.Null(AppOptions.Parse([]).Window);
+    }
+
+    [Theory]
+    [InlineData("escape", Key.Escape, KeyModifiers.None)]
+    [InlineData("Esc", Key.Escape, KeyModifiers.None)]
+    [InlineData("f11", Key.F11, KeyModifiers.None)]
+    [InlineData("m", Key.M, KeyModifiers.None)]
+    [InlineData("7", Key.Digit7, KeyModifiers.None)]
+    [InlineData("ctrl+z", Key.Z, KeyModifiers.Control)]
+    [InlineData("Ctrl+Shift+Z", Key.Z, KeyModifiers.Control | KeyModifiers.Shift)]
+    [InlineData("pgdn", Key.PageDown, KeyModifiers.None)]
+    public void Key_names_reach_every_key_with_its_modifiers(string name, Key key, KeyModifiers modifiers)
+    {
+        Assert.True(KeyNames.TryParse(name, out var parsedKey, out var parsedModifiers));
+        Assert.Equal((key, modifiers), (parsedKey, parsedModifiers));
+    }
+
+    [Theory]
+    [InlineData("key hyper+z", "line 1: unknown key 'hyper+z'")]
+    [InlineData("key ctrl+", "line 1: unknown key 'ctrl+'")]
+    [InlineData("key digit7", "line 1: unknown key 'digit7'")]
+    [InlineData("move 10", "line 1: usage: move X Y")]
+    public void Bad_key_and_move_lines_are_refused_when_parsed(string text, string expected)
+    {
+        var e = Assert.Throws<ScriptException>(() => ScriptParser.Parse(text));
+        Assert.StartsWith(expected, e.Message);
     }
 }

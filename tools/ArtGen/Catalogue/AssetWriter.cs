@@ -5,7 +5,7 @@ namespace ArtGen.Catalogue;
 /// <summary>Writes generated output into assets/: the sprites through the kit's writer, then the three catalogue files.</summary>
 public static class AssetWriter
 {
-    static readonly string[] OwnedFolders = ["models", "modes"];
+    private static readonly string[] OwnedFolders = ["models", "modes"];
 
     public static void Write(string assetsDir, GeneratedAssets output)
     {

@@ -34,10 +34,10 @@ public static class MakeupModes
         string[] lashColours = ["#2A1620", "#2A1620", "#2A1620", "#2A1620", "#2A1620", model == 3 ? "#C8367E" : "#5A74C4"];
         return new($"Makeup {model}", $"makeup_{model}",
         [
-            new("Lipstick", Targets.Lipstick, "hearts", "pick", s.Lipsticks.Select(c => (Func<ArtGen.Svg.Art>)(() => MakeupArt.Lipstick(c))).ToList()),
-            new("Eyeshadow", Targets.Eyeshadow, "sparkle", "pick", s.Eyeshadows.Select(e => (Func<ArtGen.Svg.Art>)(() => MakeupArt.Eyeshadow(e.Item1, e.Item2, e.Item3))).ToList()),
-            new("Eyelashes", Targets.Eyelashes, "sparkle", "pick", lashes.Select((l, i) => (Func<ArtGen.Svg.Art>)(() => MakeupArt.Lashes(l, lashColours[i]))).ToList()),
-            new("Blush", Targets.Blush, "hearts", "pick", s.Blushes.Select((c, i) => (Func<ArtGen.Svg.Art>)(() => MakeupArt.Blush(c, i % 2 == 1, i == 4))).ToList()),
+            new("Lipstick", Targets.Lipstick, "hearts", "pick", s.Lipsticks.Select(c => (Func<Svg.Art>)(() => MakeupArt.Lipstick(c))).ToList()),
+            new("Eyeshadow", Targets.Eyeshadow, "sparkle", "pick", s.Eyeshadows.Select(e => (Func<Svg.Art>)(() => MakeupArt.Eyeshadow(e.Item1, e.Item2, e.Item3))).ToList()),
+            new("Eyelashes", Targets.Eyelashes, "sparkle", "pick", lashes.Select((l, i) => (Func<Svg.Art>)(() => MakeupArt.Lashes(l, lashColours[i]))).ToList()),
+            new("Blush", Targets.Blush, "hearts", "pick", s.Blushes.Select((c, i) => (Func<Svg.Art>)(() => MakeupArt.Blush(c, i % 2 == 1, i == 4))).ToList()),
         ], 0, null);
     }
 }

@@ -9,35 +9,42 @@ namespace ArtGen.Catalogue;
 /// </summary>
 public static class Showcase
 {
-    const int ThumbSize = 200, IconSize = 128;
-    const string DiscId = "tile-disc", LiftId = "tile-lift", CropId = "tile-crop";
+    private const int ThumbSize = 200, IconSize = 128;
+    private const string DiscId = "tile-disc", LiftId = "tile-lift", CropId = "tile-crop";
 
     /// <summary>The item's product shot if it has one, else a crop of its worn layer.</summary>
     public static string Thumbnail(Art item, string tint) => Shot(item.Product ?? item, ThumbSize, 14, 86, tint, gloss: false);
 
     public static string Icon(Art item, string tint) => Shot(item.Product ?? item, IconSize, 20, 60, tint, gloss: true);
 
-    static string Shot(Art art, int size, double margin, double discR, string tint, bool gloss)
+    private static string Shot(Art art, int size, double margin, double discR, string tint, bool gloss)
     {
         string defs = Defs(size, tint);
-        if (art.CropToDisc) defs += DiscCrop(size, discR);
+        if (art.CropToDisc)
+        {
+            defs += DiscCrop(size, discR);
+        }
+
         return SvgFile.Fitted(art, size, margin, Disc(size, discR, gloss), defs, LiftId, art.CropToDisc ? CropId : null);
     }
 
     /// <summary>Everything above the disc's middle, and below it only what lies inside the disc.</summary>
-    static string DiscCrop(int size, double r)
+    private static string DiscCrop(int size, double r)
     {
         string c = PathKit.F(size / 2.0), l = PathKit.F(size / 2.0 - r), rt = PathKit.F(size / 2.0 + r), rr = PathKit.F(r);
         return $"<clipPath id=\"{CropId}\"><path d=\"M{l} {c} A{rr} {rr} 0 0 0 {rt} {c} L{rt} 0 L{l} 0 Z\"/></clipPath>\n";
     }
 
     /// <summary>The disc; the icon's adds the gloss the round category tabs have.</summary>
-    static string Disc(int size, double r, bool gloss)
+    private static string Disc(int size, double r, bool gloss)
     {
         string c = PathKit.F(size / 2.0);
         string disc = $"<circle cx=\"{c}\" cy=\"{c}\" r=\"{PathKit.F(r)}\" fill=\"url(#{DiscId})\"/>\n";
         if (gloss)
+        {
             disc += $"<ellipse cx=\"{PathKit.F(size / 2.0 - r * 0.23)}\" cy=\"{PathKit.F(size / 2.0 - r * 0.52)}\" rx=\"{PathKit.F(r * 0.5)}\" ry=\"{PathKit.F(r * 0.2)}\" fill=\"#FFFFFF\" opacity=\"0.55\"/>\n";
+        }
+
         return disc;
     }
 
@@ -45,7 +52,7 @@ public static class Showcase
     /// The disc's light-from-upper-left fill, and the contour and shadow as one filter on the item's
     /// silhouette in button pixels, so every item gets the same line weight whatever its drawn size.
     /// </summary>
-    static string Defs(int size, string tint)
+    private static string Defs(int size, string tint)
     {
         double k = size / (double)ThumbSize;
         return

@@ -25,7 +25,7 @@ public static class HairArt
     /// and front layers, so a bob or a bun reads as a hairstyle rather than a blob. Thumbnails are drawn
     /// without masks, which the rasteriser drops inside the tile's lift filter; the tile cuts the bust off at its disc.
     /// </summary>
-    static Art Build(HairStyle style, string colour, HairOrnament ornament, string ornamentColour, bool onBust)
+    private static Art Build(HairStyle style, string colour, HairOrnament ornament, string ornamentColour, bool onBust)
     {
         var a = new Art(onBust ? "hb" : "hr");
         var p = new Paint(a, colour, onBust);
@@ -79,7 +79,11 @@ public static class HairArt
                 break;
             case HairStyle.Chignon:
                 Back(a, p, mask, PathKit.Smooth([Pt.R(-95, 380), Pt.R(-40, 330), Pt.R(60, 330), Pt.R(110, 390), Pt.R(60, 450), Pt.R(-50, 452)], true));
-                if (ornament == HairOrnament.Jasmine) Gajra(a, mask, ornamentColour);
+                if (ornament == HairOrnament.Jasmine)
+                {
+                    Gajra(a, mask, ornamentColour);
+                }
+
                 Front(a, p);
                 Cap(a, p, part: -20, sleek: true);
                 Wisp(a, p, left: true);
@@ -113,22 +117,34 @@ public static class HairArt
             a.Cover(345, 40, 735, 580);
             a.CropToDisc = true;
         }
-        else a.Cover(360, 60, 720, bottom);
+        else
+        {
+            a.Cover(360, 60, 720, bottom);
+        }
+
         return a;
     }
 
     /// <summary>In a thumbnail, the pale head and shoulders that the front layers then sit on; nothing when worn.</summary>
-    static void Front(Art a, Paint p)
+    private static void Front(Art a, Paint p)
     {
-        if (!p.OnBust) return;
-        const string tone = "#F6E4D8";
-        string line = Ink.LineFor(tone), fill = a.Vertical(Ink.Light(tone, 0.4), Ink.Shade(tone, 0.06));
-        foreach (bool left in new[] { true, false }) a.Path(Figure.BodyArt.ArmPath(left), fill, line, 3);
-        a.Path(Figure.BodyArt.TorsoPath, fill, line, 3);
+        if (!p.OnBust)
+        {
+            return;
+        }
+
+        const string Tone = "#F6E4D8";
+        string line = Ink.LineFor(Tone), fill = a.Vertical(Ink.Light(Tone, 0.4), Ink.Shade(Tone, 0.06));
+        foreach (bool left in new[] { true, false })
+        {
+            a.Path(BodyArt.ArmPath(left), fill, line, 3);
+        }
+
+        a.Path(BodyArt.TorsoPath, fill, line, 3);
         a.Path(FaceArt.HeadPath(FaceShape.Sharp), fill, line, 3);
     }
 
-    sealed record Paint(Art A, string Colour, bool OnBust)
+    private sealed record Paint(Art A, string Colour, bool OnBust)
     {
         public string Fill { get; } = A.Linear(0, 0, 0.3, 1, (0, Ink.Light(Colour, 0.22), 1), (0.45, Colour, 1), (1, Ink.Shade(Colour, 0.3), 1));
         public string Line => Ink.Mix(Ink.Shade(Colour, 0.5), Ink.Outline, 0.4);
@@ -136,25 +152,29 @@ public static class HairArt
         public string Sheen => Ink.Light(Colour, Ink.Luma(Colour) < 0.3 ? 0.35 : 0.5);
     }
 
-    static string BodyMask(Art a)
+    private static string BodyMask(Art a)
     {
         string id = a.NewId("mk");
-        string body = $"<path d=\"{FaceArt.HeadPath(FaceShape.Sharp)}\" fill=\"#000\"/><path d=\"{Figure.BodyArt.TorsoPath}\" fill=\"#000\"/>" +
-                      $"<path d=\"{Figure.BodyArt.ArmPath(true)}\" fill=\"#000\"/><path d=\"{Figure.BodyArt.ArmPath(false)}\" fill=\"#000\"/>";
+        string body = $"<path d=\"{FaceArt.HeadPath(FaceShape.Sharp)}\" fill=\"#000\"/><path d=\"{BodyArt.TorsoPath}\" fill=\"#000\"/>" +
+                      $"<path d=\"{BodyArt.ArmPath(true)}\" fill=\"#000\"/><path d=\"{BodyArt.ArmPath(false)}\" fill=\"#000\"/>";
         a.Def($"<mask id=\"{id}\" maskUnits=\"userSpaceOnUse\" x=\"0\" y=\"0\" width=\"1080\" height=\"1920\"><rect x=\"0\" y=\"0\" width=\"1080\" height=\"1920\" fill=\"#fff\"/>{body}</mask>");
         return $"url(#{id})";
     }
 
-    static string LongBack(double end, bool wavy)
+    private static string LongBack(double end, bool wavy)
     {
         var right = new List<Pt> { Pt.R(0, 120), Pt.R(112, 150), Pt.R(150, 260), Pt.R(160, 420), Pt.R(170, 600) };
-        if (end > 640) right.Add(Pt.R(wavy ? 182 : 172, end - 120));
+        if (end > 640)
+        {
+            right.Add(Pt.R(wavy ? 182 : 172, end - 120));
+        }
+
         right.Add(Pt.R(wavy ? 150 : 160, end, !wavy));
         right.Add(Pt.R(0, end));
         return PathKit.Symmetric(right);
     }
 
-    static void Back(Art a, Paint p, string mask, string d)
+    private static void Back(Art a, Paint p, string mask, string d)
     {
         BeginMasked(a, mask);
         a.Path(d, Ink.Shade(p.Colour, 0.18), p.Line, 3);
@@ -163,10 +183,10 @@ public static class HairArt
     }
 
     /// <summary>A group hidden where the head and body are; without a mask (thumbnails) a plain group.</summary>
-    static void BeginMasked(Art a, string mask) => a.Add(mask.Length > 0 ? $"<g mask=\"{mask}\">" : "<g>");
+    private static void BeginMasked(Art a, string mask) => a.Add(mask.Length > 0 ? $"<g mask=\"{mask}\">" : "<g>");
 
     /// <summary>The crown over the skull down to the hairline; part is the parting's offset from centre.</summary>
-    static void Cap(Art a, Paint p, double part, bool sleek = false)
+    private static void Cap(Art a, Paint p, double part, bool sleek = false)
     {
         double v = sleek ? 4 : 12;
         double px = 540 + part;
@@ -207,7 +227,7 @@ public static class HairArt
     /// The light on the hair: a tapered crescent each side of the parting at (px, top), following the round
     /// of the skull out to halfWidth and down to y end, rather than one straight bar.
     /// </summary>
-    static void Sheen(Art a, Paint p, double px, double top, double halfWidth, double end)
+    private static void Sheen(Art a, Paint p, double px, double top, double halfWidth, double end)
     {
         foreach (double side in new[] { -1.0, 1.0 })
         {
@@ -217,7 +237,7 @@ public static class HairArt
         }
     }
 
-    static void SweptFringe(Art a, Paint p, double part)
+    private static void SweptFringe(Art a, Paint p, double part)
     {
         double px = 540 + part;
         bool toLeft = part >= 0;
@@ -230,7 +250,7 @@ public static class HairArt
         a.Line($"M{PathKit.F(px + m * 10)} 198 C{PathKit.F(px + m * 50)} 206 {PathKit.F(px + m * 80)} 230 {PathKit.F(540 + m * 96)} 262", p.Sheen, 3, 0.5);
     }
 
-    static void BluntBangs(Art a, Paint p)
+    private static void BluntBangs(Art a, Paint p)
     {
         var pts = new List<Pt> { Pt.R(0, 160), Pt.R(80, 172), Pt.R(104, 220), Pt.R(100, 258, true) };
         for (int i = 0; i <= 8; i++)
@@ -241,12 +261,16 @@ public static class HairArt
         string d = PathKit.Smooth(pts.Concat(pts.Take(4).Reverse().Select(q => q.Mirror()).Skip(0)).ToList(), true);
         a.SoftShadow(d, 0, 5, 4, 0.3);
         a.Path(d, p.Fill, p.Line, 2.5);
-        for (int i = 0; i < 7; i++) a.Line($"M{PathKit.F(468 + i * 24)} 186 L{PathKit.F(462 + i * 25)} 248", p.Strand, 2, 0.4);
+        for (int i = 0; i < 7; i++)
+        {
+            a.Line($"M{PathKit.F(468 + i * 24)} 186 L{PathKit.F(462 + i * 25)} 248", p.Strand, 2, 0.4);
+        }
+
         string shine = Ribbon.Outline(PathKit.AlongQuad(new Pt(474, 202), new Pt(540, 184), new Pt(606, 202), 9).ToList(), t => 4.5 * Math.Sin(Math.PI * Math.Clamp(t, 0, 1)));
         a.Add($"<path d=\"{shine}\" fill=\"{p.Sheen}\" opacity=\"0.5\" filter=\"{a.Blur(1.2)}\"/>");
     }
 
-    static void Lock(Art a, Paint p, bool left, double end, bool wavy)
+    private static void Lock(Art a, Paint p, bool left, double end, bool wavy)
     {
         double m = left ? -1 : 1;
         // two overlapping clumps of different length break up the outline the way real locks do
@@ -271,7 +295,7 @@ public static class HairArt
         }
     }
 
-    static void BobSides(Art a, Paint p)
+    private static void BobSides(Art a, Paint p)
     {
         foreach (double m in new[] { -1.0, 1.0 })
         {
@@ -283,7 +307,7 @@ public static class HairArt
         }
     }
 
-    static void Curls(Art a, Paint p, string mask)
+    private static void Curls(Art a, Paint p, string mask)
     {
         var rnd = new Random(11);
         // a soft cloud of curls around and behind the head, masked where the face and body are
@@ -315,13 +339,17 @@ public static class HairArt
         a.Path(fringe, p.Fill, p.Line, 2.5);
         a.BeginClip(fringe);
         var front = new Coils();
-        for (int i = 0; i < 40; i++) front.Add(420 + rnd.NextDouble() * 240, 140 + rnd.NextDouble() * 120, 9 + rnd.NextDouble() * 5, i % 2 == 0);
+        for (int i = 0; i < 40; i++)
+        {
+            front.Add(420 + rnd.NextDouble() * 240, 140 + rnd.NextDouble() * 120, 9 + rnd.NextDouble() * 5, i % 2 == 0);
+        }
+
         front.Draw(a, p);
         a.EndGroup();
     }
 
     /// <summary>The curls' lower edge from right to left temple as a row of small curl ends, not one smooth band.</summary>
-    static string ScallopedHairline()
+    private static string ScallopedHairline()
     {
         Pt Cubic(Pt p0, Pt c1, Pt c2, Pt p3, double t)
         {
@@ -330,8 +358,16 @@ public static class HairArt
                           u * u * u * p0.Y + 3 * u * u * t * c1.Y + 3 * u * t * t * c2.Y + t * t * t * p3.Y);
         }
         var edge = new List<Pt>();
-        for (int i = 1; i <= 8; i++) edge.Add(Cubic(new(656, 270), new(640, 228), new(610, 206), new(540, 204), i / 8.0));
-        for (int i = 1; i < 8; i++) edge.Add(Cubic(new(540, 204), new(470, 206), new(440, 228), new(424, 270), i / 8.0));
+        for (int i = 1; i <= 8; i++)
+        {
+            edge.Add(Cubic(new(656, 270), new(640, 228), new(610, 206), new(540, 204), i / 8.0));
+        }
+
+        for (int i = 1; i < 8; i++)
+        {
+            edge.Add(Cubic(new(540, 204), new(470, 206), new(440, 228), new(424, 270), i / 8.0));
+        }
+
         var sb = new System.Text.StringBuilder();
         Pt last = new(656, 270);
         foreach (var q in edge.Append(new Pt(424, 270)))
@@ -345,47 +381,50 @@ public static class HairArt
     }
 
     /// <summary>Many small curls drawn as one stroked path each for strands and sheen, which keeps the files light.</summary>
-    sealed class Coils
+    private sealed class Coils
     {
-        readonly System.Text.StringBuilder _strand = new(), _sheen = new();
+        private readonly System.Text.StringBuilder strand = new(), sheen = new();
 
         public void Add(double x, double y, double r, bool flip)
         {
             double m = flip ? -1 : 1;
-            _strand.Append($"M{PathKit.F(x - m * r)} {PathKit.F(y)} a{PathKit.F(r)} {PathKit.F(r * 0.9)} 0 1 {(flip ? 0 : 1)} {PathKit.F(m * r * 1.6)} {PathKit.F(r * 0.6)}");
-            _sheen.Append($"M{PathKit.F(x - m * r * 0.6)} {PathKit.F(y - r * 0.4)} q{PathKit.F(m * r * 0.5)} {PathKit.F(-r * 0.5)} {PathKit.F(m * r)} 0");
+            strand.Append($"M{PathKit.F(x - m * r)} {PathKit.F(y)} a{PathKit.F(r)} {PathKit.F(r * 0.9)} 0 1 {(flip ? 0 : 1)} {PathKit.F(m * r * 1.6)} {PathKit.F(r * 0.6)}");
+            sheen.Append($"M{PathKit.F(x - m * r * 0.6)} {PathKit.F(y - r * 0.4)} q{PathKit.F(m * r * 0.5)} {PathKit.F(-r * 0.5)} {PathKit.F(m * r)} 0");
         }
 
         public void Draw(Art a, Paint p)
         {
-            a.Add($"<path d=\"{_strand}\" fill=\"none\" stroke=\"{p.Strand}\" stroke-width=\"2.4\" stroke-linecap=\"round\" stroke-opacity=\"0.6\"/>");
-            a.Add($"<path d=\"{_sheen}\" fill=\"none\" stroke=\"{p.Sheen}\" stroke-width=\"2.2\" stroke-linecap=\"round\" stroke-opacity=\"0.45\"/>");
+            a.Add($"<path d=\"{strand}\" fill=\"none\" stroke=\"{p.Strand}\" stroke-width=\"2.4\" stroke-linecap=\"round\" stroke-opacity=\"0.6\"/>");
+            a.Add($"<path d=\"{sheen}\" fill=\"none\" stroke=\"{p.Sheen}\" stroke-width=\"2.2\" stroke-linecap=\"round\" stroke-opacity=\"0.45\"/>");
         }
     }
 
-    static void Bun(Art a, Paint p, double cx, double cy, double rx, double ry)
+    private static void Bun(Art a, Paint p, double cx, double cy, double rx, double ry)
     {
         string d = $"M{PathKit.F(cx - rx)} {PathKit.F(cy)} a{PathKit.F(rx)} {PathKit.F(ry)} 0 1 1 {PathKit.F(2 * rx)} 0 a{PathKit.F(rx)} {PathKit.F(ry)} 0 1 1 {PathKit.F(-2 * rx)} 0 Z";
         a.SoftShadow(d, 0, 6, 5, 0.3);
         a.Path(d, p.Fill, p.Line, 3);
         for (int i = 0; i < 4; i++)
+        {
             a.Line($"M{PathKit.F(cx - rx * 0.8 + i * 8)} {PathKit.F(cy + 10 - i * 4)} Q{PathKit.F(cx)} {PathKit.F(cy - ry * 0.9 + i * 12)} {PathKit.F(cx + rx * 0.8 - i * 8)} {PathKit.F(cy + 10 - i * 4)}", p.Strand, 2, 0.5);
+        }
+
         a.Ellipse(cx - rx * 0.25, cy - ry * 0.45, rx * 0.4, ry * 0.18, p.Sheen, opacity: 0.5);
     }
 
-    static void Tie(Art a, Pt at, string colour)
+    private static void Tie(Art a, Pt at, string colour)
     {
         a.Ellipse(at.X, at.Y, 14, 18, a.Fabric(colour), Ink.LineFor(colour), 2, 1, 20);
     }
 
-    static void Wisp(Art a, Paint p, bool left)
+    private static void Wisp(Art a, Paint p, bool left)
     {
         double m = left ? -1 : 1;
         string d = Ribbon.Outline([Pt.R(m * 100, 230), Pt.R(m * 112, 300), Pt.R(m * 104, 380), Pt.R(m * 110, 430)], t => 9 - 7 * t, t => 5 * Math.Sin(t * 10));
         a.Path(d, p.Fill, p.Line, 2);
     }
 
-    static void Braid(Art a, Paint p)
+    private static void Braid(Art a, Paint p)
     {
         // the braid falls over the viewer's left shoulder in front of the body; it starts beside the jaw,
         // clear of the cheek, so it never lies across the face
@@ -409,7 +448,7 @@ public static class HairArt
     /// Jasmine wound round the low bun and a short string hanging from it, in the back layer: the head and
     /// neck mask hide what lies behind them, so only the buds beside the jaw and neck show.
     /// </summary>
-    static void Gajra(Art a, string mask, string colour)
+    private static void Gajra(Art a, string mask, string colour)
     {
         string fill = a.Fabric(colour), line = Ink.LineFor(colour);
         BeginMasked(a, mask);
@@ -420,18 +459,25 @@ public static class HairArt
             a.Ellipse(c.X + Math.Cos(ang) * 106, c.Y + Math.Sin(ang) * 60, 9, 6.5, fill, line, 1.5, 1, ang * 57.3 + 90);
         }
         foreach (var bud in PathKit.AlongQuad(new Pt(654, 404), new Pt(672, 470), new Pt(662, 540), 7))
+        {
             a.Ellipse(bud.X, bud.Y, 6.5, 8.5, fill, line, 1.5);
+        }
+
         a.EndGroup();
     }
 
-    static void Ornament(Art a, HairStyle style, HairOrnament ornament, string colour)
+    private static void Ornament(Art a, HairStyle style, HairOrnament ornament, string colour)
     {
         switch (ornament)
         {
             case HairOrnament.Jasmine:
                 // a string of jasmine buds around the bun or along the parting side
                 // the low bun sits behind the head, so its garland is drawn with the bun (see Gajra)
-                if (style == HairStyle.Chignon) break;
+                if (style == HairStyle.Chignon)
+                {
+                    break;
+                }
+
                 var (c, rx, ry) = style == HairStyle.TopBun ? (new Pt(540, 112), 66.0, 52.0) : (new Pt(540, 190), 122.0, 70.0);
                 for (int i = 0; i < 16; i++)
                 {
@@ -445,10 +491,18 @@ public static class HairArt
                 Flower(a, new Pt(424, 232), 15, Ink.Light(colour, 0.3));
                 break;
             case HairOrnament.Pearls:
-                for (int i = 0; i < 5; i++) a.Circle(600 + i * 9, 172 + i * 14, 6, a.Radial(0.35, 0.35, 0.7, (0, "#FFFFFF", 1), (1, "#E3DAD0", 1)), "#B9A89A", 1);
+                for (int i = 0; i < 5; i++)
+                {
+                    a.Circle(600 + i * 9, 172 + i * 14, 6, a.Radial(0.35, 0.35, 0.7, (0, "#FFFFFF", 1), (1, "#E3DAD0", 1)), "#B9A89A", 1);
+                }
+
                 break;
             case HairOrnament.Bow:
-                if (style == HairStyle.Ponytail) break;
+                if (style == HairStyle.Ponytail)
+                {
+                    break;
+                }
+
                 Bow(a, new Pt(540, 150), colour);
                 break;
         }

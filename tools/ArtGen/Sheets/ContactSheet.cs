@@ -11,7 +11,7 @@ namespace ArtGen.Sheets;
 /// </summary>
 public static class ContactSheet
 {
-    static readonly SKColor Paper = new(0xFF, 0xF6, 0xF1), Ink = new(0x5A, 0x3D, 0x4E), Rose = new(0xE8, 0x54, 0x7A), Card = new(0xFF, 0xFF, 0xFF);
+    private static readonly SKColor Paper = new(0xFF, 0xF6, 0xF1), Ink = new(0x5A, 0x3D, 0x4E), Rose = new(0xE8, 0x54, 0x7A), Card = new(0xFF, 0xFF, 0xFF);
 
     public static int Run(string assetsDir, string outDir)
     {
@@ -19,7 +19,11 @@ public static class ContactSheet
         var problems = Validate(assetsDir, lib);
         if (problems.Count > 0)
         {
-            foreach (var p in problems) Console.Error.WriteLine(p);
+            foreach (var p in problems)
+            {
+                Console.Error.WriteLine(p);
+            }
+
             Console.Error.WriteLine($"contact-sheet: {problems.Count} sprite problem(s); no sheets written");
             return 1;
         }
@@ -31,14 +35,17 @@ public static class ContactSheet
         {
             string slug = $"{i}_{modes[i].GetProperty("ModeName").GetString()!.ToLowerInvariant().Replace(' ', '_')}";
             ItemsSheet(lib, modes[i], Path.Combine(outDir, $"items_{slug}.png"));
-            if (i <= 5) LooksSheet(lib, modes, models.RootElement, i, Path.Combine(outDir, $"looks_{slug}.png"));
+            if (i <= 5)
+            {
+                LooksSheet(lib, modes, models.RootElement, i, Path.Combine(outDir, $"looks_{slug}.png"));
+            }
         }
         Console.WriteLine($"contact sheets written to {outDir}");
         return 0;
     }
 
     /// <summary>Every string with a slash in the three files is a sprite name; each must exist and render.</summary>
-    static List<string> Validate(string assetsDir, SpriteLibrary lib)
+    private static List<string> Validate(string assetsDir, SpriteLibrary lib)
     {
         var problems = new List<string>();
         var names = new SortedSet<string>(StringComparer.Ordinal);
@@ -54,8 +61,15 @@ public static class ContactSheet
             if (!lib.Exists(name))
             {
                 // the lock badge belongs to the UI kit, drawn by its own generator
-                if (name.StartsWith("ui/", StringComparison.Ordinal)) Console.Error.WriteLine($"note: {name} comes from the UI kit and is not in this tree yet");
-                else problems.Add($"missing sprite {name}");
+                if (name.StartsWith("ui/", StringComparison.Ordinal))
+                {
+                    Console.Error.WriteLine($"note: {name} comes from the UI kit and is not in this tree yet");
+                }
+                else
+                {
+                    problems.Add($"missing sprite {name}");
+                }
+
                 continue;
             }
             try { lib.Picture(name); }
@@ -65,17 +79,17 @@ public static class ContactSheet
         return problems;
     }
 
-    static void Collect(JsonElement e, SortedSet<string> names)
+    private static void Collect(JsonElement e, SortedSet<string> names)
     {
         switch (e.ValueKind)
         {
-            case JsonValueKind.Object: foreach (var p in e.EnumerateObject()) Collect(p.Value, names); break;
-            case JsonValueKind.Array: foreach (var v in e.EnumerateArray()) Collect(v, names); break;
+            case JsonValueKind.Object: foreach (var p in e.EnumerateObject()) { Collect(p.Value, names); } break;
+            case JsonValueKind.Array: foreach (var v in e.EnumerateArray()) { Collect(v, names); } break;
             case JsonValueKind.String when e.GetString()!.Contains('/'): names.Add(e.GetString()!); break;
         }
     }
 
-    static void ItemsSheet(SpriteLibrary lib, JsonElement mode, string outPng)
+    private static void ItemsSheet(SpriteLibrary lib, JsonElement mode, string outPng)
     {
         var types = mode.GetProperty("types").EnumerateArray().ToList();
         int tile = 150, gap = 14, left = 200;
@@ -105,14 +119,18 @@ public static class ContactSheet
                     string label = lockState.GetProperty("Unlocked").GetInt32() == 1 ? $"video / {lockState.GetProperty("unlockvalue").GetInt32()}" : $"{lockState.GetProperty("unlockvalue").GetInt32()} coins";
                     SheetPaint.Text(c, label, x + 8, y + tile + 26, 17, Rose);
                 }
-                else SheetPaint.Text(c, "free", x + 8, y + tile + 26, 17, Ink);
+                else
+                {
+                    SheetPaint.Text(c, "free", x + 8, y + tile + 26, 17, Ink);
+                }
+
                 k++;
             }
         }
         Raster.SavePng(surface, outPng);
     }
 
-    static void LooksSheet(SpriteLibrary lib, List<JsonElement> modes, JsonElement models, int modeIndex, string outPng)
+    private static void LooksSheet(SpriteLibrary lib, List<JsonElement> modes, JsonElement models, int modeIndex, string outPng)
     {
         var mode = modes[modeIndex];
         int pw = 405, ph = 720, gap = 20;
@@ -128,7 +146,11 @@ public static class ContactSheet
             c.Save();
             c.ClipRoundRect(new SKRoundRect(rect, 18));
             Raster.Draw(c, lib.Picture(backgrounds[m % 2]), rect);
-            foreach (var name in layers) Raster.Draw(c, lib.Picture(name), rect);
+            foreach (var name in layers)
+            {
+                Raster.Draw(c, lib.Picture(name), rect);
+            }
+
             c.Restore();
             SheetPaint.Text(c, m < 3 ? $"model {m + 1}" : "opponent", rect.Left + 14, rect.Bottom - 16, 22, Ink, true);
         }

@@ -14,7 +14,7 @@ public sealed class Art(string prefix = "a") : SvgDoc(SvgFile.CanvasW, SvgFile.C
     /// </summary>
     public static readonly SvgStyle Figures = new(1, WriteOpaqueStops: true, ShareEqualDefs: true, LinkRepeatedShapes: true);
 
-    double _minX = double.MaxValue, _minY = double.MaxValue, _maxX = double.MinValue, _maxY = double.MinValue;
+    private double minX = double.MaxValue, minY = double.MaxValue, maxX = double.MinValue, maxY = double.MinValue;
 
     /// <summary>A product shot for the thumbnail and icon when the worn layer alone reads poorly (makeup, shoes).</summary>
     public Art? Product { get; set; }
@@ -24,14 +24,14 @@ public sealed class Art(string prefix = "a") : SvgDoc(SvgFile.CanvasW, SvgFile.C
 
     public Art Add(string markup) { base.Add(markup); return this; }
 
-    public bool HasBounds => _minX <= _maxX;
-    public (double X, double Y, double W, double H) Bounds => (_minX, _minY, _maxX - _minX, _maxY - _minY);
+    public bool HasBounds => minX <= maxX;
+    public (double X, double Y, double W, double H) Bounds => (minX, minY, maxX - minX, maxY - minY);
 
     /// <summary>Grows the crop box that thumbnails use; call with the garment's visible extent.</summary>
     public Art Cover(double x0, double y0, double x1, double y1)
     {
-        _minX = Math.Min(_minX, Math.Min(x0, x1)); _maxX = Math.Max(_maxX, Math.Max(x0, x1));
-        _minY = Math.Min(_minY, Math.Min(y0, y1)); _maxY = Math.Max(_maxY, Math.Max(y0, y1));
+        minX = Math.Min(minX, Math.Min(x0, x1)); maxX = Math.Max(maxX, Math.Max(x0, x1));
+        minY = Math.Min(minY, Math.Min(y0, y1)); maxY = Math.Max(maxY, Math.Max(y0, y1));
         return this;
     }
 
@@ -39,7 +39,11 @@ public sealed class Art(string prefix = "a") : SvgDoc(SvgFile.CanvasW, SvgFile.C
 
     public Art Cover(IEnumerable<Pt> pts)
     {
-        foreach (var p in pts) Cover(p.X, p.Y, p.X, p.Y);
+        foreach (var p in pts)
+        {
+            Cover(p.X, p.Y, p.X, p.Y);
+        }
+
         return this;
     }
 
@@ -60,7 +64,7 @@ public sealed class Art(string prefix = "a") : SvgDoc(SvgFile.CanvasW, SvgFile.C
     public string RadialAt(double cx, double cy, double r, params (double Offset, string Color, double Opacity)[] stops)
         => RadialAt(cx, cy, r, ToStops(stops));
 
-    static Stop[] ToStops((double Offset, string Color, double Opacity)[] stops)
+    private static Stop[] ToStops((double Offset, string Color, double Opacity)[] stops)
         => [.. stops.Select(s => new Stop(s.Offset, s.Color, s.Opacity))];
 
     // ---- common strokes ------------------------------------------------------------------------

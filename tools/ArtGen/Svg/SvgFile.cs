@@ -24,9 +24,16 @@ public static class SvgFile
         double ox = (size - w * s) / 2 - x * s;
         double oy = (size - h * s) / 2 - y * s;
         string placed = $"<g transform=\"translate({PathKit.F(ox)} {PathKit.F(oy)}) scale({s.ToString("0.#####", System.Globalization.CultureInfo.InvariantCulture)})\">\n{art.Body}</g>\n";
-        if (filterId is not null) placed = $"<g filter=\"url(#{filterId})\">\n{placed}</g>\n";
+        if (filterId is not null)
+        {
+            placed = $"<g filter=\"url(#{filterId})\">\n{placed}</g>\n";
+        }
         // outside the filter: the rasteriser ignores clips and masks inside a filtered group
-        if (clipId is not null) placed = $"<g clip-path=\"url(#{clipId})\">\n{placed}</g>\n";
+        if (clipId is not null)
+        {
+            placed = $"<g clip-path=\"url(#{clipId})\">\n{placed}</g>\n";
+        }
+
         return Document(size, size, art.Defs + extraDefs, backdrop + placed);
     }
 }

@@ -1,6 +1,6 @@
+using ArtKit.Text;
 using SkiaSharp;
 using Svg.Skia;
-using ArtKit.Text;
 
 namespace ArtKit.Sheets;
 

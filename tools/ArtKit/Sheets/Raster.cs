@@ -44,7 +44,7 @@ public static class Raster
         Save(image, path);
     }
 
-    static void Save(SKImage image, string path)
+    private static void Save(SKImage image, string path)
     {
         using var data = image.Encode(SKEncodedImageFormat.Png, 100);
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);

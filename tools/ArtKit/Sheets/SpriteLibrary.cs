@@ -10,30 +10,34 @@ namespace ArtKit.Sheets;
 /// </summary>
 public sealed class SpriteLibrary : IDisposable
 {
-    readonly string _root;
-    readonly Dictionary<string, int[]> _slices;
-    readonly Dictionary<string, SKSvg> _loaded = new(StringComparer.Ordinal);
+    private readonly string root;
+    private readonly Dictionary<string, int[]> slices;
+    private readonly Dictionary<string, SKSvg> loaded = new(StringComparer.Ordinal);
 
     public SpriteLibrary(string spritesRoot)
     {
-        _root = spritesRoot;
-        string slices = Path.Combine(spritesRoot, "slices.json");
-        _slices = File.Exists(slices)
-            ? JsonSerializer.Deserialize<Dictionary<string, int[]>>(File.ReadAllText(slices)) ?? throw new InvalidDataException("slices.json is empty")
+        root = spritesRoot;
+        string slicesPath = Path.Combine(spritesRoot, "slices.json");
+        slices = File.Exists(slicesPath)
+            ? JsonSerializer.Deserialize<Dictionary<string, int[]>>(File.ReadAllText(slicesPath)) ?? throw new InvalidDataException("slices.json is empty")
             : [];
     }
 
-    string PathOf(string name) => Path.Combine(_root, name.Replace('/', Path.DirectorySeparatorChar) + ".svg");
+    private string PathOf(string name) => Path.Combine(root, name.Replace('/', Path.DirectorySeparatorChar) + ".svg");
 
     public bool Exists(string name) => File.Exists(PathOf(name));
 
     public SKPicture Picture(string name)
     {
-        if (!_loaded.TryGetValue(name, out var svg))
+        if (!loaded.TryGetValue(name, out var svg))
         {
-            if (!Exists(name)) throw new FileNotFoundException($"no sprite {name}", PathOf(name));
+            if (!Exists(name))
+            {
+                throw new FileNotFoundException($"no sprite {name}", PathOf(name));
+            }
+
             svg = Raster.Load(name, File.ReadAllText(PathOf(name)));
-            _loaded[name] = svg;
+            loaded[name] = svg;
         }
         return svg.Picture!;
     }
@@ -51,7 +55,7 @@ public sealed class SpriteLibrary : IDisposable
         {
             paint.ColorFilter = SKColorFilter.CreateBlendMode(color, SKBlendMode.Modulate);
         }
-        if (!_slices.TryGetValue(name, out var inset))
+        if (!slices.TryGetValue(name, out var inset))
         {
             canvas.Save();
             canvas.Translate(dst.Left, dst.Top);
@@ -77,7 +81,11 @@ public sealed class SpriteLibrary : IDisposable
 
     public void Dispose()
     {
-        foreach (var svg in _loaded.Values) svg.Dispose();
-        _loaded.Clear();
+        foreach (var svg in loaded.Values)
+        {
+            svg.Dispose();
+        }
+
+        loaded.Clear();
     }
 }

@@ -9,22 +9,32 @@ public sealed record Sprite(string Name, string Svg, string Purpose = "", Insets
 /// <summary>Every sprite one generator draws, in generation order; a bad name, a duplicate or malformed SVG stops the run.</summary>
 public sealed class SpriteSet
 {
-    readonly List<Sprite> _sprites = [];
-    readonly Dictionary<string, Sprite> _byName = new(StringComparer.Ordinal);
+    private readonly List<Sprite> sprites = [];
+    private readonly Dictionary<string, Sprite> byName = new(StringComparer.Ordinal);
 
-    public IReadOnlyList<Sprite> All => _sprites;
+    public IReadOnlyList<Sprite> All => sprites;
 
-    public bool TryGet(string name, out Sprite sprite) => _byName.TryGetValue(name, out sprite!);
+    public bool TryGet(string name, out Sprite sprite) => byName.TryGetValue(name, out sprite!);
 
     public string Add(string name, string svg, string purpose = "", Insets? slice = null)
     {
-        if (name != name.ToLowerInvariant()) throw new ArgumentException($"sprite names are lower case: {name}");
-        if (_byName.ContainsKey(name)) throw new ArgumentException($"sprite written twice: {name}");
+        if (!string.Equals(name, name.ToLowerInvariant(), StringComparison.Ordinal))
+        {
+            throw new ArgumentException($"sprite names are lower case: {name}");
+        }
+
+        if (byName.ContainsKey(name))
+        {
+            throw new ArgumentException($"sprite written twice: {name}");
+        }
+
         if (slice is { } s)
         {
             var (w, h) = SizeOf(svg);
             if (s.Left + s.Right >= w || s.Top + s.Bottom >= h)
+            {
                 throw new ArgumentException($"slice insets of '{name}' leave no stretchable middle in {w}x{h}");
+            }
         }
         try
         {
@@ -35,8 +45,8 @@ public sealed class SpriteSet
             throw new ArgumentException($"sprite '{name}' is not well-formed SVG: {error.Message}", error);
         }
         var sprite = new Sprite(name, svg, purpose, slice);
-        _sprites.Add(sprite);
-        _byName[name] = sprite;
+        sprites.Add(sprite);
+        byName[name] = sprite;
         return name;
     }
 
@@ -45,10 +55,14 @@ public sealed class SpriteSet
     /// <summary>Width and height from the root element's viewBox.</summary>
     public static (double Width, double Height) SizeOf(string svg)
     {
-        const string key = "viewBox=\"";
-        int start = svg.IndexOf(key, StringComparison.Ordinal);
-        if (start < 0) throw new ArgumentException("SVG has no viewBox");
-        start += key.Length;
+        const string Key = "viewBox=\"";
+        int start = svg.IndexOf(Key, StringComparison.Ordinal);
+        if (start < 0)
+        {
+            throw new ArgumentException("SVG has no viewBox");
+        }
+
+        start += Key.Length;
         var parts = svg[start..svg.IndexOf('"', start)].Split(' ');
         return (double.Parse(parts[2], CultureInfo.InvariantCulture), double.Parse(parts[3], CultureInfo.InvariantCulture));
     }

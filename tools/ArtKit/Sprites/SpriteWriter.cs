@@ -11,9 +11,15 @@ public static class SpriteWriter
         foreach (var sprite in set.All)
         {
             if (!ownedFolders.Any(folder => sprite.Name.StartsWith(folder + "/", StringComparison.Ordinal)))
+            {
                 throw new InvalidOperationException($"sprite {sprite.Name} is outside the folders this generator owns ({string.Join(", ", ownedFolders)})");
+            }
         }
-        foreach (var folder in ownedFolders) Clear(Path.Combine(spritesRoot, folder));
+        foreach (var folder in ownedFolders)
+        {
+            Clear(Path.Combine(spritesRoot, folder));
+        }
+
         foreach (var sprite in set.All)
         {
             var file = Path.Combine(spritesRoot, sprite.Name.Replace('/', Path.DirectorySeparatorChar) + ".svg");
@@ -23,13 +29,24 @@ public static class SpriteWriter
     }
 
     /// <summary>Removes the SVGs under a folder and the folders left empty; other files (notes, tables) stay.</summary>
-    static void Clear(string folder)
+    private static void Clear(string folder)
     {
-        if (!Directory.Exists(folder)) return;
-        foreach (var svg in Directory.GetFiles(folder, "*.svg", SearchOption.AllDirectories)) File.Delete(svg);
+        if (!Directory.Exists(folder))
+        {
+            return;
+        }
+
+        foreach (var svg in Directory.GetFiles(folder, "*.svg", SearchOption.AllDirectories))
+        {
+            File.Delete(svg);
+        }
+
         foreach (var dir in Directory.GetDirectories(folder, "*", SearchOption.AllDirectories).OrderByDescending(d => d.Length))
         {
-            if (!Directory.EnumerateFileSystemEntries(dir).Any()) Directory.Delete(dir);
+            if (!Directory.EnumerateFileSystemEntries(dir).Any())
+            {
+                Directory.Delete(dir);
+            }
         }
     }
 }

@@ -5,36 +5,40 @@ namespace ArtKit.Svg;
 /// <summary>One SVG file under construction: a body of elements plus the defs (paint servers, filters, clips) they refer to.</summary>
 public class SvgDoc
 {
-    readonly StringBuilder _defs = new();
-    readonly StringBuilder _body = new();
-    readonly Dictionary<string, string> _shared = new(StringComparer.Ordinal);
-    readonly string _idPrefix;
-    int _nextId;
+    private readonly StringBuilder defs = new();
+    private readonly StringBuilder body = new();
+    private readonly Dictionary<string, string> shared = new(StringComparer.Ordinal);
+    private readonly string idPrefix;
+    private int nextId;
 
     public SvgDoc(double width, double height, SvgStyle? style = null, string idPrefix = "")
     {
         Width = width;
         Height = height;
         Style = style ?? SvgStyle.Plain;
-        _idPrefix = idPrefix;
+        this.idPrefix = idPrefix;
     }
 
     public double Width { get; }
     public double Height { get; }
     public SvgStyle Style { get; }
 
-    public string Defs => _defs.ToString();
-    public string Body => _body.ToString();
+    public string Defs => defs.ToString();
+    public string Body => body.ToString();
 
     /// <summary>A fresh id, unique within this document.</summary>
-    public string NewId(string kind) => $"{_idPrefix}{kind}{++_nextId}";
+    public string NewId(string kind) => $"{idPrefix}{kind}{++nextId}";
 
     /// <summary>Appends raw markup to the defs; its ids come from NewId.</summary>
-    public void Def(string markup) => _defs.Append(markup).Append('\n');
+    public void Def(string markup) => defs.Append(markup).Append('\n');
 
     public SvgDoc Add(params string[] elements)
     {
-        foreach (var element in elements) _body.Append(element).Append('\n');
+        foreach (var element in elements)
+        {
+            body.Append(element).Append('\n');
+        }
+
         return this;
     }
 
@@ -44,11 +48,15 @@ public class SvgDoc
     /// <summary>As Define, but an identical definition asked for again always gets the first one's reference.</summary>
     public string Shared(string kind, string markup)
     {
-        if (_shared.TryGetValue(markup, out var known)) return known;
-        return _shared[markup] = Fresh(kind, markup);
+        if (shared.TryGetValue(markup, out var known))
+        {
+            return known;
+        }
+
+        return shared[markup] = Fresh(kind, markup);
     }
 
-    string Fresh(string kind, string markup)
+    private string Fresh(string kind, string markup)
     {
         string id = NewId(kind);
         Def(markup.Replace("{id}", id, StringComparison.Ordinal));
@@ -93,7 +101,7 @@ public class SvgDoc
     /// <summary>A number in this document's precision.</summary>
     protected string F(double value) => Style.F(value);
 
-    string Stops(Stop[] stops)
+    private string Stops(Stop[] stops)
     {
         var sb = new StringBuilder();
         foreach (var stop in stops)

@@ -16,7 +16,7 @@ public enum Face
 /// </summary>
 public static class Fonts
 {
-    static readonly string[] FontFolders =
+    private static readonly string[] FontFolders =
     [
         "/usr/share/fonts/truetype/dejavu",
         "/usr/share/fonts/dejavu",
@@ -24,11 +24,15 @@ public static class Fonts
         "/usr/local/share/fonts",
     ];
 
-    static readonly Dictionary<Face, SKTypeface> Loaded = new();
+    private static readonly Dictionary<Face, SKTypeface> Loaded = new();
 
     public static SKTypeface Typeface(Face face)
     {
-        if (Loaded.TryGetValue(face, out var typeface)) return typeface;
+        if (Loaded.TryGetValue(face, out var typeface))
+        {
+            return typeface;
+        }
+
         var (file, pattern) = face switch
         {
             Face.Sans => ("DejaVuSans.ttf", "DejaVu Sans"),
@@ -44,7 +48,7 @@ public static class Fonts
     }
 
     /// <summary>The file fontconfig picks for the pattern, if it is the DejaVu file asked for.</summary>
-    static string? AskFontconfig(string pattern, string file)
+    private static string? AskFontconfig(string pattern, string file)
     {
         try
         {
@@ -52,7 +56,11 @@ public static class Fonts
             using var process = System.Diagnostics.Process.Start(start)!;
             string answer = process.StandardOutput.ReadToEnd().Trim();
             process.WaitForExit();
-            if (Path.GetFileName(answer) == file && File.Exists(answer)) return answer;
+            if (Path.GetFileName(answer) == file && File.Exists(answer))
+            {
+                return answer;
+            }
+
             Console.Error.WriteLine($"fontconfig offers '{answer}' for {pattern}, not {file}");
         }
         catch (System.ComponentModel.Win32Exception error)

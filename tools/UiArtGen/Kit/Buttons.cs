@@ -1,8 +1,7 @@
 using ArtKit.Sprites;
 using ArtKit.Svg;
-using UiArtGen.Svg;
 using UiArtGen.Look;
-using static ArtKit.Svg.S;
+using UiArtGen.Svg;
 
 namespace UiArtGen.Kit;
 

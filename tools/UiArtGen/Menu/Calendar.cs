@@ -1,8 +1,8 @@
 using ArtKit.Sprites;
 using ArtKit.Svg;
-using UiArtGen.Svg;
 using UiArtGen.Kit;
 using UiArtGen.Look;
+using UiArtGen.Svg;
 using static ArtKit.Svg.S;
 
 namespace UiArtGen.Menu;

@@ -1,7 +1,7 @@
 using ArtKit.Sprites;
 using ArtKit.Svg;
-using UiArtGen.Svg;
 using UiArtGen.Kit;
+using UiArtGen.Svg;
 using static ArtKit.Svg.S;
 
 namespace UiArtGen.Menu;

@@ -1,8 +1,8 @@
 using ArtKit.Sprites;
 using ArtKit.Svg;
 using ArtKit.Text;
-using UiArtGen.Svg;
 using UiArtGen.Look;
+using UiArtGen.Svg;
 using static ArtKit.Svg.S;
 
 namespace UiArtGen.Menu;

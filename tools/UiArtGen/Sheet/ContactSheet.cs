@@ -11,7 +11,11 @@ public static class ContactSheet
     public static int RenderAll(string spritesRoot, IEnumerable<string> folders, string outputDir)
     {
         var failures = FolderSheet.RenderAll(spritesRoot, folders, outputDir, SheetOf);
-        if (failures > 0) return 1;
+        if (failures > 0)
+        {
+            return 1;
+        }
+
         Mockups.RenderAll(spritesRoot, outputDir);
         return 0;
     }

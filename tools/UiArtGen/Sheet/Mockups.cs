@@ -23,14 +23,14 @@ public static class Mockups
         };
         var width = (int)(1080 * Scale);
         var height = (int)(1920 * Scale);
-        const int gap = 24;
-        using var sheet = new SKBitmap(screens.Length / 2 * (width + gap) + gap, 2 * (height + gap) + gap);
+        const int Gap = 24;
+        using var sheet = new SKBitmap(screens.Length / 2 * (width + Gap) + Gap, 2 * (height + Gap) + Gap);
         using var canvas = new SKCanvas(sheet);
         canvas.Clear(new SKColor(0xF6, 0xEE, 0xF1));
         for (var i = 0; i < screens.Length; i++)
         {
             canvas.Save();
-            canvas.Translate(gap + i % (screens.Length / 2) * (width + gap), gap + i / (screens.Length / 2) * (height + gap));
+            canvas.Translate(Gap + i % (screens.Length / 2) * (width + Gap), Gap + i / (screens.Length / 2) * (height + Gap));
             canvas.ClipRect(new SKRect(0, 0, width, height));
             canvas.Scale(Scale);
             screens[i].Draw(new Screen(canvas, library));

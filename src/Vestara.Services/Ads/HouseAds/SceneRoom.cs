@@ -2,7 +2,7 @@ using Vestara.Engine.Core;
 using Vestara.Engine.Graphics;
 using Vestara.Engine.Input;
 
-namespace Vestara.Game.Ads.HouseAds;
+namespace Vestara.Services.Ads.HouseAds;
 
 /// <summary>Whether part of the canvas is free of the scene's controls, so an ad may sit there without taking them away.</summary>
 internal static class SceneRoom

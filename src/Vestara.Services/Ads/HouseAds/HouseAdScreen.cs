@@ -2,19 +2,19 @@ using System.Collections;
 using System.Globalization;
 using Vestara.Engine.Core;
 using Vestara.Engine.Graphics;
+using Vestara.Engine.Input;
 using Vestara.Engine.Time;
 using Vestara.Engine.UI;
-using Vestara.Game.Art;
 
-namespace Vestara.Game.Ads.HouseAds;
+namespace Vestara.Services.Ads.HouseAds;
 
 /// <summary>
 /// The full-screen house ad (node <c>houseAd</c>): a creative over the whole canvas that swallows every tap
 /// meant for the game, with a countdown badge (<c>houseAdCountdown</c>), a close button (<c>houseAdClose</c>)
-/// and a line telling the player what closing does (<c>houseAdNotice</c>). All waits are real time, so the ad
-/// runs the same while the game's clock is paused.
+/// and a line telling the player what closing does (<c>houseAdNotice</c>). Tapping the creative counts as a
+/// click. All waits are real time, so the ad runs the same while the game's clock is paused.
 /// </summary>
-public sealed class HouseAdScreen : Component
+internal sealed class HouseAdScreen : Component
 {
     public const string NodeName = "houseAd";
     public const int CountdownSeconds = 5;
@@ -35,34 +35,36 @@ public sealed class HouseAdScreen : Component
     private Node close = null!;
     private Node notice = null!;
     private Label noticeText = null!;
-    private Action<bool>? onClosed;
-    private bool earned;
+    private Action? onEarned;
+    private Action? onClosed;
+    private Action? onClicked;
 
     /// <summary>True from <see cref="Open"/> until the player closes the ad.</summary>
     public bool IsOpen => onClosed != null;
 
-    public static HouseAdScreen Build(Node parent, UiKit kit)
+    public static HouseAdScreen Build(Node parent, AdWidgets widgets)
     {
         var root = parent.AddChild(NodeName).Stretch();
         // The backdrop takes the pointer over the whole canvas: nothing behind the ad can be tapped.
         root.AddComponent(new Image { Color = Color.Black });
         var screen = root.AddComponent(new HouseAdScreen());
 
-        screen.creative = kit.Picture(root, "creative", UiSprites.LoadingBackground);
+        screen.creative = widgets.Picture(root, "creative", AdWidgets.Backdrop, takesPointer: true);
         screen.creative.PreserveAspect = true;
         screen.creative.Node.Stretch();
+        screen.creative.Node.AddComponent(new ClickRelay(screen));
 
-        screen.countdown = kit.Picture(root, "houseAdCountdown", "ui/badge/countdown").Node;
-        screen.countdownDigit = kit.Text(screen.countdown, "digit", "", 76, Palette.Plum, bold: true);
+        screen.countdown = widgets.Picture(root, "houseAdCountdown", AdWidgets.Badge).Node;
+        screen.countdownDigit = widgets.Text(screen.countdown, "digit", "", 76, AdWidgets.Ink);
         screen.countdownDigit.Node.Stretch(20, 16, 20, 24);
 
-        var closeButton = kit.IconButton(root, "houseAdClose", UiSprites.IconClose, CloseSize);
+        var closeButton = widgets.CloseButton(root, "houseAdClose", CloseSize);
         closeButton.Node.Place(1, 0, CloseSize, CloseSize, -Margin, Top);
         closeButton.Clicked.AddListener(screen.Close);
         screen.close = closeButton.Node;
 
-        screen.notice = kit.Picture(root, "houseAdNotice", UiSprites.Pill).Node.Place(0.5f, 1, 840, 110, 0, -44);
-        screen.noticeText = kit.Text(screen.notice, "text", "", Theme.CaptionSize, Palette.Plum, bold: true);
+        screen.notice = widgets.Picture(root, "houseAdNotice", AdWidgets.Pill).Node.Place(0.5f, 1, 840, 110, 0, -44);
+        screen.noticeText = widgets.Text(screen.notice, "text", "", 32, AdWidgets.Ink);
         screen.noticeText.Node.Stretch(40, 10, 40, 16);
 
         root.SetActive(false);
@@ -70,27 +72,41 @@ public sealed class HouseAdScreen : Component
     }
 
     /// <summary>
-    /// Shows <paramref name="picture"/> as a <paramref name="kind"/> ad. <paramref name="closed"/> runs once, when
-    /// the player closes it, with whether the countdown had ended (the reward was earned).
+    /// Shows <paramref name="picture"/> as a <paramref name="kind"/> ad. <paramref name="earned"/> runs when a
+    /// rewarded countdown ends, <paramref name="closed"/> once when the player closes the ad, and
+    /// <paramref name="clicked"/> on each tap of the creative.
     /// </summary>
-    public void Open(Sprite picture, HouseAdKind kind, Action<bool> closed)
+    public void Open(Sprite picture, HouseAdKind kind, Action? earned, Action closed, Action clicked)
     {
+        onEarned = earned;
         onClosed = closed;
-        earned = false;
+        onClicked = clicked;
         creative.Sprite = picture;
         Node.SetActive(true);
         World.Events.Focus(null);
 
-        bool rewarded = kind != HouseAdKind.Interstitial;
-        bool closableNow = kind == HouseAdKind.SkippableRewarded;
+        bool rewarded = kind is HouseAdKind.Rewarded or HouseAdKind.SkippableRewarded;
+        bool closableNow = kind is HouseAdKind.SkippableRewarded or HouseAdKind.AppOpen;
         close.SetActive(closableNow);
         countdown.SetActive(rewarded);
         // Where the close button will appear; beside it when it is already there.
         float badgeRight = closableNow ? Margin + CloseSize + 24 : Margin - (BadgeSize - CloseSize) / 2;
         countdown.Place(1, 0, BadgeSize, BadgeSize, -badgeRight, Top - (BadgeSize - CloseSize) / 2);
-        notice.SetActive(rewarded);
-        noticeText.Text = closableNow ? "Close now and you miss the reward" : "Watch to the end for your reward";
-        StartSequence(rewarded ? nameof(Countdown) : nameof(CloseLater), rewarded ? Countdown() : CloseLater());
+        notice.SetActive(rewarded || kind == HouseAdKind.AppOpen);
+        noticeText.Text = kind switch
+        {
+            HouseAdKind.AppOpen => "Close the ad to continue to the game",
+            HouseAdKind.SkippableRewarded => "Close now and you miss the reward",
+            _ => "Watch to the end for your reward",
+        };
+        if (rewarded)
+        {
+            StartSequence(nameof(Countdown), Countdown());
+        }
+        else if (!closableNow)
+        {
+            StartSequence(nameof(CloseLater), CloseLater());
+        }
     }
 
     /// <summary>The close button; before the countdown ends (only offered by the skippable kind) the reward is lost.</summary>
@@ -102,9 +118,11 @@ public sealed class HouseAdScreen : Component
         }
 
         onClosed = null;
+        onEarned = null;
+        onClicked = null;
         StopAllSequences();
         Node.SetActive(false);
-        closed(earned);
+        closed();
     }
 
     private IEnumerator Countdown()
@@ -115,15 +133,23 @@ public sealed class HouseAdScreen : Component
             yield return OneSecond;
         }
 
-        earned = true;
         countdown.SetActive(false);
         close.SetActive(true);
         noticeText.Text = "Reward earned! Close the ad to collect it";
+        var earned = onEarned;
+        onEarned = null;
+        earned?.Invoke();
     }
 
     private IEnumerator CloseLater()
     {
         yield return Wait.RealSeconds(InterstitialCloseDelay);
         close.SetActive(true);
+    }
+
+    /// <summary>Hears taps on the creative, which a real ad would answer by opening its store page.</summary>
+    private sealed class ClickRelay(HouseAdScreen screen) : Component, IClickHandler
+    {
+        public void OnClick(PointerEvent e) => screen.onClicked?.Invoke();
     }
 }
