@@ -11,6 +11,7 @@ using Vestara.Game.Analytics;
 using Vestara.Game.Bootstrap;
 using Vestara.Game.DressUp;
 using Vestara.Game.Persistence;
+using Vestara.Game.Scenes;
 using Vestara.Game.Round;
 using Vestara.Game.Tests.Analytics;
 using Vestara.Game.Tests.DressUp;
@@ -53,7 +54,7 @@ internal sealed class RoundFixture : IDisposable
         services.AddComponent(new AnalyticsEvents(Analytics));
         if (withRemoteConfig)
         {
-            services.AddComponent(new AdsRemoteConfigManager(new RemoteConfigClient(new ServiceSettings().RemoteConfig), AppStorage.Preferences));
+            services.AddComponent(new AdsRemoteConfigManager(new RemoteConfigClient(new ServiceSettings().RemoteConfig, World), AppStorage.Preferences));
         }
 
         if (withAds)
@@ -61,7 +62,7 @@ internal sealed class RoundFixture : IDisposable
             MyAdsManager.Register(Ads);
         }
 
-        string first = GameBootstrap.Setup(World, new GameOptions
+        GameBootstrap.Setup(World, new GameOptions
         {
             DataDir = folders.DataDir,
             CacheDir = folders.CacheDir,
@@ -74,7 +75,7 @@ internal sealed class RoundFixture : IDisposable
         // The analytics start-up check runs 0.6 s after the services start; answered before the scene loads.
         Seconds(1);
         Analytics.AnswerCheck(DependencyStatus.Available);
-        World.Scenes.LoadNow(first);
+        World.Scenes.LoadNow(GameSceneBuilder.SceneName);
         Step();
         Seconds(GameController.FakeLoadingSeconds);
     }
