@@ -2,6 +2,7 @@ using Vestara.Engine.Core;
 using Vestara.Engine.Random;
 using Vestara.Game.Persistence;
 using Vestara.Game.Scenes;
+using Vestara.Game.Scenes.Play;
 
 namespace Vestara.Game.Bootstrap;
 
@@ -19,7 +20,7 @@ public static class GameBootstrap
         }
 
         ServicesRoot.Create(world, options.ServicesFile);
-        GameSceneBuilder.Register(world, options.AssetsDir);
+        GameScene.Register(world, options.AssetsDir);
         MainMenuPlaceholder.Register(world);
 
         // Until the menu chooses them, the command line picks the mode and model of the first round.
@@ -30,6 +31,6 @@ public static class GameBootstrap
         {
             session.currentModeName = ModeDisplayNames[Math.Clamp(options.Mode, 0, ModeDisplayNames.Length - 1)];
         }
-        return GameSceneBuilder.SceneName;
+        return GameScene.SceneName;
     }
 }

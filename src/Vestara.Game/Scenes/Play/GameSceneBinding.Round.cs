@@ -1,0 +1,64 @@
+using Vestara.Engine.Audio;
+
+namespace Vestara.Game.Scenes.Play;
+
+/// <summary>The round's scene references, its sounds and its controls.</summary>
+public sealed partial class GameSceneBinding
+{
+    private void BindRound()
+    {
+        var round = nodes.Round;
+        var screen = nodes.RoundScreen;
+        var result = nodes.Result;
+        round._controller = Controller;
+        round._UIHandler = Hud;
+        round._sfxSource = nodes.Sfx;
+        round.winClip = new AudioClip("win");
+        round.loseClip = new AudioClip("lose");
+        round.scoreclipPlayer = new AudioClip("pick");
+        round.scoreClipOpponent = new AudioClip("pop");
+        round.lipstick = nodes.Lipstick.Fade;
+
+        round.player = nodes.Cards.Player;
+        round.opponent = nodes.Cards.Opponent;
+        round.preview = screen.Preview;
+        round.model = screen.Submitting;
+        round.anim = screen.OpponentEntrance;
+        var opponentStage = nodes.Opponent.Stage;
+        screen.OpponentEntranceClip.Event(0, () => opponentStage.SetActive(true));
+
+        round.unSubmit = screen.UnSubmit;
+        round.timer = screen.Timer;
+        round.opponentWaitText = screen.OpponentWaitText;
+        round.opponentAppear = screen.OpponentAppear;
+        round.playerScoreBox = screen.PlayerScoreBox;
+        round.playerscore = screen.PlayerScore;
+        round.opponentScoreBox = screen.OpponentScoreBox;
+        round.opponentScore = screen.OpponentScore;
+        round.modeName = screen.ModeName;
+        round.playerParticle = screen.PlayerParticle;
+        round.opponentParticle = screen.OpponentParticle;
+        round.specialRewardPenal = screen.SpecialRewardPanel;
+
+        round.WinnerPanel = result.WinnerPanel;
+        round.OpponentPanel = result.OpponentPanel;
+        round.confettieParticle = result.Confetti;
+        round.winRibbon = result.WinRibbon;
+        round.loseRibbon = result.LoseRibbon;
+        round.captureBtn = result.Capture;
+        round.resultPanel = result.Panel;
+        round.rewardCoins = result.RewardCoins;
+        round.doubleRewardObj = result.DoubleReward;
+        round.CountdownText = result.Countdown;
+        round.homeBtn = result.Home.Node;
+
+        // Home asks the round first (it pauses painting and opens the exit panel); staying gives painting back.
+        nodes.TopBar.Home.onClick.AddListener(round.OnClickHome);
+        nodes.Dialogs.Stay.onClick.AddListener(round.OnClickResume);
+        nodes.Side.Preview.onClick.AddListener(round.Preview);
+        screen.Submit.onClick.AddListener(round.Submit);
+        screen.PreviewBack.onClick.AddListener(round.Back);
+        result.NoThanks.onClick.AddListener(round.SkipDoubleReward);
+        result.Home.onClick.AddListener(Hud.OnClickHome);
+    }
+}
