@@ -1,5 +1,7 @@
+using System.Text.Json;
 using Vestara.Engine.Diagnostics;
 using Vestara.Engine.Serialization;
+using Vestara.Engine.Storage;
 using Vestara.Services.Ads;
 using Vestara.Services.Analytics;
 using Vestara.Services.Connectivity;
@@ -8,57 +10,87 @@ using Vestara.Services.RemoteConfig;
 namespace Vestara.Services;
 
 /// <summary>
-/// How the service stand-ins behave, read from <c>services.json</c> in the data folder or from the file
-/// given with <c>--services</c>. Every member is optional; a missing file means all defaults. A file that
-/// cannot be read, or a value of the wrong type, is logged and replaced by its default: the game always starts.
+/// How the service stand-ins behave: the game's bundled <c>services.json</c> (in the assets folder; it holds
+/// the ad identifiers), then <c>services.json</c> in the data folder or the file given with <c>--services</c>
+/// on top of it, member by member. Every member is optional; a missing file means the bundled values. A file
+/// that cannot be read, or a value of the wrong type, is logged and replaced by what was there before: the
+/// game always starts.
 /// </summary>
 public sealed class ServiceSettings
 {
     public const string FileName = "services.json";
 
-    public AnalyticsSettings analytics = new();
-    public RemoteConfigSettings remoteConfig = new();
-    public ConnectivitySettings connectivity = new();
-    public AdsSettings ads = new();
+    /// <summary>A settings file is a few hundred bytes; anything near this is not one.</summary>
+    public const int MaxBytes = 1024 * 1024;
 
-    /// <summary>The settings file for this run: <paramref name="explicitPath"/> if given, else the data folder's.</summary>
-    public static ServiceSettings Load(string? explicitPath, string dataDir)
+    /// <summary>The file's keys are camelCase ("remoteConfig", "timeoutSeconds"); the properties are read through this policy.</summary>
+    private static readonly JsonNamingPolicy KeyNames = JsonNamingPolicy.CamelCase;
+
+    public AnalyticsSettings Analytics { get; set; } = new();
+
+    public RemoteConfigSettings RemoteConfig { get; set; } = new();
+
+    public ConnectivitySettings Connectivity { get; set; } = new();
+
+    public AdsSettings Ads { get; set; } = new();
+
+    /// <summary>
+    /// The settings for this run: the bundled file in <paramref name="assetsDir"/> (when given), then
+    /// <paramref name="explicitPath"/> if given, else the data folder's file, over it.
+    /// </summary>
+    public static ServiceSettings Load(string? explicitPath, string dataDir, string? assetsDir = null)
     {
-        string path = explicitPath ?? Path.Combine(dataDir, FileName);
         var settings = new ServiceSettings();
-        if (!File.Exists(path))
+        if (assetsDir != null)
         {
-            if (explicitPath != null)
+            string bundled = Path.Combine(assetsDir, FileName);
+            if (File.Exists(bundled))
             {
-                Log.Warning($"services settings file {path} not found; using defaults");
+                Overlay(settings, bundled);
             }
-
-            return settings;
+            else
+            {
+                Log.Warning($"bundled services settings {bundled} not found: no ad identifiers, so no ads");
+            }
         }
 
-        string text;
+        string path = explicitPath ?? Path.Combine(dataDir, FileName);
+        if (File.Exists(path))
+        {
+            Overlay(settings, path);
+        }
+        else if (explicitPath != null)
+        {
+            Log.Warning($"services settings file {path} not found; using defaults");
+        }
+
+        return settings;
+    }
+
+    private static void Overlay(ServiceSettings settings, string path)
+    {
         try
         {
-            text = File.ReadAllText(path);
+            Parse(BoundedFile.ReadAllText(path, MaxBytes), path, settings);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Warning($"services settings file {path} unreadable ({e.Message}); using defaults");
-            return settings;
         }
-
-        return Parse(text, path);
     }
 
-    /// <summary>Reads settings from JSON text; <paramref name="origin"/> names it in warnings.</summary>
-    public static ServiceSettings Parse(string json, string origin)
+    /// <summary>
+    /// Reads settings from JSON text over <paramref name="into"/> (fresh defaults when null); <paramref name="origin"/>
+    /// names it in warnings. Text that is not JSON changes nothing.
+    /// </summary>
+    public static ServiceSettings Parse(string json, string origin, ServiceSettings? into = null)
     {
-        var settings = new ServiceSettings();
-        var result = RecordJson.Populate(json, settings);
+        var settings = into ?? new ServiceSettings();
+        var result = RecordJson.Populate(json, settings, KeyNames);
         if (!result.Parsed)
         {
             Log.Warning($"services settings {origin} is not valid JSON ({result.Error}); using defaults");
-            return new ServiceSettings();
+            return settings;
         }
 
         foreach (string skipped in result.Skipped)
@@ -67,10 +99,10 @@ public sealed class ServiceSettings
         }
 
         // Sections written as null come back null; they mean "defaults" like an absent section.
-        settings.analytics ??= new AnalyticsSettings();
-        settings.remoteConfig ??= new RemoteConfigSettings();
-        settings.connectivity ??= new ConnectivitySettings();
-        settings.ads ??= new AdsSettings();
+        settings.Analytics ??= new AnalyticsSettings();
+        settings.RemoteConfig ??= new RemoteConfigSettings();
+        settings.Connectivity ??= new ConnectivitySettings();
+        settings.Ads ??= new AdsSettings();
         return settings;
     }
 }

@@ -24,6 +24,12 @@ public static class Program
             return 0;
         }
 
+        if (options.Version)
+        {
+            Console.WriteLine($"vestara {AppVersion.Text}");
+            return 0;
+        }
+
         return Launcher.Run(options, Console.Out, Console.Error);
     }
 }

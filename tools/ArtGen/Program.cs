@@ -31,10 +31,14 @@ public static class Program
         }
     }
 
-    static string FindRepoRoot()
+    private static string FindRepoRoot()
     {
         var dir = new DirectoryInfo(AppContext.BaseDirectory);
-        while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "Vestara.sln"))) dir = dir.Parent;
+        while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "Vestara.sln")))
+        {
+            dir = dir.Parent;
+        }
+
         return dir?.FullName ?? throw new DirectoryNotFoundException("run inside the repository (Vestara.sln not found)");
     }
 }

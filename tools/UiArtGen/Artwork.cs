@@ -1,6 +1,6 @@
+using ArtKit.Sprites;
 using UiArtGen.Kit;
 using UiArtGen.Menu;
-using UiArtGen.Output;
 
 namespace UiArtGen;
 

@@ -43,7 +43,7 @@ public sealed class Animator : Component
     public float NormalizedTime => clipLength > 0 ? StateTime / clipLength : 1f;
 
     /// <summary>Called with the state's name each time a state is entered.</summary>
-    public ValueEvent<string> onStateEntered { get; private set; } = new();
+    public ValueEvent<string> StateEntered { get; private set; } = new();
 
     public Animator AddState(string name, AnimationClip? stateClip = null)
     {
@@ -97,7 +97,7 @@ public sealed class Animator : Component
         parameters = new HashSet<string>(parameters, StringComparer.Ordinal);
         boundNodes = [];
         startValues = [];
-        onStateEntered = new ValueEvent<string>();
+        StateEntered = new ValueEvent<string>();
         CurrentState = null;
         clip = null;
     }
@@ -176,7 +176,7 @@ public sealed class Animator : Component
         clipLength = clip?.Length ?? 0;
         Bind();
         Sample(0);
-        onStateEntered.Invoke(state);
+        StateEntered.Invoke(state);
     }
 
     private void Advance(float delta)
@@ -216,14 +216,7 @@ public sealed class Animator : Component
         while (nextEvent < events.Count && events[nextEvent].Time <= time)
         {
             var (_, call) = events[nextEvent++];
-            try
-            {
-                call();
-            }
-            catch (Exception e)
-            {
-                Log.Error($"animation cue of {clip.Name} on {Node.Path} failed: {e}");
-            }
+            CallbackGuard.Run(this, $"cue of {clip.Name}", call);
 
             if (entries != entered)
             {

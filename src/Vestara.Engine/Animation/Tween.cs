@@ -1,6 +1,5 @@
 using System.Numerics;
 using Vestara.Engine.Core;
-using Vestara.Engine.Diagnostics;
 
 namespace Vestara.Engine.Animation;
 
@@ -24,7 +23,7 @@ public enum RotateMode
 
 /// <summary>
 /// One property of one node going from a start value to an end value over a duration. The start value is
-/// read when the delay is over unless <see cref="From"/> set it. Made by the node's tween methods
+/// read when the delay is over unless <see cref="From(Vector4)"/> (or another overload) set it. Made by the node's tween methods
 /// (<see cref="NodeTweens"/>) and advanced by the node's <see cref="TweenRunner"/> every frame, in game time
 /// unless <see cref="SetRealTime"/> asks for real time.
 /// </summary>
@@ -210,18 +209,9 @@ public sealed class Tween
     private void Complete()
     {
         IsComplete = true;
-        if (onComplete == null)
+        if (onComplete != null)
         {
-            return;
-        }
-
-        try
-        {
-            onComplete();
-        }
-        catch (Exception e)
-        {
-            Log.Error($"tween end callback on {Node.Path} failed: {e}");
+            CallbackGuard.Run(Node, $"completion of its {Property} tween", onComplete);
         }
     }
 }

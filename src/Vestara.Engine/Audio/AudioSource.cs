@@ -50,7 +50,7 @@ public sealed class AudioSource : Component
     /// <summary>True while its clip plays: a loop until stopped, a single play for the clip's length.</summary>
     public bool IsPlaying => playing && (Loop || Clock.RealTime < endsAt);
 
-    private int Channel => InstanceID;
+    private int Channel => InstanceId;
 
     public void Play()
     {

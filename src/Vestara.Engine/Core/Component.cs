@@ -46,17 +46,20 @@ public abstract class Component : EngineObject
     /// <summary>Called on a fresh template copy: give it its own copies of mutable collections.</summary>
     protected virtual void OnCloned() { }
 
-    internal void RunCreate() => OnCreate();
+    internal bool IsAttached => node != null;
 
-    internal void RunShown() => OnShown();
+    // The engine calls its hooks only through these, so a hook that throws is logged and the caller goes on.
+    internal void RunCreate() => CallbackGuard.Run(this, "create", this, static c => c.OnCreate());
 
-    internal void RunStart() => OnStart();
+    internal void RunShown() => CallbackGuard.Run(this, "shown", this, static c => c.OnShown());
 
-    internal void RunFrame() => OnFrame();
+    internal void RunStart() => CallbackGuard.Run(this, "start", this, static c => c.OnStart());
 
-    internal void RunHidden() => OnHidden();
+    internal void RunFrame() => CallbackGuard.Run(this, "frame", this, static c => c.OnFrame());
 
-    internal void RunDestroyed() => OnDestroyed();
+    internal void RunHidden() => CallbackGuard.Run(this, "hidden", this, static c => c.OnHidden());
+
+    internal void RunDestroyed() => CallbackGuard.Run(this, "destroyed", this, static c => c.OnDestroyed());
 
     protected virtual void OnCreate() { }
 

@@ -8,5 +8,5 @@ public abstract class EngineObject
 {
     private static int lastInstanceId;
 
-    public int InstanceID { get; } = Interlocked.Increment(ref lastInstanceId);
+    public int InstanceId { get; } = Interlocked.Increment(ref lastInstanceId);
 }

@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using Vestara.Engine.Diagnostics;
 
 namespace Vestara.Engine.Core;
 
@@ -36,14 +35,7 @@ public sealed class MainThreadQueue
     {
         for (int n = pending.Count; n > 0 && pending.TryDequeue(out var action); n--)
         {
-            try
-            {
-                action();
-            }
-            catch (Exception e)
-            {
-                Log.Error($"main-thread callback {action.Method.Name} failed: {e}");
-            }
+            CallbackGuard.Run(action, "main-thread call", action);
         }
     }
 }

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Vestara.Engine.Core;
 
 /// <summary>
@@ -328,7 +326,7 @@ public sealed partial class Node : EngineObject
         }
         else
         {
-            w.DeactivateSubtree(this);
+            World.DeactivateSubtree(this);
         }
     }
 

@@ -1,11 +1,9 @@
 using Vestara.Engine.Audio;
-using Vestara.Engine.Diagnostics;
 using Vestara.Engine.Graphics;
 using Vestara.Engine.Input;
 using Vestara.Engine.Physics;
 using Vestara.Engine.Scenes;
 using Vestara.Engine.Time;
-using Vestara.Engine.UI;
 
 namespace Vestara.Engine.Core;
 
@@ -23,7 +21,8 @@ namespace Vestara.Engine.Core;
 ///  7. trigger shapes: enter/exit events;
 ///  8. end of frame: sequences waiting for it, queued destroys, then a requested scene switch.
 /// Nodes added or shown during a tick get their first frame in the next tick; nodes hidden or destroyed
-/// during a tick get no further calls in it.
+/// during a tick get no further calls in it. A callback that throws is logged by <see cref="CallbackGuard"/>
+/// and the tick goes on.
 /// </summary>
 public sealed class World
 {
@@ -59,6 +58,9 @@ public sealed class World
     public IServiceProvider? Services { get; }
 
     public AudioMixer Mixer { get; } = new();
+
+    /// <summary>Foreground and background, as the host reports the window's focus.</summary>
+    public AppStateNotifier AppState { get; } = new();
 
     public IAudioDevice Audio { get; set; } = new SilentAudioDevice();
 
@@ -194,14 +196,14 @@ public sealed class World
         if (!c.Created)
         {
             c.Created = true;
-            Run(c, Phase.Create);
+            c.RunCreate();
             if (!c.IsActiveAndShown)
             {
                 return;
             }
         }
 
-        Run(c, Phase.Shown);
+        c.RunShown();
         if (!c.Started && !startList.Contains(c))
         {
             startList.Add(c);
@@ -209,7 +211,7 @@ public sealed class World
     }
 
     /// <summary>Hidden callbacks for a subtree that just stopped being active; children hidden on their own were already hidden.</summary>
-    internal void DeactivateSubtree(Node node, bool isTop = true)
+    internal static void DeactivateSubtree(Node node, bool isTop = true)
     {
         if (!isTop && !node.ActiveSelf)
         {
@@ -220,7 +222,7 @@ public sealed class World
         {
             if (c.Created && !c.IsDestroyed)
             {
-                Run(c, Phase.Hidden);
+                c.RunHidden();
             }
         }
 
@@ -238,7 +240,7 @@ public sealed class World
             if (!c.Started && c.IsActiveAndShown)
             {
                 c.Started = true;
-                Run(c, Phase.Start);
+                c.RunStart();
             }
         }
 
@@ -251,7 +253,7 @@ public sealed class World
         {
             if (c.Started && c.IsActiveAndShown)
             {
-                Run(c, Phase.Frame);
+                c.RunFrame();
             }
         }
     }
@@ -320,50 +322,4 @@ public sealed class World
 
         startList.RemoveAll(static c => c.IsDestroyed);
     }
-
-    private enum Phase
-    {
-        Create,
-        Shown,
-        Start,
-        Frame,
-        Hidden,
-    }
-
-    /// <summary>
-    /// A failing callback is logged with its component and phase; the frame goes on for everything else.
-    /// Lifecycle calls go through a switch rather than a delegate so a steady frame allocates nothing.
-    /// </summary>
-    private static void Run(Component c, Phase phase)
-    {
-        try
-        {
-            switch (phase)
-            {
-                case Phase.Create: c.RunCreate(); break;
-                case Phase.Shown: c.RunShown(); break;
-                case Phase.Start: c.RunStart(); break;
-                case Phase.Frame: c.RunFrame(); break;
-                case Phase.Hidden: c.RunHidden(); break;
-            }
-        }
-        catch (Exception e)
-        {
-            Log.Error($"{c.GetType().Name} on {c.Node.Path} failed in {phase.ToString().ToLowerInvariant()}: {e}");
-        }
-    }
-
-    private static void Guard(Component c, string phase, Action call)
-    {
-        try
-        {
-            call();
-        }
-        catch (Exception e)
-        {
-            Log.Error($"{c.GetType().Name} on {c.Node.Path} failed in {phase}: {e}");
-        }
-    }
-
-    internal static void Invoke(Component c, string phase, Action call) => Guard(c, phase, call);
 }

@@ -21,7 +21,7 @@ public sealed class DrawContext
     {
         command.Transform = Transform;
         command.Color = command.Color.WithAlpha(command.Color.A * Alpha);
-        command.NodeId = Node.InstanceID;
+        command.NodeId = Node.InstanceId;
         List.Add(command);
     }
 

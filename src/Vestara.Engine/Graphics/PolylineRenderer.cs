@@ -70,7 +70,7 @@ public sealed class PolylineRenderer : Component, IDrawable
             drawnIsCurrent = true;
         }
 
-        context.List.AddPolyline(context.Transform, drawn, Width, Color.WithAlpha(Color.A * context.Alpha), Node.InstanceID);
+        context.List.AddPolyline(context.Transform, drawn, Width, Color.WithAlpha(Color.A * context.Alpha), Node.InstanceId);
     }
 
     /// <summary>The points a stroke through <paramref name="through"/> is drawn along, ends included.</summary>

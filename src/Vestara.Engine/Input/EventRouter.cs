@@ -1,6 +1,5 @@
 using System.Numerics;
 using Vestara.Engine.Core;
-using Vestara.Engine.Diagnostics;
 
 namespace Vestara.Engine.Input;
 
@@ -29,9 +28,16 @@ public sealed class EventRouter(World world)
             return;
         }
 
-        Focused?.OnFocusChanged(false);
+        if (Focused is { } previous)
+        {
+            CallbackGuard.Run(previous, "focus lost", previous, static f => f.OnFocusChanged(false));
+        }
+
         Focused = target;
-        target?.OnFocusChanged(true);
+        if (target != null)
+        {
+            CallbackGuard.Run(target, "focus", target, static f => f.OnFocusChanged(true));
+        }
     }
 
     /// <summary>The topmost shown node under the point that blocks the pointer, or null.</summary>
@@ -55,8 +61,7 @@ public sealed class EventRouter(World world)
             Focus(FindHandler<IFocusable>(hit));
             if (IsLive(pressed))
             {
-                try { pressed!.OnPress(Event(pos)); }
-                catch (Exception e) { Failed(pressed!, "press", e); }
+                CallbackGuard.Run(pressed!, "press", (pressed!, Event(pos)), static s => s.Item1.OnPress(s.Item2));
             }
         }
 
@@ -70,15 +75,13 @@ public sealed class EventRouter(World world)
                 clickTarget = null;
                 if (IsLive(dragTarget))
                 {
-                    try { dragTarget.OnBeginDrag(Event(pos)); }
-                    catch (Exception e) { Failed(dragTarget, "begin drag", e); }
+                    CallbackGuard.Run(dragTarget, "begin drag", (dragTarget, Event(pos)), static s => s.Item1.OnBeginDrag(s.Item2));
                 }
             }
 
             if (dragging && pos != lastPosition && IsLive(dragTarget))
             {
-                try { dragTarget!.OnDrag(Event(pos)); }
-                catch (Exception e) { Failed(dragTarget!, "drag", e); }
+                CallbackGuard.Run(dragTarget!, "drag", (dragTarget!, Event(pos)), static s => s.Item1.OnDrag(s.Item2));
             }
 
             lastPosition = pos;
@@ -90,8 +93,7 @@ public sealed class EventRouter(World world)
             {
                 if (IsLive(dragTarget))
                 {
-                    try { dragTarget!.OnEndDrag(Event(pos)); }
-                    catch (Exception e) { Failed(dragTarget!, "end drag", e); }
+                    CallbackGuard.Run(dragTarget!, "end drag", (dragTarget!, Event(pos)), static s => s.Item1.OnEndDrag(s.Item2));
                 }
             }
             else
@@ -101,8 +103,7 @@ public sealed class EventRouter(World world)
                 Release(pos, inside || (pressed != null && FindHandler<IPressHandler>(hit) == pressed));
                 if (inside && IsLive(clickTarget))
                 {
-                    try { clickTarget!.OnClick(Event(pos)); }
-                    catch (Exception e) { Failed(clickTarget!, "click", e); }
+                    CallbackGuard.Run(clickTarget!, "click", (clickTarget!, Event(pos)), static s => s.Item1.OnClick(s.Item2));
                 }
             }
 
@@ -114,14 +115,12 @@ public sealed class EventRouter(World world)
 
         if (input.Wheel != 0 && input.PointerInside && FindHandler<IScrollHandler>(HitTest(pos)) is { } scroll && IsLive(scroll))
         {
-            try { scroll.OnScroll(input.Wheel); }
-            catch (Exception e) { Failed(scroll, "scroll", e); }
+            CallbackGuard.Run(scroll, "scroll", (scroll, input.Wheel), static s => s.scroll.OnScroll(s.Wheel));
         }
 
         if (Focused != null && (input.TypedText.Length > 0 || input.KeysPressed.Count > 0) && IsLive(Focused))
         {
-            try { Focused.OnTextInput(input.TypedText, input.KeysPressed); }
-            catch (Exception e) { Failed(Focused, "text input", e); }
+            CallbackGuard.Run(Focused, "text input", (Focused, input), static s => s.Focused.OnTextInput(s.input.TypedText, s.input.KeysPressed));
         }
     }
 
@@ -129,8 +128,7 @@ public sealed class EventRouter(World world)
     {
         if (IsLive(pressed))
         {
-            try { pressed!.OnRelease(Event(pos), inside); }
-            catch (Exception e) { Failed(pressed!, "release", e); }
+            CallbackGuard.Run(pressed!, "release", (pressed!, Event(pos), inside), static s => s.Item1.OnRelease(s.Item2, s.inside));
         }
     }
 
@@ -205,11 +203,4 @@ public sealed class EventRouter(World world)
 
     /// <summary>Calls into a destroyed or hidden component are dropped quietly.</summary>
     private static bool IsLive(object? handler) => handler is Component c ? c.IsActiveAndShown : handler != null;
-
-    /// <summary>A failing handler is logged; routing goes on for the rest of the frame.</summary>
-    private static void Failed(object handler, string phase, Exception e)
-    {
-        string where = handler is Component c ? $"{c.GetType().Name} on {c.Node.Path}" : handler.GetType().Name;
-        Log.Error($"{where} failed in {phase}: {e}");
-    }
 }

@@ -45,7 +45,7 @@ public interface IFocusable
 {
     void OnFocusChanged(bool focused);
 
-    void OnTextInput(string text, IReadOnlyList<Key> keys);
+    void OnTextInput(string typed, IReadOnlyList<Key> keys);
 }
 
 /// <summary>Parents that limit where their children can be hit (scroll views, masks).</summary>

@@ -17,20 +17,28 @@ public sealed class HttpFetcher : IDisposable
 
     public const long DefaultMaxBytes = 4 * 1024 * 1024;
 
+    /// <summary>No answer the game asks for comes near this; a larger cap from a settings file is lowered to it.</summary>
+    public const long MaxAllowedBytes = 64 * 1024 * 1024;
+
+    public const int MaxRedirects = 5;
+
     private readonly HttpClient client;
     private readonly TimeSpan timeout;
     private readonly long maxBytes;
     private readonly MainThreadQueue mainThread;
 
+    /// <param name="timeout">How long one request may take before it fails; <see cref="DefaultTimeout"/> when not given.</param>
+    /// <param name="maxBytes">The largest answer accepted; a longer one fails instead of filling memory.</param>
     /// <param name="mainThread">Where results are delivered; the process-wide queue unless a test gives its own.</param>
     public HttpFetcher(TimeSpan? timeout = null, long maxBytes = DefaultMaxBytes, MainThreadQueue? mainThread = null)
     {
         this.timeout = timeout ?? DefaultTimeout;
-        this.maxBytes = maxBytes;
+        this.maxBytes = Math.Clamp(maxBytes, 1, MaxAllowedBytes);
         this.mainThread = mainThread ?? MainThreadQueue.Main;
 
+        // Redirects are followed here, not by the handler, so each hop can be checked (scheme, host, count).
         // The per-request token below does the timing; the client's own timeout would report it as a bare cancellation.
-        client = new HttpClient { Timeout = Timeout.InfiniteTimeSpan };
+        client = new HttpClient(new SocketsHttpHandler { AllowAutoRedirect = false }) { Timeout = Timeout.InfiniteTimeSpan };
     }
 
     /// <summary>Starts the request now; <paramref name="onDone"/> runs on the main thread at a later tick.</summary>
@@ -56,35 +64,72 @@ public sealed class HttpFetcher : IDisposable
         using var deadline = new CancellationTokenSource(timeout);
         try
         {
-            using var response = await client.GetAsync(uri, HttpCompletionOption.ResponseHeadersRead, deadline.Token).ConfigureAwait(false);
-            int status = (int)response.StatusCode;
-            if (response.Content.Headers.ContentLength > maxBytes)
-            {
-                return HttpResult.Failed(TooLarge(), status);
-            }
-
-            byte[]? body = await ReadCapped(response.Content, deadline.Token).ConfigureAwait(false);
-            if (body == null)
-            {
-                return HttpResult.Failed(TooLarge(), status);
-            }
-
-            string text = EncodingOf(response.Content.Headers.ContentType).GetString(body);
-            return response.IsSuccessStatusCode
-                ? new HttpResult(text, false, status, "")
-                : new HttpResult(text, true, status, $"HTTP {status} {response.ReasonPhrase}".TrimEnd());
+            return await Fetch(uri, deadline.Token).ConfigureAwait(false);
         }
         catch (OperationCanceledException) when (deadline.IsCancellationRequested)
         {
             return HttpResult.Failed($"timed out after {timeout.TotalSeconds.ToString("0.###", CultureInfo.InvariantCulture)} s");
         }
-        catch (Exception e) when (e is HttpRequestException or IOException)
+        catch (Exception e)
         {
-            return HttpResult.Failed(e.Message);
+            // Whatever went wrong, the caller gets an answer: a request must never vanish without one.
+            return HttpResult.Failed($"{e.GetType().Name}: {e.Message}");
         }
     }
 
     public void Dispose() => client.Dispose();
+
+    private async Task<HttpResult> Fetch(Uri uri, CancellationToken token)
+    {
+        for (int hop = 0; ; hop++)
+        {
+            using var response = await client.GetAsync(uri, HttpCompletionOption.ResponseHeadersRead, token).ConfigureAwait(false);
+            int status = (int)response.StatusCode;
+            if (status is >= 300 and < 400 && response.Headers.Location is { } location)
+            {
+                var next = location.IsAbsoluteUri ? location : new Uri(uri, location);
+                if (RefusedRedirect(uri, next, hop) is { } refusal)
+                {
+                    return HttpResult.Failed(refusal, status);
+                }
+
+                uri = next;
+                continue;
+            }
+
+            if (response.Content.Headers.ContentLength > maxBytes)
+            {
+                return HttpResult.Failed(TooLarge(), status);
+            }
+
+            byte[]? body = await ReadCapped(response.Content, token).ConfigureAwait(false);
+            if (body == null)
+            {
+                return HttpResult.Failed(TooLarge(), status);
+            }
+
+            string text = Decode(body, response.Content.Headers.ContentType);
+            return response.IsSuccessStatusCode
+                ? new HttpResult(text, false, status, "")
+                : new HttpResult(text, true, status, $"HTTP {status} {response.ReasonPhrase}".TrimEnd());
+        }
+    }
+
+    /// <summary>Why a redirect is not followed, or null: hops stay on http(s), on the same host, and few.</summary>
+    private static string? RefusedRedirect(Uri from, Uri to, int hop)
+    {
+        if (hop >= MaxRedirects)
+        {
+            return $"more than {MaxRedirects} redirects";
+        }
+
+        if (to.Scheme != Uri.UriSchemeHttp && to.Scheme != Uri.UriSchemeHttps)
+        {
+            return $"redirect to a non-http(s) address refused: '{to}'";
+        }
+
+        return string.Equals(from.Host, to.Host, StringComparison.OrdinalIgnoreCase) ? null : $"redirect to another host refused: '{to.Host}'";
+    }
 
     private async Task Deliver(string url, Action<HttpResult> onDone)
     {
@@ -117,14 +162,34 @@ public sealed class HttpFetcher : IDisposable
         return buffer.ToArray();
     }
 
+    /// <summary>The body in the charset the server named (UTF-8 when it named none or one we lack), without a byte-order mark.</summary>
+    private static string Decode(byte[] body, MediaTypeHeaderValue? contentType)
+    {
+        var encoding = EncodingOf(contentType);
+        ReadOnlySpan<byte> text = body;
+        ReadOnlySpan<byte> mark = encoding.Preamble;
+        if (!mark.IsEmpty && text.StartsWith(mark))
+        {
+            text = text[mark.Length..];
+        }
+
+        return encoding.GetString(text);
+    }
+
     private static Encoding EncodingOf(MediaTypeHeaderValue? contentType)
     {
+        if (contentType?.CharSet is not { Length: > 0 } charset)
+        {
+            return Encoding.UTF8;
+        }
+
         try
         {
-            return contentType?.CharSet is { Length: > 0 } charset ? Encoding.GetEncoding(charset.Trim('"')) : Encoding.UTF8;
+            return Encoding.GetEncoding(charset.Trim('"'));
         }
-        catch (ArgumentException)
+        catch (Exception e) when (e is ArgumentException or NotSupportedException)
         {
+            Log.Warning($"unknown charset '{charset}' in an answer; read as UTF-8");
             return Encoding.UTF8;
         }
     }

@@ -51,7 +51,7 @@ public sealed class TriggerSystem(World world)
     }
 
     private static (TriggerShape, TriggerShape) Ordered(TriggerShape a, TriggerShape b) =>
-        a.InstanceID < b.InstanceID ? (a, b) : (b, a);
+        a.InstanceId < b.InstanceId ? (a, b) : (b, a);
 
     private static void Notify(TriggerShape self, TriggerShape other, bool enter)
     {
@@ -64,17 +64,14 @@ public sealed class TriggerSystem(World world)
         {
             if (c is ITriggerListener listener && !c.IsDestroyed)
             {
-                World.Invoke(c, enter ? "trigger enter" : "trigger exit", () =>
+                if (enter)
                 {
-                    if (enter)
-                    {
-                        listener.OnTriggerEnter(other);
-                    }
-                    else
-                    {
-                        listener.OnTriggerExit(other);
-                    }
-                });
+                    CallbackGuard.Run(c, "trigger enter", (listener, other), static s => s.listener.OnTriggerEnter(s.other));
+                }
+                else
+                {
+                    CallbackGuard.Run(c, "trigger exit", (listener, other), static s => s.listener.OnTriggerExit(s.other));
+                }
             }
         }
     }

@@ -59,7 +59,10 @@ public sealed class SceneManager(World world)
         if (pendingName is { } name)
         {
             pendingName = null;
-            Activate(name, Build(name));
+            if (TryBuild(name) is { } root)
+            {
+                Activate(name, root);
+            }
         }
     }
 
@@ -67,7 +70,14 @@ public sealed class SceneManager(World world)
     {
         if (load.Root == null)
         {
-            load.Root = Build(load.Name);
+            load.Root = TryBuild(load.Name);
+            if (load.Root == null)
+            {
+                background = null;
+                load.IsFailed = true;
+                return;
+            }
+
             var sprites = new List<ISpriteUser>();
             load.Root.GetComponentsInChildren(sprites);
             var names = new HashSet<Sprite>();
@@ -84,8 +94,8 @@ public sealed class SceneManager(World world)
             return;
         }
 
-        const int warmedPerFrame = 6;
-        for (int i = 0; i < warmedPerFrame && load.Warmed < load.ToWarm.Count; i++)
+        const int WarmedPerFrame = 6;
+        for (int i = 0; i < WarmedPerFrame && load.Warmed < load.ToWarm.Count; i++)
         {
             world.Sprites.Preload(load.ToWarm[load.Warmed++]);
         }
@@ -106,6 +116,10 @@ public sealed class SceneManager(World world)
         builders[name](root);
         return root;
     }
+
+    /// <summary>A switch asked for during play whose builder throws keeps the scene on screen.</summary>
+    private Node? TryBuild(string name) =>
+        CallbackGuard.TryCall($"scene {name}", "build", (this, name), static s => s.Item1.Build(s.name), out Node root) ? root : null;
 
     private void Activate(string name, Node root)
     {
@@ -133,6 +147,9 @@ public sealed class SceneLoad(string name)
     public float Progress { get; internal set; }
 
     public bool IsDone { get; internal set; }
+
+    /// <summary>The scene's builder threw (logged); the old scene stays and this load never finishes.</summary>
+    public bool IsFailed { get; internal set; }
 
     internal Node? Root { get; set; }
 

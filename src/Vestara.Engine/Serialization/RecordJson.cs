@@ -8,7 +8,7 @@ using Vestara.Engine.Core;
 namespace Vestara.Engine.Serialization;
 
 /// <summary>
-/// JSON for plain record classes. Writes public fields in declaration order, indented by two spaces,
+/// JSON for plain record classes. Writes public fields (then public get/set properties) in declaration order, indented by two spaces,
 /// "\n" line ends. Rules, the same for every record:
 /// <list type="bullet">
 /// <item>A field typed as an <see cref="EngineObject"/> is written as <c>{"instanceID": n}</c> (null as
@@ -36,9 +36,13 @@ public static class RecordJson
 
     private static readonly JsonSerializerOptions LeafOptions = new() { IncludeFields = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
-    private static readonly JsonDocumentOptions ReadOptions = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
+    // A repeated member is refused rather than letting the last copy silently win.
+    private static readonly JsonDocumentOptions ReadOptions = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true, AllowDuplicateProperties = false };
 
-    public static string Serialize(object record)
+    public static string Serialize(object record) => Encoding.UTF8.GetString(SerializeToUtf8(record).WrittenSpan);
+
+    /// <summary>The same text as <see cref="Serialize"/>, as UTF-8 bytes, without building the string.</summary>
+    public static ArrayBufferWriter<byte> SerializeToUtf8(object record)
     {
         ArgumentNullException.ThrowIfNull(record);
         var buffer = new ArrayBufferWriter<byte>();
@@ -47,11 +51,14 @@ public static class RecordJson
             Write(writer, record, RecordShape.Of(record.GetType()), 0);
         }
 
-        return Encoding.UTF8.GetString(buffer.WrittenSpan);
+        return buffer;
     }
 
-    /// <summary>Overwrites the members of <paramref name="target"/> that <paramref name="json"/> holds (see the class rules).</summary>
-    public static RecordReadResult Populate(string json, object target)
+    /// <summary>
+    /// Overwrites the members of <paramref name="target"/> that <paramref name="json"/> holds (see the class rules).
+    /// With <paramref name="keyNames"/>, a member is looked up under the key the policy makes of its name, and reports use that key.
+    /// </summary>
+    public static RecordReadResult Populate(string json, object target, JsonNamingPolicy? keyNames = null)
     {
         ArgumentNullException.ThrowIfNull(target);
         JsonDocument document;
@@ -71,8 +78,14 @@ public static class RecordJson
                 return new RecordReadResult(false, $"the document is {document.RootElement.ValueKind}, not an object", []);
             }
 
+            // Checked before anything is written, so a document that fails leaves the target as it was.
+            if (JsonText.FindUndecodable(document.RootElement) is { } badPlace)
+            {
+                return new RecordReadResult(false, $"{badPlace}: text that is not valid Unicode (a lone surrogate)", []);
+            }
+
             var skipped = new List<string>();
-            PopulateRecord(document.RootElement, target, RecordShape.Of(target.GetType()), target.GetType().Name, skipped);
+            new Reader(keyNames, skipped).PopulateRecord(document.RootElement, target, RecordShape.Of(target.GetType()), target.GetType().Name);
             return new RecordReadResult(true, null, skipped);
         }
     }
@@ -91,7 +104,7 @@ public static class RecordJson
                 break;
             case ShapeKind.EngineObject when value is EngineObject engineObject:
                 writer.WriteStartObject();
-                writer.WriteNumber("instanceID", engineObject.InstanceID);
+                writer.WriteNumber("instanceID", engineObject.InstanceId);
                 writer.WriteEndObject();
                 break;
             case ShapeKind.EngineObject:
@@ -112,10 +125,10 @@ public static class RecordJson
                 break;
             case ShapeKind.Record when value != null:
                 writer.WriteStartObject();
-                foreach (var field in shape.Fields)
+                foreach (var member in shape.Members)
                 {
-                    writer.WritePropertyName(field.Name);
-                    Write(writer, field.GetValue(value), RecordShape.Of(field.FieldType), depth + 1);
+                    writer.WritePropertyName(member.Name);
+                    Write(writer, member.GetValue(value), RecordShape.Of(member.Type), depth + 1);
                 }
 
                 writer.WriteEndObject();
@@ -126,75 +139,80 @@ public static class RecordJson
         }
     }
 
-    private static void PopulateRecord(JsonElement json, object target, RecordShape shape, string path, List<string> skipped)
+    /// <summary>One read: the key policy and the list of members kept at their value because the document's was unusable.</summary>
+    private sealed class Reader(JsonNamingPolicy? keyNames, List<string> skipped)
     {
-        foreach (var field in shape.Fields)
+        public void PopulateRecord(JsonElement json, object target, RecordShape shape, string path)
         {
-            var fieldShape = RecordShape.Of(field.FieldType);
-            if (fieldShape.IsEngineReference)
+            foreach (var member in shape.Members)
             {
-                continue;
-            }
-
-            if (json.TryGetProperty(field.Name, out var member))
-            {
-                object? current = field.GetValue(target);
-                if (TryRead(member, fieldShape, current, $"{path}.{field.Name}", skipped, out object? value))
+                var memberShape = RecordShape.Of(member.Type);
+                if (memberShape.IsEngineReference)
                 {
-                    field.SetValue(target, value);
+                    continue;
+                }
+
+                string key = keyNames?.ConvertName(member.Name) ?? member.Name;
+                if (json.TryGetProperty(key, out var element))
+                {
+                    object? current = member.GetValue(target);
+                    if (TryRead(element, memberShape, current, $"{path}.{key}", out object? value))
+                    {
+                        member.SetValue(target, value);
+                    }
+                }
+
+                if (member.GetValue(target) == null && EmptyOf(memberShape) is { } empty)
+                {
+                    member.SetValue(target, empty);
                 }
             }
+        }
 
-            if (field.GetValue(target) == null && EmptyOf(fieldShape) is { } empty)
+        private bool TryRead(JsonElement json, RecordShape shape, object? current, string path, out object? value)
+        {
+            value = current;
+            switch (shape.Kind)
             {
-                field.SetValue(target, empty);
+                case ShapeKind.String when json.ValueKind is JsonValueKind.String:
+                    value = json.GetString();
+                    return true;
+                case ShapeKind.String or ShapeKind.Collection when json.ValueKind is JsonValueKind.Null:
+                    value = EmptyOf(shape);
+                    return true;
+                case ShapeKind.Collection when json.ValueKind is JsonValueKind.Array:
+                    value = ReadCollection(json, shape, path);
+                    return true;
+                case ShapeKind.Record when json.ValueKind is JsonValueKind.Null:
+                    return true;
+                case ShapeKind.Record when json.ValueKind is JsonValueKind.Object:
+                    value = current ?? Activator.CreateInstance(shape.Type)!;
+                    PopulateRecord(json, value, shape, path);
+                    return true;
+                case ShapeKind.Leaf when TryReadLeaf(json, shape.Type, out object? leaf):
+                    value = leaf;
+                    return true;
+                default:
+                    skipped.Add($"{path}: expected {Expected(shape)}, found {json.ValueKind}");
+                    return false;
             }
         }
-    }
 
-    private static bool TryRead(JsonElement json, RecordShape shape, object? current, string path, List<string> skipped, out object? value)
-    {
-        value = current;
-        switch (shape.Kind)
+        private IList ReadCollection(JsonElement json, RecordShape shape, string path)
         {
-            case ShapeKind.String when json.ValueKind is JsonValueKind.String:
-                value = json.GetString();
-                return true;
-            case ShapeKind.String or ShapeKind.Collection when json.ValueKind is JsonValueKind.Null:
-                value = EmptyOf(shape);
-                return true;
-            case ShapeKind.Collection when json.ValueKind is JsonValueKind.Array:
-                value = ReadCollection(json, shape, path, skipped);
-                return true;
-            case ShapeKind.Record when json.ValueKind is JsonValueKind.Null:
-                return true;
-            case ShapeKind.Record when json.ValueKind is JsonValueKind.Object:
-                value = current ?? Activator.CreateInstance(shape.Type)!;
-                PopulateRecord(json, value, shape, path, skipped);
-                return true;
-            case ShapeKind.Leaf when TryReadLeaf(json, shape.Type, out object? leaf):
-                value = leaf;
-                return true;
-            default:
-                skipped.Add($"{path}: expected {Expected(shape)}, found {json.ValueKind}");
-                return false;
-        }
-    }
+            var elementShape = RecordShape.Of(shape.Element!);
+            var result = shape.NewCollection(json.GetArrayLength());
+            int i = 0;
+            foreach (var item in json.EnumerateArray())
+            {
+                // Each element starts fresh; a bad element keeps its place (positions matter to callers) with a default value.
+                object? fresh = FreshElement(elementShape);
+                result[i] = TryRead(item, elementShape, fresh, $"{path}[{i}]", out object? value) ? value ?? fresh : fresh;
+                i++;
+            }
 
-    private static IList ReadCollection(JsonElement json, RecordShape shape, string path, List<string> skipped)
-    {
-        var elementShape = RecordShape.Of(shape.Element!);
-        var result = shape.NewCollection(json.GetArrayLength());
-        int i = 0;
-        foreach (var item in json.EnumerateArray())
-        {
-            // Each element starts fresh; a bad element keeps its place (positions matter to callers) with a default value.
-            object? fresh = FreshElement(elementShape);
-            result[i] = TryRead(item, elementShape, fresh, $"{path}[{i}]", skipped, out object? value) ? value ?? fresh : fresh;
-            i++;
+            return result;
         }
-
-        return result;
     }
 
     private static object? FreshElement(RecordShape shape) => shape.Kind switch

@@ -17,8 +17,8 @@ internal sealed class RecordShape
         Kind = KindOf(type, Element);
         if (Kind == ShapeKind.Record)
         {
-            // Declaration order: base class first, then each class's fields in metadata order.
-            Fields = [.. BaseFirst(type).SelectMany(t => t.GetFields(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly).OrderBy(f => f.MetadataToken))];
+            // Declaration order: base class first, then each class's fields, then its properties, each in metadata order.
+            Members = [.. BaseFirst(type).SelectMany(DeclaredMembers)];
         }
     }
 
@@ -29,7 +29,7 @@ internal sealed class RecordShape
     /// <summary>Element type of an array or list; null otherwise.</summary>
     public Type? Element { get; }
 
-    public IReadOnlyList<FieldInfo> Fields { get; } = [];
+    public IReadOnlyList<RecordMember> Members { get; } = [];
 
     /// <summary>A reference to an engine object, or a collection of them: written as ids, never read.</summary>
     public bool IsEngineReference => Kind == ShapeKind.EngineObject || (Kind == ShapeKind.Collection && Of(Element!).IsEngineReference);
@@ -83,7 +83,15 @@ internal sealed class RecordShape
         return isRecord ? ShapeKind.Record : ShapeKind.Leaf;
     }
 
-    private static IEnumerable<Type> BaseFirst(Type type)
+    private static IEnumerable<RecordMember> DeclaredMembers(Type type)
+    {
+        const BindingFlags Declared = BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly;
+        var fields = type.GetFields(Declared).OrderBy(f => f.MetadataToken).Select(f => new RecordMember(f));
+        var properties = type.GetProperties(Declared).Where(RecordMember.Qualifies).OrderBy(p => p.MetadataToken).Select(p => new RecordMember(p));
+        return fields.Concat(properties);
+    }
+
+    private static Stack<Type> BaseFirst(Type type)
     {
         var chain = new Stack<Type>();
         for (Type? t = type; t != null && t != typeof(object); t = t.BaseType)

@@ -16,6 +16,9 @@ public static class AppStorage
 
     public static PreferenceStore Preferences => preferences ?? throw NotInstalled();
 
+    /// <summary>The preference store, or null before <see cref="Install"/> (hosts in tests may run without one).</summary>
+    public static PreferenceStore? InstalledPreferences => preferences;
+
     /// <summary>Points storage and the log file at <paramref name="appFolders"/> and loads the preferences.</summary>
     public static void Install(AppFolders appFolders)
     {

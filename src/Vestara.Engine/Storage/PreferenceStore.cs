@@ -2,12 +2,14 @@ using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Vestara.Engine.Diagnostics;
+using Vestara.Engine.Serialization;
 
 namespace Vestara.Engine.Storage;
 
 /// <summary>
 /// Persistent ints, floats and strings by key, in one JSON file written through <see cref="AtomicFile"/>
-/// on every change, so a killed process loses nothing. Keys share one namespace: setting a key as a
+/// on every change, so a killed process loses nothing. Inside a <see cref="BeginBatch"/> (the host opens
+/// one per frame) changes are gathered and written once when the batch ends. Keys share one namespace: setting a key as a
 /// float replaces it as an int. Reading with the wrong kind answers the default.
 /// The file: <c>{"ints": {..}, "floats": {..}, "strings": {..}}</c>; other top-level members are kept as
 /// they are. A file that cannot be read is moved aside and the store starts empty; a single bad value is
@@ -23,11 +25,15 @@ public sealed class PreferenceStore
 
     private static readonly JsonSerializerOptions Pretty = new() { WriteIndented = true };
 
+    // A section written twice is a damaged file, not one whose last copy should silently win.
+    private static readonly JsonDocumentOptions ReadOptions = new() { AllowDuplicateProperties = false };
+
     private readonly Dictionary<string, int> ints = new(StringComparer.Ordinal);
     private readonly Dictionary<string, float> floats = new(StringComparer.Ordinal);
     private readonly Dictionary<string, string> strings = new(StringComparer.Ordinal);
     private readonly JsonObject unknown = [];
     private bool dirty;
+    private int batchDepth;
 
     /// <summary>Loads <paramref name="path"/> (a missing file is an empty store).</summary>
     public PreferenceStore(string path)
@@ -57,8 +63,15 @@ public sealed class PreferenceStore
         if (Remove(key))
         {
             dirty = true;
-            Save();
+            SaveUnlessBatched();
         }
+    }
+
+    /// <summary>Holds writes back until the returned batch is disposed, then writes once if anything changed. Batches nest.</summary>
+    public IDisposable BeginBatch()
+    {
+        batchDepth++;
+        return new Batch(this);
     }
 
     /// <summary>Writes pending changes now; does nothing when the file already holds them. Failures are logged.</summary>
@@ -68,6 +81,20 @@ public sealed class PreferenceStore
         {
             return;
         }
+
+        WriteFile();
+    }
+
+    private void SaveUnlessBatched()
+    {
+        if (batchDepth == 0)
+        {
+            Save();
+        }
+    }
+
+    private void WriteFile()
+    {
 
         var root = new JsonObject();
         foreach (var (key, value) in unknown)
@@ -111,14 +138,13 @@ public sealed class PreferenceStore
         Remove(key);
         target[key] = value;
         dirty = true;
-        Save();
+        SaveUnlessBatched();
     }
 
     private bool Remove(string key) => ints.Remove(key) | floats.Remove(key) | strings.Remove(key);
 
     private void Load()
     {
-        JsonObject root;
         try
         {
             if (!File.Exists(FilePath))
@@ -126,31 +152,45 @@ public sealed class PreferenceStore
                 return;
             }
 
-            root = JsonNode.Parse(File.ReadAllText(FilePath)) as JsonObject ?? throw new JsonException("the top level is not an object");
+            // The whole file is checked before any of it is taken, so a bad file leaves the store empty, not half read.
+            using var document = JsonDocument.Parse(BoundedFile.ReadAllText(FilePath), ReadOptions);
+            if (document.RootElement.ValueKind != JsonValueKind.Object)
+            {
+                throw new JsonException("the top level is not an object");
+            }
+
+            if (JsonText.FindUndecodable(document.RootElement) is { } badPlace)
+            {
+                throw new JsonException($"{badPlace}: text that is not valid Unicode (a lone surrogate)");
+            }
+
+            var root = JsonObject.Create(document.RootElement)!;
+            foreach (var (key, node) in root)
+            {
+                switch (key)
+                {
+                    case IntsKey:
+                        Read(node, ints, TryInt);
+                        break;
+                    case FloatsKey:
+                        Read(node, floats, TryFloat);
+                        break;
+                    case StringsKey:
+                        Read(node, strings, TryString);
+                        break;
+                    default:
+                        unknown[key] = node?.DeepClone();
+                        break;
+                }
+            }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or ArgumentException)
         {
+            ints.Clear();
+            floats.Clear();
+            strings.Clear();
+            unknown.Clear();
             MoveAside(e.Message);
-            return;
-        }
-
-        foreach (var (key, node) in root)
-        {
-            switch (key)
-            {
-                case IntsKey:
-                    Read(node, ints, TryInt);
-                    break;
-                case FloatsKey:
-                    Read(node, floats, TryFloat);
-                    break;
-                case StringsKey:
-                    Read(node, strings, TryString);
-                    break;
-                default:
-                    unknown[key] = node?.DeepClone();
-                    break;
-            }
         }
     }
 
@@ -184,6 +224,21 @@ public sealed class PreferenceStore
             else
             {
                 Log.Warning($"preferences file {FilePath}: bad or repeated value for '{key}', default used");
+            }
+        }
+    }
+
+    private sealed class Batch(PreferenceStore store) : IDisposable
+    {
+        private bool ended;
+
+        public void Dispose()
+        {
+            if (!ended)
+            {
+                ended = true;
+                store.batchDepth--;
+                store.SaveUnlessBatched();
             }
         }
     }

@@ -1,6 +1,5 @@
 using System.Collections;
 using Vestara.Engine.Core;
-using Vestara.Engine.Diagnostics;
 
 namespace Vestara.Engine.Time;
 
@@ -151,7 +150,7 @@ public sealed class Scheduler(Clock clock)
             d.Cancelled = true;
             if (!d.Owner.IsDestroyed)
             {
-                d.Action();
+                CallbackGuard.Run(d.Owner, d.Phase, d.Action);
             }
         }
 
@@ -165,9 +164,18 @@ public sealed class Scheduler(Clock clock)
             return false;
         }
 
-        if (s.Until is { } until && !until())
+        if (s.Until is { } until)
         {
-            return false;
+            if (!CallbackGuard.TryCall(s.Owner, s.Phase, until, static u => u(), out bool met))
+            {
+                s.IsFinished = true;
+                return false;
+            }
+
+            if (!met)
+            {
+                return false;
+            }
         }
 
         return clock.FrameCount > s.ResumeAfterFrame && clock.Time >= s.ResumeAtGameTime && clock.RealTime >= s.ResumeAtRealTime;
@@ -186,14 +194,8 @@ public sealed class Scheduler(Clock clock)
             }
 
             var top = s.Stack.Peek();
-            bool more;
-            try
+            if (!CallbackGuard.TryCall(s.Owner, s.Phase, top, static t => t.MoveNext(), out bool more))
             {
-                more = top.MoveNext();
-            }
-            catch (Exception e)
-            {
-                Log.Error($"sequence {s.Name} of {s.Owner.GetType().Name} failed: {e}");
                 s.IsFinished = true;
                 return;
             }
@@ -228,7 +230,13 @@ public sealed class Scheduler(Clock clock)
                 case UntilWait u:
                     s.Until = u.Condition;
                     s.ResumeAfterFrame = -1;
-                    if (!u.Condition())
+                    if (!CallbackGuard.TryCall(s.Owner, s.Phase, u.Condition, static c => c(), out bool met))
+                    {
+                        s.IsFinished = true;
+                        return;
+                    }
+
+                    if (!met)
                     {
                         return;
                     }
@@ -265,6 +273,8 @@ public sealed class Scheduler(Clock clock)
         public string Name { get; } = name;
 
         public Action Action { get; } = action;
+
+        public string Phase { get; } = $"delayed call {name}";
 
         public double DueAt { get; } = dueAt;
 

@@ -21,6 +21,9 @@ public sealed class SequenceHandle
 
     public string Name { get; }
 
+    /// <summary>How a failure of this sequence is reported.</summary>
+    internal string Phase => field ??= $"sequence {Name}";
+
     public bool IsRunning => !IsFinished;
 
     public bool IsFinished { get; internal set; }

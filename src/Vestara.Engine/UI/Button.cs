@@ -14,7 +14,7 @@ public sealed class Button : Component, IPressHandler, IClickHandler, ISpriteUse
     private bool interactable = true;
     private bool pressed;
 
-    public ClickEvent onClick { get; private set; } = new();
+    public ClickEvent Clicked { get; private set; } = new();
 
     public bool Interactable
     {
@@ -36,11 +36,11 @@ public sealed class Button : Component, IPressHandler, IClickHandler, ISpriteUse
     {
         if (interactable && IsActiveAndShown && CanvasGroup.AllowsInteraction(Node))
         {
-            onClick.Invoke();
+            Clicked.Invoke();
         }
     }
 
-    protected override void OnCloned() => onClick = new ClickEvent();
+    protected override void OnCloned() => Clicked = new ClickEvent();
 
     protected override void OnShown()
     {

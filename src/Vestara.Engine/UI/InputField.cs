@@ -10,7 +10,7 @@ namespace Vestara.Engine.UI;
 /// One line of editable text. A tap focuses it; typed characters go in at the caret (up to
 /// <see cref="CharacterLimit"/>, minus <see cref="RejectedCharacters"/>); Backspace, Delete, Left, Right, Home
 /// and End edit and move; Enter (or focus moving away) ends editing. The user's edits fire
-/// <see cref="onValueChanged"/>, the end of editing fires <see cref="onEndEdit"/>; setting <see cref="Text"/>
+/// <see cref="ValueChanged"/>, the end of editing fires <see cref="EditEnded"/>; setting <see cref="Text"/>
 /// from code fires nothing. Its text shows in <see cref="TextLabel"/>, the <see cref="Placeholder"/> while empty.
 /// </summary>
 public sealed class InputField : Component, IFocusable, IPointerTarget, IDrawable
@@ -51,9 +51,9 @@ public sealed class InputField : Component, IFocusable, IPointerTarget, IDrawabl
 
     public int CaretPosition => caret;
 
-    public ValueEvent<string> onValueChanged { get; private set; } = new();
+    public ValueEvent<string> ValueChanged { get; private set; } = new();
 
-    public ValueEvent<string> onEndEdit { get; private set; } = new();
+    public ValueEvent<string> EditEnded { get; private set; } = new();
 
     public bool BlocksPointer => true;
 
@@ -82,7 +82,7 @@ public sealed class InputField : Component, IFocusable, IPointerTarget, IDrawabl
         else if (!focused && IsFocused)
         {
             IsFocused = false;
-            onEndEdit.Invoke(text);
+            EditEnded.Invoke(text);
         }
     }
 
@@ -136,7 +136,7 @@ public sealed class InputField : Component, IFocusable, IPointerTarget, IDrawabl
         ShowText();
         if (text != before)
         {
-            onValueChanged.Invoke(text);
+            ValueChanged.Invoke(text);
         }
 
         if (endEditing)
@@ -149,8 +149,8 @@ public sealed class InputField : Component, IFocusable, IPointerTarget, IDrawabl
     {
         edit = new StringBuilder();
         IsFocused = false;
-        onValueChanged = new ValueEvent<string>();
-        onEndEdit = new ValueEvent<string>();
+        ValueChanged = new ValueEvent<string>();
+        EditEnded = new ValueEvent<string>();
     }
 
     protected override void OnShown() => ShowText();

@@ -7,7 +7,7 @@ namespace Vestara.Engine.UI;
 /// <summary>
 /// An on/off switch flipped by a tap while interactable. Its look: <see cref="OnMark"/> is shown only while on,
 /// and <see cref="TargetImage"/> (the node's own image when not set) shows <see cref="OnSprite"/> or <see cref="OffSprite"/>.
-/// A tap fires <see cref="onValueChanged"/>; setting <see cref="IsOn"/> from code fires nothing.
+/// A tap fires <see cref="ValueChanged"/>; setting <see cref="IsOn"/> from code fires nothing.
 /// </summary>
 public sealed class Toggle : Component, IClickHandler
 {
@@ -33,7 +33,7 @@ public sealed class Toggle : Component, IClickHandler
 
     public Sprite? OffSprite { get; set; }
 
-    public ValueEvent<bool> onValueChanged { get; private set; } = new();
+    public ValueEvent<bool> ValueChanged { get; private set; } = new();
 
     /// <summary>Flips the switch as a tap would.</summary>
     public void Click()
@@ -44,12 +44,12 @@ public sealed class Toggle : Component, IClickHandler
         }
 
         IsOn = !isOn;
-        onValueChanged.Invoke(isOn);
+        ValueChanged.Invoke(isOn);
     }
 
     public void OnClick(PointerEvent e) => Click();
 
-    protected override void OnCloned() => onValueChanged = new ValueEvent<bool>();
+    protected override void OnCloned() => ValueChanged = new ValueEvent<bool>();
 
     protected override void OnShown() => ApplyLook();
 

@@ -1,4 +1,4 @@
-using Vestara.Engine.Diagnostics;
+using Vestara.Engine.Core;
 
 namespace Vestara.Engine.UI;
 
@@ -19,14 +19,7 @@ public sealed class ClickEvent
     {
         foreach (var listener in listeners.ToArray())
         {
-            try
-            {
-                listener();
-            }
-            catch (Exception e)
-            {
-                Log.Error($"click listener {listener.Method.Name} failed: {e}");
-            }
+            CallbackGuard.Run(listener, "click listener", listener);
         }
     }
 }
@@ -44,14 +37,7 @@ public sealed class ValueEvent<T>
     {
         foreach (var listener in listeners.ToArray())
         {
-            try
-            {
-                listener(value);
-            }
-            catch (Exception e)
-            {
-                Log.Error($"value listener {listener.Method.Name} failed: {e}");
-            }
+            CallbackGuard.Run(listener, "value listener", (listener, value), static s => s.listener(s.value));
         }
     }
 }

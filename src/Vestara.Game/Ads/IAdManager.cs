@@ -14,8 +14,11 @@ public interface IAdManager
 
     bool IsInternetAvailable();
 
-    /// <summary>Shows a loaded interstitial; with none loaded or loading, starts a load and shows nothing now.</summary>
-    void ShowInterstitialAd();
+    /// <summary>
+    /// Shows a loaded interstitial; with none loaded or loading, starts a load and shows nothing now.
+    /// <paramref name="placement"/> labels the ad log.
+    /// </summary>
+    void ShowInterstitialAd(string placement = nameof(PlaceholderName.Gameplay));
 
     /// <summary>Shows the small banner, loading it first if needed; nothing without internet.</summary>
     void RequestAndShowSdkBanner();

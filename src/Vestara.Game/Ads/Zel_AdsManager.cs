@@ -41,7 +41,7 @@ public static class Zel_AdsManager
             ads.showAdaptiveBannerAfterFullScreenAd = false;
         }
 
-        ads.ShowInterstitialAd();
+        ads.ShowInterstitialAd(sequenceID.ToString());
     }
 
     public static void ShowBanner()
@@ -103,10 +103,10 @@ public static class Zel_AdsManager
         }
     }
 
-    /// <summary>Without the remote configuration the offer cannot be cleared, so nothing is available.</summary>
+    /// <summary>Without the remote configuration its flag counts as absent, as in <see cref="ShowRewardedInterstitial"/>: the other conditions decide.</summary>
     public static bool IsRewardedInterstitialAvailable()
     {
-        if (!IsInternetReachable() || AdsRemoteConfigManager.Instance == null || RewardedInterstitialBlocked())
+        if (!IsInternetReachable() || RewardedInterstitialBlocked())
         {
             return false;
         }

@@ -1,5 +1,6 @@
 using Vestara.Engine.Core;
 using Vestara.Engine.Random;
+using Vestara.Game.Hud;
 using Vestara.Game.Persistence;
 using Vestara.Game.Scenes;
 using Vestara.Game.Scenes.Play;
@@ -19,7 +20,8 @@ public static class GameBootstrap
             RandomSource.Shared.Reseed(seed);
         }
 
-        ServicesRoot.Create(world, options.ServicesFile);
+        ServicesRoot.Create(world, options.ServicesFile, options.AssetsDir);
+        MessageBanner.Install(world);
         GameScene.Register(world, options.AssetsDir);
         MainMenuPlaceholder.Register(world);
 

@@ -1,10 +1,13 @@
 using Vestara.Engine.Core;
+using Vestara.Engine.Graphics;
 using Vestara.Engine.Net;
 using Vestara.Engine.Storage;
 using Vestara.Game.Ads;
-using Vestara.Game.Ads.HouseAds;
 using Vestara.Game.Analytics;
+using Vestara.Game.Art;
 using Vestara.Services;
+using Vestara.Services.Ads;
+using Vestara.Services.Ads.HouseAds;
 using Vestara.Services.Analytics;
 using Vestara.Services.RemoteConfig;
 
@@ -12,21 +15,24 @@ namespace Vestara.Game.Bootstrap;
 
 /// <summary>
 /// The process-wide "services" node, kept across scene loads and created once at start-up, before the
-/// first scene: it carries the analytics component (so events survive scene changes) and the remote ad
-/// configuration, and lets the ad lookup search this world.
+/// first scene: it carries the analytics component (so events survive scene changes), the remote ad
+/// configuration, the house-ads provider with the ad manager over it, and the cover shown while an
+/// app-open ad is awaited; and it lets the ad lookup search this world.
 /// </summary>
 public static class ServicesRoot
 {
     public const string NodeName = "services";
+    public const string AppOpenCoverName = "appOpenCover";
 
     /// <summary>
-    /// Builds the node from this run's settings (<paramref name="servicesFile"/>, else services.json in the
-    /// data folder); needs <see cref="AppStorage"/> installed. A second call returns the existing node.
+    /// Builds the node from this run's settings (the bundled file in <paramref name="assetsDir"/>, then
+    /// <paramref name="servicesFile"/> or services.json in the data folder); needs <see cref="AppStorage"/>
+    /// installed. A second call returns the existing node.
     /// </summary>
-    public static Node Create(World world, string? servicesFile)
+    public static Node Create(World world, string? servicesFile, string? assetsDir)
     {
-        var settings = ServiceSettings.Load(servicesFile, AppStorage.Folders.DataDir);
-        if (settings.connectivity.offline)
+        var settings = ServiceSettings.Load(servicesFile, AppStorage.Folders.DataDir, assetsDir);
+        if (settings.Connectivity.Offline)
         {
             Reachability.ForcedOffline = true;
         }
@@ -34,7 +40,8 @@ public static class ServicesRoot
         return Create(world, settings, AppStorage.Folders, AppStorage.Preferences);
     }
 
-    public static Node Create(World world, ServiceSettings settings, AppFolders folders, PreferenceStore preferences)
+    /// <param name="deviceMemoryMegabytes">The device memory the ad manager sees; the real one unless a test gives its own.</param>
+    public static Node Create(World world, ServiceSettings settings, AppFolders folders, PreferenceStore preferences, Func<int>? deviceMemoryMegabytes = null)
     {
         if (world.KeptRoot.FindChild(NodeName) is { } existing)
         {
@@ -43,10 +50,29 @@ public static class ServicesRoot
 
         var node = new Node(NodeName);
         world.Keep(node);
-        node.AddComponent(new AnalyticsEvents(new JsonLinesAnalyticsClient(folders.DataFile(JsonLinesAnalyticsClient.FileName), settings.analytics)));
-        node.AddComponent(new AdsRemoteConfigManager(new RemoteConfigClient(settings.remoteConfig), preferences));
+        node.AddComponent(new AnalyticsEvents(new JsonLinesAnalyticsClient(folders.DataFile(JsonLinesAnalyticsClient.FileName), settings.Analytics)));
+        node.AddComponent(new AdsRemoteConfigManager(new RemoteConfigClient(settings.RemoteConfig), preferences));
         MyAdsManager.SearchIn(world);
-        node.AddComponent(new HouseAdManager(settings.ads));
+        var sdk = node.AddComponent(new HouseAdsSdk(settings.Ads));
+        var ads = new MyAdsManager(sdk, settings.Ads, new AdLog(folders.DataFile(AdLog.FileName)), deviceMemoryMegabytes)
+        {
+            // The game's controls sit at the top (coins, sound); the banner takes the bottom edge.
+            bannerPosition = AdPosition.Bottom,
+            adaptiveBannerPosition = AdPosition.Bottom,
+            AppOpenForegroundLoadingScreen = AppOpenCover(node, new UiKit(world.Sprites)),
+        };
+        node.AddComponent(ads);
         return node;
+    }
+
+    /// <summary>The game's loading look with a welcome; it swallows taps while the app-open ad is awaited.</summary>
+    private static Node AppOpenCover(Node parent, UiKit kit)
+    {
+        var cover = kit.Picture(parent, AppOpenCoverName, UiSprites.LoadingBackground, takesPointer: true).Node;
+        cover.Place(0.5f, 0.5f, Canvas.Width, Canvas.Height);
+        var caption = kit.Text(cover, "caption", "Welcome back!", Theme.BodySize, Palette.PlumSoft, bold: true);
+        caption.Node.Place(0.5f, 0, 700, 70, 0, 1470);
+        cover.SetActive(false);
+        return cover;
     }
 }

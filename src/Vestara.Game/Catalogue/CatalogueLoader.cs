@@ -1,6 +1,8 @@
 using System.Text.Json;
 using Vestara.Engine.Audio;
 using Vestara.Engine.Graphics;
+using Vestara.Engine.Serialization;
+using Vestara.Engine.Storage;
 
 namespace Vestara.Game.Catalogue;
 
@@ -21,7 +23,7 @@ public static class CatalogueLoader
         string text;
         try
         {
-            text = File.ReadAllText(path);
+            text = BoundedFile.ReadAllText(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -36,7 +38,7 @@ public static class CatalogueLoader
         JsonDocument document;
         try
         {
-            document = JsonDocument.Parse(json, new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
+            document = JsonDocument.Parse(json, new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip, AllowDuplicateProperties = false });
         }
         catch (JsonException e)
         {
@@ -45,6 +47,11 @@ public static class CatalogueLoader
 
         using (document)
         {
+            if (JsonText.FindUndecodable(document.RootElement) is { } badPlace)
+            {
+                throw new InvalidDataException($"{source}: {badPlace}: text that is not valid Unicode");
+            }
+
             var reader = new Reader(source, sprites, clips ?? (name => new AudioClip(name)));
             return reader.Catalogue(document.RootElement);
         }

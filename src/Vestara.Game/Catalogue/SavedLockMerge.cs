@@ -34,7 +34,7 @@ public static class SavedLockMerge
 
     /// <summary>
     /// Copies each saved <c>islocked</c> into the catalogue item at the same mode, category and item position
-    /// (nothing else: names, prices and pictures stay the catalogue's), then answers the new saved copy: one
+    /// (nothing else: names, prices and pictures stay the catalogue's; an entry the file left unstated keeps the catalogue's state too), then answers the new saved copy: one
     /// record per catalogue mode, category and item, carrying the merged lock states. Saved entries beyond the
     /// catalogue's are dropped; catalogue entries beyond the saved ones keep their authored states.
     /// </summary>
@@ -50,7 +50,7 @@ public static class SavedLockMerge
                 var items = types[c].item ?? [];
                 for (int k = 0; k < Math.Min(items.Length, savedItems.Length); k++)
                 {
-                    if (savedItems[k]?.lockstatus is { } savedLock)
+                    if (savedItems[k]?.lockstatus is { IsUnstated: false } savedLock)
                     {
                         items[k].lockstatus.islocked = savedLock.islocked;
                     }

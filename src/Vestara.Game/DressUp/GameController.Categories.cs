@@ -35,8 +35,8 @@ public sealed partial class GameController
             var icon = node[IconChild].RequireComponent<Image>();
             icon.Sprite = categories[i].icon;
             var button = node.RequireComponent<Button>();
-            button.onClick.AddListener(() => OnClickCustomBtn(index));
-            button.onClick.AddListener(() => SelectedCustomButton(index));
+            button.Clicked.AddListener(() => OnClickCustomBtn(index));
+            button.Clicked.AddListener(() => SelectedCustomButton(index));
             cutomizationButtonsList.Add(button);
             icon.SetNativeSize();
         }

@@ -109,7 +109,7 @@ public sealed partial class GameController : Component
         for (int i = 0; i < itemButton.Length; i++)
         {
             int index = i;
-            itemButton[i].onClick.AddListener(() => OnClickItemBtn(index));
+            itemButton[i].Clicked.AddListener(() => OnClickItemBtn(index));
         }
     }
 

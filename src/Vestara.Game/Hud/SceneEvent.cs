@@ -1,4 +1,4 @@
-using Vestara.Engine.Diagnostics;
+using Vestara.Engine.Core;
 
 namespace Vestara.Game.Hud;
 
@@ -22,14 +22,7 @@ public sealed class SceneEvent
     {
         foreach (var action in actions)
         {
-            try
-            {
-                action.Run();
-            }
-            catch (Exception e)
-            {
-                Log.Error($"scene action {action.Operation} failed: {e}");
-            }
+            CallbackGuard.Run(action.Run, $"scene action {action.Operation}", action.Run);
         }
     }
 }

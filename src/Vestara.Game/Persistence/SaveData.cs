@@ -43,6 +43,9 @@ public sealed class SaveData
     {
     }
 
+    /// <summary>Adds coins, stopping at <see cref="int.MaxValue"/> (and at 0 going down) instead of wrapping round.</summary>
+    public void AddCoins(int amount) => Coins = (int)Math.Clamp((long)Coins + amount, 0, int.MaxValue);
+
     /// <summary>The defaults overwritten by every given value; used for the hash-less copy, which shares the list and the modes.</summary>
     public SaveData(int Coins, int avatarIndex, string playerName, int totalGames, int totalWinGames, int highScore, List<bool> WinRewardPackList, mode[] gameModes, bool sound, bool music, int modelNumber)
         : this()

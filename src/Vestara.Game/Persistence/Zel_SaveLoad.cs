@@ -28,15 +28,15 @@ public static class Zel_SaveLoad
             return;
         }
 
-        record.hashOfSaveData = HashGenerator(SaveObjectJSON());
         string path = GetSavePath();
         try
         {
-            AtomicFile.WriteAllText(path, RecordJson.Serialize(record));
+            AtomicFile.WriteAllBytes(path, SavedBytes(record));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error($"Game Save Failed --> {path}: {e.Message}");
+            PlayerMessages.Show(PlayerText.SaveFailed(path, e));
         }
     }
 
@@ -44,8 +44,17 @@ public static class Zel_SaveLoad
     {
         string path = GetSavePath();
         var record = SaveData.Instance ??= new SaveData();
+        SweepStaleTemps(path);
+        string backup = AtomicFile.BackupPath(path);
         if (!File.Exists(path))
         {
+            // A kill between writing a restored save and renaming it leaves only the backup: it is the player's progress.
+            if (File.Exists(backup))
+            {
+                RestoreFromBackup(backup, record);
+                return;
+            }
+
             Log.Info("New Game Creation Successful --> " + path);
             SaveProgress();
             return;
@@ -63,20 +72,16 @@ public static class Zel_SaveLoad
                 return;
         }
 
-        string backup = AtomicFile.BackupPath(path);
         SetAside(path, "it could not be read");
-        if (File.Exists(backup) && TryLoad(backup, record) != LoadOutcome.Unreadable)
+        if (File.Exists(backup))
         {
-            Log.Warning($"save restored from the backup {backup}");
-        }
-        else
-        {
-            Log.Warning("no usable backup; starting from a new record");
+            RestoreFromBackup(backup, record);
+            return;
         }
 
+        Log.Warning("no usable backup; starting from a new record");
         SaveProgress();
     }
-
     /// <summary>Deletes the save (and its backup); no file, nothing happens.</summary>
     public static void DeleteProgress()
     {
@@ -104,12 +109,68 @@ public static class Zel_SaveLoad
     /// <summary>SHA-256 of the UTF-8 bytes, 64 lower-case hexadecimal digits.</summary>
     public static string HashGenerator(string text) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(text)));
 
+    /// <summary>
+    /// The file's bytes from one serialisation: the record is written with an empty hash (which is exactly the text
+    /// <see cref="HashGenerator"/> hashes), and the hash is then put between the empty quotes.
+    /// </summary>
+    private static byte[] SavedBytes(SaveData record)
+    {
+        record.hashOfSaveData = "";
+        var written = RecordJson.SerializeToUtf8(record).WrittenSpan;
+        Span<byte> digest = stackalloc byte[SHA256.HashSizeInBytes];
+        SHA256.HashData(written, digest);
+        Span<byte> hex = stackalloc byte[digest.Length * 2];
+        _ = Convert.TryToHexStringLower(digest, hex, out _);
+
+        // The hash is the record's last member; no string value can hold these bytes, since its quotes would be escaped.
+        int at = written.LastIndexOf(EmptyHashMember);
+        if (at < 0)
+        {
+            throw new InvalidOperationException("the saved record has no hash member");
+        }
+
+        int split = at + EmptyHashMember.Length - 1;
+        var bytes = new byte[written.Length + hex.Length];
+        written[..split].CopyTo(bytes);
+        hex.CopyTo(bytes.AsSpan(split));
+        written[split..].CopyTo(bytes.AsSpan(split + hex.Length));
+        record.hashOfSaveData = Encoding.ASCII.GetString(hex);
+        return bytes;
+    }
+
+    private static ReadOnlySpan<byte> EmptyHashMember => "\"hashOfSaveData\": \"\""u8;
+
+    private static void RestoreFromBackup(string backup, SaveData record)
+    {
+        if (TryLoad(backup, record) != LoadOutcome.Unreadable)
+        {
+            Log.Warning($"save restored from the backup {backup}");
+        }
+        else
+        {
+            // The next save would replace the backup; keep the damaged copy for a person to look at.
+            SetAside(backup, "it could not be read either");
+            Log.Warning("no usable backup; starting from a new record");
+        }
+
+        SaveProgress();
+    }
+
+    private static void SweepStaleTemps(string path)
+    {
+        int removed = AtomicFile.SweepStaleTemps(Path.GetDirectoryName(Path.GetFullPath(path))!, DateTime.UtcNow);
+        if (removed > 0)
+        {
+            Log.Info($"removed {removed} temp file(s) left by an interrupted save");
+        }
+    }
+
     private static LoadOutcome TryLoad(string path, SaveData record)
     {
         string text;
         try
         {
-            text = File.ReadAllText(path, Encoding.UTF8);
+            text = BoundedFile.ReadAllText(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -124,6 +185,7 @@ public static class Zel_SaveLoad
             return LoadOutcome.Unreadable;
         }
 
+        SavedLockCheck.MarkUnstated(text, record, path);
         if (result.Skipped.Count == 0)
         {
             return LoadOutcome.Loaded;
@@ -143,7 +205,9 @@ public static class Zel_SaveLoad
     {
         try
         {
-            Log.Warning($"save {path} moved to {AtomicFile.MoveAside(path, DateTime.UtcNow)} because {reason}");
+            string aside = AtomicFile.MoveAside(path, DateTime.UtcNow);
+            Log.Warning($"save {path} moved to {aside} because {reason}");
+            PlayerMessages.Show(PlayerText.SaveSetAside(aside));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

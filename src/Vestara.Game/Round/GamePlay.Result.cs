@@ -14,6 +14,8 @@ public sealed partial class GamePlay
 
     private bool endingShown;
     private bool doubleRewardPaid;
+    private bool roundRecorded;
+    private bool roundPaid;
 
     /// <summary>Counts the round; a tie is a win. The wins event carries the count after this round, unchanged after a loss.</summary>
     public void UpdatePlayerProfile(int pScore, int opScore)
@@ -23,6 +25,7 @@ public sealed partial class GamePlay
             return;
         }
 
+        roundRecorded = true;
         record.totalGames++;
         if (record.highScore < pScore)
         {
@@ -68,19 +71,49 @@ public sealed partial class GamePlay
         }
     }
 
-    /// <summary>Every round pays its score, won or lost.</summary>
+    /// <summary>Every round pays its score, won or lost, once.</summary>
     public void GamePlayReward()
     {
-        if (SaveData.Instance is not { } record)
+        if (!PayRound())
         {
-            Log.Warning($"no player record: the round's {P_score} coins are not paid");
             return;
         }
 
-        record.Coins += P_score;
-        Zel_SaveLoad.SaveProgress();
         _UIHandler.UpdateCoinsText();
         _UIHandler.getcoins.Play();
+    }
+
+    /// <summary>
+    /// Leaving a round that is already counted (the winner shown) before the result panel paid it: the round
+    /// is paid and completed all the same, so a recorded round never goes unpaid.
+    /// </summary>
+    protected override void OnDestroyed()
+    {
+        if (roundRecorded && !roundPaid && PayRound())
+        {
+            Log.Info($"left the round before its result panel; its {P_score} coins paid");
+            GameEvents.LevelCompleted.Raise();
+        }
+    }
+
+    private bool PayRound()
+    {
+        if (roundPaid)
+        {
+            Log.Warning("the round is already paid");
+            return false;
+        }
+
+        if (SaveData.Instance is not { } record)
+        {
+            Log.Warning($"no player record: the round's {P_score} coins are not paid");
+            return false;
+        }
+
+        roundPaid = true;
+        record.AddCoins(P_score);
+        Zel_SaveLoad.SaveProgress();
+        return true;
     }
 
     /// <summary>
@@ -134,7 +167,7 @@ public sealed partial class GamePlay
         }
 
         doubleRewardPaid = true;
-        record.Coins += P_score;
+        record.AddCoins(P_score);
         if (!IsDestroyed)
         {
             rewardCoins.Text = Decimal(P_score * 2);

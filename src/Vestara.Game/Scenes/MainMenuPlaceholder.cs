@@ -23,6 +23,6 @@ public static class MainMenuPlaceholder
         logo.Node.Place(0.5f, 0.5f, 860, 430, 0, -300);
         var play = kit.TextButton(canvas, "playBtn", "Play");
         play.Node.Place(0.5f, 0.5f, 600, 160, 0, 380);
-        play.onClick.AddListener(() => world.Scenes.Load(Play.GameScene.SceneName));
+        play.Clicked.AddListener(() => world.Scenes.Load(Play.GameScene.SceneName));
     }
 }

@@ -1,5 +1,7 @@
 using System.Text.Json;
 using Vestara.Engine.Graphics;
+using Vestara.Engine.Serialization;
+using Vestara.Engine.Storage;
 
 namespace Vestara.Game.Scenes;
 
@@ -56,13 +58,33 @@ public sealed class ModelArt
     public required IReadOnlyList<OpponentSlotArt> OpponentSlots { get; init; }
 
     /// <summary>A per-model list read for model m (1-based), the last entry standing in for missing ones.</summary>
+    /// <summary>Opponent pictures a models file may add; each becomes a sprite key "opponent" + the name capitalised.</summary>
+    private static readonly string[] OpponentExtraKeys = ["leftHand", "rightHand", "defaultLips", "defaultHair"];
+
     public static string ForModel(IReadOnlyList<string> list, int model) =>
         list.Count == 0 ? "" : list[Math.Clamp(model - 1, 0, list.Count - 1)];
 
+    /// <summary>The file ships with the game, so a damaged one is reported as <see cref="InvalidDataException"/> naming it.</summary>
     public static ModelArt Load(string path)
     {
-        using var doc = JsonDocument.Parse(File.ReadAllText(path));
-        var root = doc.RootElement;
+        try
+        {
+            using var doc = JsonDocument.Parse(BoundedFile.ReadAllText(path), new JsonDocumentOptions { AllowDuplicateProperties = false });
+            if (JsonText.FindUndecodable(doc.RootElement) is { } badPlace)
+            {
+                throw new InvalidDataException($"{path}: {badPlace}: text that is not valid Unicode");
+            }
+
+            return Read(doc.RootElement);
+        }
+        catch (Exception e) when (e is JsonException or KeyNotFoundException or InvalidOperationException or FormatException or IOException or UnauthorizedAccessException)
+        {
+            throw new InvalidDataException($"{path}: not a readable models file: {e.Message}", e);
+        }
+    }
+
+    private static ModelArt Read(JsonElement root)
+    {
         var opponent = root.GetProperty("opponent");
         var lips = root.GetProperty("lipsRect");
         return new ModelArt
@@ -81,7 +103,7 @@ public sealed class ModelArt
             LipsRect = new RectF(Number(lips, "x"), Number(lips, "y"), Number(lips, "w"), Number(lips, "h")),
             LipsShades = Text(root, "lipsShades") ?? "",
             LipstickTube = root.TryGetProperty("lipstickTool", out var tool) ? Text(tool, "tube") : null,
-            OpponentExtras = [.. new[] { "leftHand", "rightHand", "defaultLips", "defaultHair" }
+            OpponentExtras = [.. OpponentExtraKeys
                 .Where(k => Text(opponent, k) != null)
                 .Select(k => ("opponent" + char.ToUpperInvariant(k[0]) + k[1..], Text(opponent, k)!))],
             OpponentFace = Text(opponent, "face") ?? Text(root, "opponentFace") ?? "",
@@ -115,5 +137,5 @@ public sealed class ModelArt
         parent.TryGetProperty(key, out var v) && v.ValueKind == JsonValueKind.String ? v.GetString() : null;
 
     private static float Number(JsonElement parent, string key) =>
-        parent.TryGetProperty(key, out var v) && v.ValueKind == JsonValueKind.Number ? v.GetSingle() : 0;
+        parent.TryGetProperty(key, out var v) && v.ValueKind == JsonValueKind.Number && v.TryGetSingle(out float n) && float.IsFinite(n) ? n : 0;
 }

@@ -57,7 +57,7 @@ public sealed class AppConfig
     {
         try
         {
-            using var document = JsonDocument.Parse(json, new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
+            using var document = JsonDocument.Parse(json, new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip, AllowDuplicateProperties = false });
             if (document.RootElement.ValueKind != JsonValueKind.Object)
             {
                 error = $"the document is {document.RootElement.ValueKind}, not an object";
@@ -76,6 +76,12 @@ public sealed class AppConfig
         catch (JsonException e)
         {
             error = $"malformed JSON: {e.Message}";
+            return null;
+        }
+        catch (InvalidOperationException e)
+        {
+            // A key that is not valid Unicode (an escaped lone surrogate) parses, then throws when read.
+            error = $"unreadable key: {e.Message}";
             return null;
         }
     }

@@ -1,6 +1,7 @@
 using Vestara.Engine.Core;
 using Vestara.Engine.Diagnostics;
 using Vestara.Engine.Net;
+using Vestara.Engine.Storage;
 
 namespace Vestara.Services.RemoteConfig;
 
@@ -13,7 +14,7 @@ namespace Vestara.Services.RemoteConfig;
 /// </summary>
 public sealed class RemoteConfigClient(RemoteConfigSettings settings) : IRemoteConfigClient, IDisposable
 {
-    private readonly HttpFetcher http = new(settings.Timeout(), settings.MaxBytes());
+    private readonly HttpFetcher http = new(settings.Timeout(), settings.SizeLimit());
 
     public event Action<ConfigResponse>? FetchCompleted;
 
@@ -23,7 +24,7 @@ public sealed class RemoteConfigClient(RemoteConfigSettings settings) : IRemoteC
 
     public void FetchConfigs(object userAttributes, object appAttributes)
     {
-        string source = settings.source.Trim();
+        string source = settings.Source.Trim();
         if (!Reachability.IsReachable)
         {
             Post(Failed("no network"));
@@ -49,23 +50,22 @@ public sealed class RemoteConfigClient(RemoteConfigSettings settings) : IRemoteC
 
     private Func<ConfigResponse> ReadFile(string source)
     {
-        string path = source.StartsWith("file://", StringComparison.OrdinalIgnoreCase) ? new Uri(source).LocalPath : source;
+        string path = source;
         try
         {
-            var info = new FileInfo(path);
-            if (!info.Exists)
+            if (source.StartsWith("file://", StringComparison.OrdinalIgnoreCase))
+            {
+                path = new Uri(source).LocalPath;
+            }
+
+            if (!File.Exists(path))
             {
                 return Failed($"file {path} not found");
             }
 
-            if (info.Length > settings.MaxBytes())
-            {
-                return Failed($"file {path} larger than {settings.MaxBytes()} bytes");
-            }
-
-            return Accept(File.ReadAllText(path), ConfigOrigin.Remote);
+            return Accept(BoundedFile.ReadAllText(path, (int)settings.SizeLimit()), ConfigOrigin.Remote);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or UriFormatException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or UriFormatException or ArgumentException)
         {
             return Failed($"file {path} unreadable: {e.Message}");
         }
@@ -98,5 +98,5 @@ public sealed class RemoteConfigClient(RemoteConfigSettings settings) : IRemoteC
 
     private void Complete(Func<ConfigResponse> outcome) => FetchCompleted?.Invoke(outcome());
 
-    private string DescribeSource() => settings.source.Trim() is { Length: > 0 } s ? s : "bundled default";
+    private string DescribeSource() => settings.Source.Trim() is { Length: > 0 } s ? s : "bundled default";
 }

@@ -5,13 +5,17 @@ public sealed class RemoteConfigSettings
 {
     public const long DefaultMaxBytes = 64 * 1024;
 
-    public string source = "";
+    /// <summary>A flags document is small; a larger cap in the settings is lowered to this.</summary>
+    public const long MaxAllowedBytes = 4 * 1024 * 1024;
 
-    public float timeoutSeconds = 5f;
+    public string Source { get; set; } = "";
 
-    public long maxBytes = DefaultMaxBytes;
+    public float TimeoutSeconds { get; set; } = 5f;
 
-    public TimeSpan Timeout() => TimeSpan.FromSeconds(float.IsFinite(timeoutSeconds) ? Math.Clamp(timeoutSeconds, 0.1f, 120f) : 5f);
+    public long MaxBytes { get; set; } = DefaultMaxBytes;
 
-    public long MaxBytes() => maxBytes > 0 ? maxBytes : DefaultMaxBytes;
+    public TimeSpan Timeout() => TimeSpan.FromSeconds(float.IsFinite(TimeoutSeconds) ? Math.Clamp(TimeoutSeconds, 0.1f, 120f) : 5f);
+
+    /// <summary><see cref="MaxBytes"/> up to <see cref="MaxAllowedBytes"/>, or the default when the file gives none that makes sense.</summary>
+    public long SizeLimit() => MaxBytes > 0 ? Math.Min(MaxBytes, MaxAllowedBytes) : DefaultMaxBytes;
 }

@@ -1,12 +1,12 @@
 using SkiaSharp;
 using Vestara.Engine.Diagnostics;
-using Vestara.Engine.Storage;
 
 namespace Vestara.Art;
 
 /// <summary>
 /// Rasterised sprites kept as PNG files in the cache folder, named by SVG content hash and pixel size,
-/// so a second start at the same window size skips rasterising.
+/// so a second start at the same window size skips rasterising. Files are renamed into place but not
+/// flushed to disk one by one: a picture lost to a crash is only drawn again, and a torn one fails to decode.
 /// </summary>
 public sealed class RasterCache(string folder)
 {
@@ -47,7 +47,17 @@ public sealed class RasterCache(string folder)
         {
             using var image = SKImage.FromBitmap(bitmap);
             using var png = image.Encode(SKEncodedImageFormat.Png, 100);
-            AtomicFile.WriteAllBytes(path, png.AsSpan());
+            Directory.CreateDirectory(Folder);
+            string temp = $"{path}.{Guid.NewGuid():N}.tmp";
+            try
+            {
+                File.WriteAllBytes(temp, png.AsSpan());
+                File.Move(temp, path, overwrite: true);
+            }
+            finally
+            {
+                File.Delete(temp);
+            }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -23,11 +23,18 @@ public sealed record AppOptions
 
     public bool Offline { get; init; }
 
-    public int WindowWidth { get; init; } = 540;
-
-    public int WindowHeight { get; init; } = 960;
+    /// <summary>The window size asked for with <c>--window</c>; null lets the window fit the screen and remember its size.</summary>
+    public WindowSize? Window { get; init; }
 
     public bool Help { get; init; }
+
+    public bool Version { get; init; }
+
+    /// <summary>Copy the player's save to this file, then exit.</summary>
+    public string? ExportSave { get; init; }
+
+    /// <summary>Replace the player's save with this file (checked first), then exit.</summary>
+    public string? ImportSave { get; init; }
 
     public const string Usage = """
         usage: vestara [options]
@@ -41,8 +48,13 @@ public sealed record AppOptions
           --mode N              dress mode 0-5 for the dress-up screen when started directly
           --model N             model 1-3
           --offline             behave as if there were no network
-          --window WxH          window size in pixels (default 540x960)
+          --window WxH          window size in pixels (default: fits the screen, then the size last used)
+          --export-save FILE    copy your progress to FILE and exit
+          --import-save FILE    check FILE and make it your progress (the current save is kept as the backup), then exit
+          --version             show the version
           --help                show this text
+
+        an option's value may follow it (--seed 7) or be joined with = (--seed=7).
 
         script commands: tap PATH | tap-at X Y | drag X1 Y1 X2 Y2 SECONDS | type TEXT | key NAME |
                          wait SECONDS | wait-until PATH shown|hidden [TIMEOUT] | screenshot FILE.png |
@@ -55,8 +67,23 @@ public sealed record AppOptions
         for (int i = 0; i < args.Count; i++)
         {
             string arg = args[i];
+            string? joined = null;
+            int equals = arg.IndexOf('=', StringComparison.Ordinal);
+            if (arg.StartsWith("--", StringComparison.Ordinal) && equals > 2)
+            {
+                joined = arg[(equals + 1)..];
+                arg = arg[..equals];
+            }
+
+            bool valueUsed = false;
             string Value()
             {
+                valueUsed = true;
+                if (joined != null)
+                {
+                    return joined.Length > 0 ? joined : throw new OptionsException($"{arg} needs a value");
+                }
+
                 if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
                 {
                     throw new OptionsException($"{arg} needs a value");
@@ -77,9 +104,21 @@ public sealed record AppOptions
                 "--model" => options with { Model = Int(arg, Value(), 1, 3) },
                 "--offline" => options with { Offline = true },
                 "--window" => WithWindow(options, arg, Value()),
+                "--export-save" => options with { ExportSave = Value() },
+                "--import-save" => options with { ImportSave = Value() },
+                "--version" => options with { Version = true },
                 "--help" or "-h" => options with { Help = true },
                 _ => throw new OptionsException($"unknown option '{arg}'"),
             };
+            if (joined != null && !valueUsed)
+            {
+                throw new OptionsException($"{arg} takes no value, got '{arg}={joined}'");
+            }
+        }
+
+        if (options.ExportSave != null && options.ImportSave != null)
+        {
+            throw new OptionsException("--export-save and --import-save cannot be used together");
         }
 
         return options;
@@ -93,7 +132,7 @@ public sealed record AppOptions
             throw new OptionsException($"{arg} expects WIDTHxHEIGHT, got '{value}'");
         }
 
-        return options with { WindowWidth = Int(arg, parts[0], 64, 16384), WindowHeight = Int(arg, parts[1], 64, 16384) };
+        return options with { Window = new WindowSize(Int(arg, parts[0], 64, 16384), Int(arg, parts[1], 64, 16384)) };
     }
 
     private static int Int(string option, string value, int min, int max)
@@ -106,5 +145,7 @@ public sealed record AppOptions
         return n;
     }
 }
+
+public readonly record struct WindowSize(int Width, int Height);
 
 public sealed class OptionsException(string message) : Exception(message);

@@ -1,9 +1,11 @@
 using Vestara.Art;
 using Vestara.Demo;
 using Vestara.Engine.Core;
+using Vestara.Engine.Diagnostics;
 using Vestara.Engine.Net;
 using Vestara.Engine.Storage;
 using Vestara.Game.Bootstrap;
+using Vestara.Game.Persistence;
 using Vestara.Hosting;
 using Vestara.Scripting;
 using Vestara.Text;
@@ -16,6 +18,9 @@ public static class Launcher
 {
     public const int ExitOk = 0;
     public const int ExitNoDisplay = 1;
+
+    /// <summary>No home folder, another copy on the data folder, or a save export/import that did not happen.</summary>
+    public const int ExitCannotStart = 1;
     public const int ExitScriptFailed = 2;
 
     public static int Run(AppOptions options, TextWriter output, TextWriter errors)
@@ -39,13 +44,40 @@ public static class Launcher
             }
         }
 
-        var folders = AppFolders.Resolve(options.DataDir);
+        AppFolders folders;
+        try
+        {
+            folders = AppFolders.Resolve(options.DataDir);
+        }
+        catch (HomeFolderMissingException e)
+        {
+            errors.WriteLine($"vestara: {e.Message}");
+            return ExitCannotStart;
+        }
+
+        using var folderLock = DataFolderLock.TryTake(folders.DataDir, out string? lockProblem);
+        if (folderLock == null)
+        {
+            errors.WriteLine($"vestara: {lockProblem}");
+            return ExitCannotStart;
+        }
+
+        if (options.ExportSave != null || options.ImportSave != null)
+        {
+            var (ok, message) = options.ExportSave is { } target
+                ? SaveTransfer.Export(folders.DataDir, target)
+                : SaveTransfer.Import(folders.DataDir, options.ImportSave!);
+            (ok ? output : errors).WriteLine(ok ? message : $"vestara: {message}");
+            return ok ? ExitOk : ExitCannotStart;
+        }
+
         AppStorage.Install(folders);
         Reachability.ForcedOffline = options.Offline;
         string assets = AssetFolder.Find() ?? Path.Combine(AppContext.BaseDirectory, AssetFolder.Name);
         if (!options.Headless && !DisplayCheck.IsAvailable())
         {
             errors.WriteLine(DisplayCheck.NoDisplayMessage);
+            Log.FileOnly(LogLevel.Error, DisplayCheck.NoDisplayMessage);
             return ExitNoDisplay;
         }
 
@@ -72,8 +104,12 @@ public static class Launcher
 
         using Host host = options.Headless
             ? StartHeadless(world, assets, folders.CacheDir)
-            : new WindowHost(world, new WindowOptions(folders.CacheDir, options.WindowWidth, options.WindowHeight, assets));
-        world.Scenes.LoadNow(firstScene);
+            : new WindowHost(world, new WindowOptions(folders.CacheDir, options.Window?.Width ?? 540, options.Window?.Height ?? 960, assets));
+        using (AppStorage.Preferences.BeginBatch())
+        {
+            world.Scenes.LoadNow(firstScene);
+        }
+
         if (script != null)
         {
             try

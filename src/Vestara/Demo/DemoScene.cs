@@ -47,15 +47,15 @@ public static class DemoScene
         flip.AddTransition("Idle", "Spin").OnTrigger("Spin");
         flip.AddTransition("Spin", "Idle").AfterClip();
         var spinButton = MakeButton(root, "spinButton", "Spin card", new Vector2(-200, 1695));
-        spinButton.onClick.AddListener(() => flip.SetTrigger("Spin"));
+        spinButton.Clicked.AddListener(() => flip.SetTrigger("Spin"));
 
         var badge = root.AddChild("badge").Place(1, 0, 90, 90, -70, 60);
         badge.AddComponent(new Image { Color = Color.FromRgb(0xE8547A) });
         badge.AddComponent<Pulse>();
 
         var counter = root.AddComponent(new DemoController { CounterLabel = label, Panel = panel });
-        button.onClick.AddListener(counter.CountTap);
-        toggle.onClick.AddListener(() =>
+        button.Clicked.AddListener(counter.CountTap);
+        toggle.Clicked.AddListener(() =>
         {
             panel.SetActive(!panel.ActiveSelf);
             toggle.Node.FindChild("label")!.GetComponent<Label>()!.Text = panel.ActiveSelf ? "Hide panel" : "Show panel";

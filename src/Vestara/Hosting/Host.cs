@@ -1,6 +1,7 @@
 using Vestara.Engine.Core;
 using Vestara.Engine.Graphics;
 using Vestara.Engine.Input;
+using Vestara.Engine.Storage;
 
 namespace Vestara.Hosting;
 
@@ -30,7 +31,11 @@ public abstract class Host : IDisposable
     public void Step(InputState? scripted = null)
     {
         var input = scripted ?? PollInput();
-        World.Tick(FrameDelta(), input);
+        using (AppStorage.InstalledPreferences?.BeginBatch())
+        {
+            World.Tick(FrameDelta(), input);
+        }
+
         World.Draw(drawList);
         Present(drawList);
     }

@@ -32,7 +32,7 @@ public static class ScriptParser
                 continue;
             }
 
-            var words = line.Split((char[])[' ', '\t'], StringSplitOptions.RemoveEmptyEntries);
+            var words = line.Split([' ', '\t'], StringSplitOptions.RemoveEmptyEntries);
             var name = words[0].ToLowerInvariant();
             var args = words.Skip(1).ToArray();
             if (name == "type")

@@ -48,7 +48,12 @@ public sealed class ScriptRunner(Host host, TextWriter output)
                 host.Step();
                 break;
             case "key":
-                KeyNames.TryParse(c.Args[0], out var key);
+                // The parser already rejected unknown names; a command built some other way must not press a default key.
+                if (!KeyNames.TryParse(c.Args[0], out var key))
+                {
+                    throw new ScriptException(c.Line, $"unknown key '{c.Args[0]}'");
+                }
+
                 host.Step(new InputState { KeysPressed = [key] });
                 host.Step();
                 break;

@@ -7,8 +7,8 @@ public static class WavFile
 {
     public static byte[] Encode(float[] samples, int sampleRate)
     {
-        const int headerSize = 44;
-        var bytes = new byte[headerSize + samples.Length * 2];
+        const int HeaderSize = 44;
+        var bytes = new byte[HeaderSize + samples.Length * 2];
         var span = bytes.AsSpan();
         "RIFF"u8.CopyTo(span);
         BinaryPrimitives.WriteInt32LittleEndian(span[4..], bytes.Length - 8);
@@ -25,7 +25,7 @@ public static class WavFile
         for (int i = 0; i < samples.Length; i++)
         {
             short s = (short)MathF.Round(Math.Clamp(samples[i], -1f, 1f) * short.MaxValue);
-            BinaryPrimitives.WriteInt16LittleEndian(span[(headerSize + i * 2)..], s);
+            BinaryPrimitives.WriteInt16LittleEndian(span[(HeaderSize + i * 2)..], s);
         }
 
         return bytes;

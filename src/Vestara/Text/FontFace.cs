@@ -93,9 +93,9 @@ public sealed class FontFace
     }
 
     /// <summary>The regular and bold faces, found once per process.</summary>
-    public static (FontFace Regular, FontFace Bold) System => system.Value;
+    public static (FontFace Regular, FontFace Bold) System => SystemFaces.Value;
 
-    private static readonly Lazy<(FontFace, FontFace)> system = new(() =>
+    private static readonly Lazy<(FontFace, FontFace)> SystemFaces = new(() =>
     {
         var regular = new FontFace(FontLocator.Find(bold: false), bold: false);
         var bold = new FontFace(FontLocator.Find(bold: true), bold: true);

@@ -111,7 +111,12 @@ public sealed unsafe class WindowHost : Host
         }
     }
 
-    protected override InputState PollInput() => input.Read(Viewport, PixelsPerPoint());
+    protected override InputState PollInput()
+    {
+        // The game hears the window's focus as the app going to the background and coming back.
+        World.AppState.Report(Raylib.IsWindowFocused());
+        return input.Read(Viewport, PixelsPerPoint());
+    }
 
     protected override float FrameDelta() => Math.Clamp(Raylib.GetFrameTime(), 0, MaxFrameDelta);
 

@@ -34,7 +34,7 @@ public class AnimatorTests
             animator.AddTransition("Preview", "Idle").WhenBool("Preview", false);
         });
         var entered = new List<string>();
-        animator!.onStateEntered.AddListener(entered.Add);
+        animator!.StateEntered.AddListener(entered.Add);
         world.Step();
         return (world, animator, model!, entered);
     }

@@ -88,11 +88,11 @@ public class EffectTests
         burst.Play();
         world.Step(10);
         world.Draw(list);
-        var first = list.Commands.Where(c => c.NodeId == node.InstanceID).Select(c => (c.Transform, c.Color)).ToList();
+        var first = list.Commands.Where(c => c.NodeId == node.InstanceId).Select(c => (c.Transform, c.Color)).ToList();
         burst.Play();
         world.Step(10);
         world.Draw(list);
-        var second = list.Commands.Where(c => c.NodeId == node.InstanceID).Select(c => (c.Transform, c.Color)).ToList();
+        var second = list.Commands.Where(c => c.NodeId == node.InstanceId).Select(c => (c.Transform, c.Color)).ToList();
 
         Assert.Equal(12, first.Count);
         Assert.Equal(first, second);
@@ -112,7 +112,7 @@ public class EffectTests
         world.Step(30);
         var list = new DrawList();
         world.Draw(list);
-        Assert.All(list.Commands.Where(c => c.NodeId == node.InstanceID), c => Assert.True(c.Transform.M32 > node.CanvasRect.Center.Y + 50));
+        Assert.All(list.Commands.Where(c => c.NodeId == node.InstanceId), c => Assert.True(c.Transform.M32 > node.CanvasRect.Center.Y + 50));
     }
 
     [Fact]
@@ -128,7 +128,7 @@ public class EffectTests
         var list = new DrawList();
         world.Step(15);
         world.Draw(list);
-        var kinds = list.Commands.Where(c => c.NodeId == node.InstanceID).Select(c => c.Kind).ToList();
+        var kinds = list.Commands.Where(c => c.NodeId == node.InstanceId).Select(c => c.Kind).ToList();
         Assert.Equal(DrawKind.Sprite, kinds[0]);
         Assert.Equal(DrawKind.PushMask, kinds[1]);
         Assert.Equal(DrawKind.PopMask, kinds[^1]);
@@ -137,11 +137,11 @@ public class EffectTests
 
         world.Step(30);
         world.Draw(list);
-        Assert.Single(list.Commands, c => c.NodeId == node.InstanceID);
+        Assert.Single(list.Commands, c => c.NodeId == node.InstanceId);
 
         node.RequireComponent<ShineEffect>().Enabled = false;
         world.Step(30);
         world.Draw(list);
-        Assert.Single(list.Commands, c => c.NodeId == node.InstanceID);
+        Assert.Single(list.Commands, c => c.NodeId == node.InstanceId);
     }
 }

@@ -34,7 +34,7 @@ public class AudioSourceTests
         var (world, music, _, device) = Sources();
         world.Mixer.SetFloat("Music", db);
         music.Play();
-        Assert.Equal(0.5f * gain, device.Loops[music.InstanceID].Gain, 4);
+        Assert.Equal(0.5f * gain, device.Loops[music.InstanceId].Gain, 4);
     }
 
     [Fact]
@@ -44,12 +44,12 @@ public class AudioSourceTests
         music.Play();
         Assert.True(music.IsPlaying);
         world.Mixer.SetFloat("Music", -80);
-        Assert.Equal(0, device.Loops[music.InstanceID].Gain);
+        Assert.Equal(0, device.Loops[music.InstanceId].Gain);
         world.Mixer.SetFloat("Music", 0);
         music.Mute = true;
-        Assert.Equal(0, device.Loops[music.InstanceID].Gain);
+        Assert.Equal(0, device.Loops[music.InstanceId].Gain);
         music.Mute = false;
-        Assert.Equal(0.5f, device.Loops[music.InstanceID].Gain);
+        Assert.Equal(0.5f, device.Loops[music.InstanceId].Gain);
 
         music.Stop();
         Assert.False(music.IsPlaying);
@@ -93,6 +93,6 @@ public class AudioSourceTests
         music.PlayOnShow = true;
         music.Node.SetActive(false);
         music.Node.SetActive(true);
-        Assert.Equal(Music, device.Loops[music.InstanceID].Clip);
+        Assert.Equal(Music, device.Loops[music.InstanceId].Clip);
     }
 }

@@ -35,7 +35,7 @@ public class InputRoutingTests
         node.Size = rect.Size;
         node.AddComponent<Image>();
         var button = node.AddComponent<Button>();
-        button.onClick.AddListener(() => clicks.Add(name));
+        button.Clicked.AddListener(() => clicks.Add(name));
         return button;
     }
 

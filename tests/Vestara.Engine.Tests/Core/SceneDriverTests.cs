@@ -1,5 +1,3 @@
-using System.Numerics;
-using Vestara.Engine.Core;
 using Vestara.Engine.UI;
 using Vestara.Testing;
 
@@ -16,7 +14,7 @@ public class SceneDriverTests
             {
                 var node = root.AddChild(name).Place(0.5f, 0.5f, 200, 100, name == "cover" ? 0 : -400);
                 node.AddComponent(new Image());
-                node.AddComponent(new Button()).onClick.AddListener(() => taps.Add(name));
+                node.AddComponent(new Button()).Clicked.AddListener(() => taps.Add(name));
             }
 
             root.FindChild("gone")!.SetActive(false);

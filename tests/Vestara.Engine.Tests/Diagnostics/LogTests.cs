@@ -34,4 +34,28 @@ public class LogTests
         Assert.Contains(" warning mine\n", file, StringComparison.Ordinal);
         Assert.Contains(" info someone else's\n", file, StringComparison.Ordinal);
     }
+
+    [Fact]
+    public void A_full_log_rolls_over_to_one_old_file_and_goes_on()
+    {
+        using var temp = new TempFolder();
+        string path = Path.Combine(temp.Path, Log.FileName);
+        try
+        {
+            Log.UseFile(path, sizeCap: 400);
+            for (int i = 0; i < 40; i++)
+            {
+                Log.FileOnly(LogLevel.Info, $"line {i} of the roll-over test");
+            }
+
+            Assert.True(new FileInfo(path).Length <= 400 + 100, "the live file outgrew its cap");
+            Assert.Contains("line 39 of", File.ReadAllText(path) + File.ReadAllText(Log.RolledPath(path)));
+            Assert.True(File.Exists(Log.RolledPath(path)));
+            Assert.Equal([Log.FileName, Log.FileName + ".1"], Directory.GetFiles(temp.Path).Select(Path.GetFileName).Order());
+        }
+        finally
+        {
+            Log.UseFile(Path.Combine(temp.Path, "after.log"));
+        }
+    }
 }

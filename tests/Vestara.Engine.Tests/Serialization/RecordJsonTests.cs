@@ -55,11 +55,11 @@ public class RecordJsonTests
             {
               "name": "Party \"A\"",
               "picture": {
-                "instanceID": {{sprite.InstanceID}}
+                "instanceID": {{sprite.InstanceId}}
               },
               "gallery": [
                 {
-                  "instanceID": {{sprite.InstanceID}}
+                  "instanceID": {{sprite.InstanceId}}
                 }
               ],
               "tag": {
@@ -142,7 +142,10 @@ public class RecordJsonTests
     [InlineData("[]")]
     [InlineData("42")]
     [InlineData("\u0000\u0007\u00ff")]
-    public void A_document_that_is_no_object_leaves_the_target_untouched(string json)
+    [InlineData("{\"name\": \"new\", \"note\": \"\\ud800\"}")]
+    [InlineData("{\"name\": \"new\", \"tags\": [{\"label\": \"\\udfff\"}]}")]
+    [InlineData("{\"name\": \"new\", \"name\": \"again\"}")]
+    public void A_document_that_is_no_readable_object_leaves_the_target_untouched(string json)
     {
         var target = new Outfit { name = "mine" };
 
@@ -151,5 +154,35 @@ public class RecordJsonTests
         Assert.False(result.Parsed);
         Assert.False(string.IsNullOrEmpty(result.Error));
         Assert.Equal("mine", target.name);
+    }
+
+    public class Section
+    {
+        public float TimeoutSeconds { get; set; } = 5f;
+
+        public string Source { get; set; } = "";
+
+        /// <summary>Derived, no setter: neither read nor written.</summary>
+        public bool HasSource => Source.Length > 0;
+    }
+
+    public class Settings
+    {
+        public Section RemoteConfig { get; set; } = new();
+    }
+
+    [Fact]
+    public void Properties_are_read_under_the_keys_of_a_naming_policy_and_skips_name_those_keys()
+    {
+        var target = new Settings();
+
+        var result = RecordJson.Populate(
+            """{"remoteConfig": {"source": "a.json", "timeoutSeconds": "soon", "hasSource": false}, "RemoteConfig": {"source": "wrong"}}""",
+            target,
+            System.Text.Json.JsonNamingPolicy.CamelCase);
+
+        Assert.Equal(("a.json", 5f, true), (target.RemoteConfig.Source, target.RemoteConfig.TimeoutSeconds, target.RemoteConfig.HasSource));
+        Assert.Equal(["Settings.remoteConfig.timeoutSeconds: expected a Single value, found String"], result.Skipped);
+        Assert.Contains("\"TimeoutSeconds\": 5", RecordJson.Serialize(target), StringComparison.Ordinal);
     }
 }

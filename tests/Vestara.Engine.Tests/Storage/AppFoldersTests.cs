@@ -18,4 +18,27 @@ public class AppFoldersTests
         Assert.Equal(data, folders.DataDir);
         Assert.Equal(cache, folders.CacheDir);
     }
+
+    [Fact]
+    public void Without_a_home_the_xdg_folders_still_serve_and_otherwise_the_start_is_refused()
+    {
+        var both = new Dictionary<string, string?> { ["XDG_DATA_HOME"] = "/xdg/data", ["XDG_CACHE_HOME"] = "/xdg/cache" };
+        Assert.Equal("/xdg/data/Vestara", AppFolders.Resolve(null, name => both.GetValueOrDefault(name), null).DataDir);
+
+        var error = Assert.Throws<HomeFolderMissingException>(() => AppFolders.Resolve(null, name => name == "HOME" ? "/gone" : null, null));
+        Assert.Contains("HOME=/gone does not exist", error.Message);
+        Assert.Contains("--data-dir", error.Message);
+    }
+
+    [Theory]
+    [InlineData("/home/u", "/home/acct", "/home/u")]
+    [InlineData("/gone", "/home/acct", "/home/acct")]
+    [InlineData("relative/home", "/home/acct", "/home/acct")]
+    [InlineData("", "/home/acct", "/home/acct")]
+    [InlineData("/gone", "/also-gone", null)]
+    [InlineData(null, null, null)]
+    public void Home_is_the_variable_when_it_exists_else_the_account_home(string? variable, string? account, string? expected)
+    {
+        Assert.Equal(expected, HomeFolder.Choose(variable, account, path => path is "/home/u" or "/home/acct"));
+    }
 }

@@ -37,6 +37,9 @@ public class PreferenceStoreTests
     [InlineData("[1, 2]")]
     [InlineData("")]
     [InlineData("\u0000\u0001binary\u00ff")]
+    [InlineData("{ \"strings\": { \"name\": \"\\ud800\" } }")]
+    [InlineData("{ \"ints\": { \"a\": 1 }, \"ints\": { \"a\": 2 } }")]
+    [InlineData("{ \"version\": \"\\ud800\", \"ints\": { \"a\": 1 } }")]
     public void An_unreadable_file_is_moved_aside_and_the_store_starts_empty(string content)
     {
         using var temp = new TempFolder();
@@ -77,5 +80,31 @@ public class PreferenceStoreTests
         Assert.Equal("d", store.GetString("s", "d"));
         Assert.Equal(3, log.Messages(LogLevel.Warning).Count());
         Assert.Contains("from a newer build", File.ReadAllText(path), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_batch_of_changes_is_written_once_when_it_ends()
+    {
+        using var temp = new TempFolder();
+        string path = temp.File(PreferenceStore.FileName);
+        var store = new PreferenceStore(path);
+
+        using (store.BeginBatch())
+        {
+            using (store.BeginBatch())
+            {
+                for (int i = 0; i < 11; i++)
+                {
+                    store.SetInt($"key{i}", i);
+                }
+            }
+
+            Assert.False(File.Exists(path), "written before the outer batch ended");
+            store.DeleteKey("key0");
+        }
+
+        Assert.Equal(10, new PreferenceStore(path).GetInt("key10"));
+        Assert.False(new PreferenceStore(path).HasKey("key0"));
+        Assert.False(File.Exists(AtomicFile.BackupPath(path)), "more than one write");
     }
 }

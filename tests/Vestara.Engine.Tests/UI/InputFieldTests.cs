@@ -18,8 +18,8 @@ public class InputFieldTests
                 Field.TextLabel = node.AddChild("Text").Stretch().AddComponent<Label>();
                 Field.Placeholder = node.AddChild("Placeholder").Stretch().AddComponent(new Label { Text = "Enter name..." });
                 configure?.Invoke(Field);
-                Field.onValueChanged.AddListener(v => Changes.Add(v));
-                Field.onEndEdit.AddListener(v => Ends.Add(v));
+                Field.ValueChanged.AddListener(v => Changes.Add(v));
+                Field.EditEnded.AddListener(v => Ends.Add(v));
             });
             World.Step();
         }
@@ -139,9 +139,9 @@ public class InputFieldTests
         var f = new Fixture();
         var list = new Vestara.Engine.Graphics.DrawList();
         f.World.Draw(list);
-        Assert.DoesNotContain(list.Commands, c => c.NodeId == f.Field.Node.InstanceID);
+        Assert.DoesNotContain(list.Commands, c => c.NodeId == f.Field.Node.InstanceId);
         f.Field.Focus();
         f.World.Draw(list);
-        Assert.Contains(list.Commands, c => c.NodeId == f.Field.Node.InstanceID);
+        Assert.Contains(list.Commands, c => c.NodeId == f.Field.Node.InstanceId);
     }
 }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Vestara.Engine.Core;
-using Vestara.Engine.Graphics;
 using Vestara.Engine.Tests.Core;
 using Vestara.Engine.UI;
 

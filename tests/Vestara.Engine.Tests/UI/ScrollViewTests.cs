@@ -28,7 +28,7 @@ public class ScrollViewTests
                     item.Size = new Vector2(200, 300);
                     item.AddComponent<Image>();
                     int index = i;
-                    item.AddComponent<Button>().onClick.AddListener(() => Clicks.Add(index));
+                    item.AddComponent<Button>().Clicked.AddListener(() => Clicks.Add(index));
                 }
 
                 View = viewport.AddComponent(new ScrollView { Content = Content, Vertical = false, Movement = movement });

@@ -63,7 +63,7 @@ public class WidgetLookTests
             toggle = node.AddComponent(new Toggle { OnSprite = On, OffSprite = Off, OnMark = mark });
         });
         var changes = new List<bool>();
-        toggle!.onValueChanged.AddListener(changes.Add);
+        toggle!.ValueChanged.AddListener(changes.Add);
         world.Step();
         Assert.False(mark!.ActiveSelf);
         Assert.Same(Off, toggle.Node.RequireComponent<Image>().Sprite);
@@ -89,12 +89,12 @@ public class WidgetLookTests
         {
             var behind = root.AddChild("behind").Stretch();
             behind.AddComponent<Image>();
-            behind.AddComponent<Button>().onClick.AddListener(() => clicks.Add("behind"));
+            behind.AddComponent<Button>().Clicked.AddListener(() => clicks.Add("behind"));
             var dialog = root.AddChild("dialog").Stretch();
             group = dialog.AddComponent(new CanvasGroup { Alpha = 0.5f });
             var ok = dialog.AddChild("ok").Place(0.5f, 0.5f, 300, 120);
             ok.AddComponent(new Image { Color = Color.White.WithAlpha(0.8f) });
-            ok.AddComponent<Button>().onClick.AddListener(() => clicks.Add("ok"));
+            ok.AddComponent<Button>().Clicked.AddListener(() => clicks.Add("ok"));
         });
         world.Step();
         var centre = new Vector2(540, 960);
@@ -122,7 +122,7 @@ public class WidgetLookTests
             maskNode.AddComponent(new SpriteMask { Sprite = lips });
             var paint = maskNode.AddChild("paint").Place(0.5f, 0.5f, 600, 600);
             paint.AddComponent<Image>();
-            paint.AddComponent<Button>().onClick.AddListener(() => clicks.Add("paint"));
+            paint.AddComponent<Button>().Clicked.AddListener(() => clicks.Add("paint"));
         });
         world.Step();
         var list = new DrawList();

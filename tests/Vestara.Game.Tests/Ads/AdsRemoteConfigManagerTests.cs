@@ -25,7 +25,7 @@ public sealed class AdsRemoteConfigManagerTests : IDisposable
 
     private AdsRemoteConfigManager AddManager(string source = "", float timeoutSeconds = 5, long maxBytes = RemoteConfigSettings.DefaultMaxBytes)
     {
-        var client = new RemoteConfigClient(new RemoteConfigSettings { source = source, timeoutSeconds = timeoutSeconds, maxBytes = maxBytes });
+        var client = new RemoteConfigClient(new RemoteConfigSettings { Source = source, TimeoutSeconds = timeoutSeconds, MaxBytes = maxBytes });
         clients.Add(client);
         return Services.AddKeptNode("services").AddComponent(new AdsRemoteConfigManager(client, Services.Preferences));
     }
@@ -162,7 +162,7 @@ public sealed class AdsRemoteConfigManagerTests : IDisposable
     [Fact]
     public void A_copy_cloned_from_a_template_applies_its_fetches_to_itself()
     {
-        var client = new RemoteConfigClient(new RemoteConfigSettings { source = WriteConfig(RemoteFlags.Json("BannerShow=0")) });
+        var client = new RemoteConfigClient(new RemoteConfigSettings { Source = WriteConfig(RemoteFlags.Json("BannerShow=0")) });
         clients.Add(client);
         var template = new Node("configTemplate");
         var original = template.AddComponent(new AdsRemoteConfigManager(client, Services.Preferences));

@@ -26,7 +26,7 @@ public sealed class RecordingAdManager : Component, IAdManager
 
     public bool IsInternetAvailable() => Record(true);
 
-    public void ShowInterstitialAd() => Record();
+    public void ShowInterstitialAd(string placement) => Record();
 
     public void RequestAndShowSdkBanner() => Record();
 

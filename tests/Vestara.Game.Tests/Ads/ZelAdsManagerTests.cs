@@ -72,7 +72,8 @@ public sealed class ZelAdsManagerTests
         new("rewarded interstitial offline", "", Offline, WithManager, RewardedInterstitialAvailable, "=False"),
         new("rewarded interstitial switched off", "IsRewardedInterstitial=0", Online, WithManager, RewardedInterstitialAvailable, "=False"),
         new("rewarded interstitial with all ads hidden", "HideAllAds=1", Online, WithManager, RewardedInterstitialAvailable, "=False"),
-        new("rewarded interstitial without a configuration is not available", NoConfig, Online, WithManager, RewardedInterstitialAvailable, "=False"),
+        new("rewarded interstitial without a configuration follows the unit, as the show does", NoConfig, Online, WithManager, RewardedInterstitialAvailable, "info:rewarded inter True =True"),
+        new("... and is not available while it loads", NoConfig, Online, WithManager, RewardedInterstitialAvailable, "info:rewarded inter False =False") { RewardedInterstitialState = AdViewState.IsLoading },
         new("rewarded interstitial without a manager", "", Online, NoManager, RewardedInterstitialAvailable, "=False"),
 
         new("show rewarded interstitial", "", Offline, WithManager, RewardedInterstitial, "adaptive=False ShowRewardedInterstitialAd"),
@@ -101,7 +102,7 @@ public sealed class ZelAdsManagerTests
     private static string Run(Case c)
     {
         using var services = new ServicesWorld();
-        using var client = new RemoteConfigClient(new RemoteConfigSettings { source = Path.Combine(services.DataDir, "remote.json") });
+        using var client = new RemoteConfigClient(new RemoteConfigSettings { Source = Path.Combine(services.DataDir, "remote.json") });
         if (c.Flags != NoConfig)
         {
             File.WriteAllText(Path.Combine(services.DataDir, "remote.json"), RemoteFlags.Json(c.Flags));

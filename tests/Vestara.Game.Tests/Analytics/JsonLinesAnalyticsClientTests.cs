@@ -24,7 +24,7 @@ public sealed class JsonLinesAnalyticsClientTests : IDisposable
     [Fact]
     public async Task Records_one_flushed_line_per_event_and_property_only_while_collection_is_on()
     {
-        var client = new JsonLinesAnalyticsClient(FilePath, new AnalyticsSettings { dependencyDelaySeconds = 0 }, () => Noon);
+        var client = new JsonLinesAnalyticsClient(FilePath, new AnalyticsSettings { DependencyDelaySeconds = 0 }, () => Noon);
         Assert.Equal(DependencyStatus.Available, await client.CheckAndFixDependenciesAsync());
 
         client.LogEvent("early_", "early_", "early");
@@ -57,16 +57,16 @@ public sealed class JsonLinesAnalyticsClientTests : IDisposable
     [Fact]
     public async Task The_configured_failing_status_is_answered_after_the_delay()
     {
-        var settings = ServiceSettings.Parse("""{"analytics": {"dependencyStatus": "disabled", "dependencyDelaySeconds": 0.05}}""", "test").analytics;
+        var settings = ServiceSettings.Parse("""{"analytics": {"dependencyStatus": "disabled", "dependencyDelaySeconds": 0.05}}""", "test").Analytics;
         Assert.Equal(DependencyStatus.Disabled, await new JsonLinesAnalyticsClient(FilePath, settings).CheckAndFixDependenciesAsync());
-        Assert.Equal(DependencyStatus.Failed, new AnalyticsSettings { dependencyStatus = "Avialable" }.Status());
+        Assert.Equal(DependencyStatus.Failed, new AnalyticsSettings { DependencyStatus = "Avialable" }.Status());
     }
 
     [Fact]
     public void Events_raised_in_the_running_game_land_in_the_data_folder()
     {
         var settings = new ServiceSettings();
-        settings.analytics.dependencyDelaySeconds = 0;
+        settings.Analytics.DependencyDelaySeconds = 0;
         ServicesRoot.Create(services.World, settings, services.Folders, services.Preferences);
         services.Advance(0.7f);
         services.TickUntil(() => AnalyticsEvents.IsReady);

@@ -10,20 +10,20 @@ public sealed class SavedLockMergeTests : IDisposable
     private readonly FreshProcess process = new();
 
     [Theory]
-    // case, catalogue as authored, saved copy, catalogue after the merge (the saved copy must then match it exactly)
-    [InlineData("first merge keeps authored states", "LLU,L|LU", "", "LLU,L|LU")]
+    // case, catalogue as Authored, saved copy, catalogue after the merge (the saved copy must then match it exactly)
+    [InlineData("first merge keeps Authored states", "LLU,L|LU", "", "LLU,L|LU")]
     [InlineData("an unlocked item stays unlocked, neighbours keep theirs", "LLL,LL", "LUL,LL", "LUL,LL")]
-    [InlineData("a saved lock wins over an authored unlock", "UUU", "ULU", "ULU")]
-    [InlineData("items added at the end keep their authored states", "LLLL,LLU", "UL,U", "ULLL,ULU")]
+    [InlineData("a saved lock wins over an Authored unlock", "UUU", "ULU", "ULU")]
+    [InlineData("items added at the end keep their Authored states", "LLLL,LLU", "UL,U", "ULLL,ULU")]
     [InlineData("items removed at the end drop their saved states", "LL", "UUUU", "UU")]
     [InlineData("modes added keep the saved states of the old ones", "LL|LL|LU", "UL", "UL|LL|LU")]
     [InlineData("more saved modes than the catalogue", "LL", "UL|UU|UU", "UL")]
     [InlineData("fewer saved categories", "LL,LL,LL", "UU", "UU,LL,LL")]
     [InlineData("more saved categories", "LL", "UL,UU,UU", "UL")]
     [InlineData("empty categories and modes on either side", "L,|L", "|,U", "L,|L")]
-    public void Merge_takes_saved_locks_by_position_and_leaves_the_saved_copy_in_the_catalogue_shape(string name, string authored, string saved, string merged)
+    public void Merge_takes_saved_locks_by_position_and_leaves_the_saved_copy_in_the_catalogue_shape(string name, string Authored, string saved, string merged)
     {
-        var catalogue = CatalogueText.Build(authored, price: 100, prefix: "cat");
+        var catalogue = CatalogueText.Build(Authored, price: 100, prefix: "cat");
         var savedCopy = CatalogueText.Build(saved, price: 1, prefix: "old");
 
         var result = SavedLockMerge.Merge(savedCopy, catalogue);
@@ -56,9 +56,9 @@ public sealed class SavedLockMergeTests : IDisposable
     [Fact]
     public void Reward_pack_items_in_front_never_shift_saved_locks_across_restarts()
     {
-        const string authored = "LLLL,LL";
+        const string Authored = "LLLL,LL";
         Session.InitializeGame();
-        var live = new Customization { modes = CatalogueText.Build(authored) };
+        var live = new Customization { modes = CatalogueText.Build(Authored) };
         SavedLockMerge.MergeIntoRecord(live);
         var category = live.modes[0].types[0];
         CustomItem[] pack = [.. CatalogueText.Build("UL")[0].types[0].item];
@@ -75,7 +75,7 @@ public sealed class SavedLockMergeTests : IDisposable
         {
             process.Restart();
             Session.InitializeGame();
-            live = new Customization { modes = CatalogueText.Build(authored) };
+            live = new Customization { modes = CatalogueText.Build(Authored) };
             SavedLockMerge.MergeIntoRecord(live);
             Assert.Equal("LULL,LL", CatalogueText.Locks(live.modes));
             live.modes[0].types[0].item = [.. pack, .. live.modes[0].types[0].item];

@@ -17,7 +17,23 @@ internal static class SceneAssets
         Directory.CreateDirectory(dir);
         File.WriteAllText(Path.Combine(dir, "catalogue.json"), JsonSerializer.Serialize(new { modes = Modes() }));
         File.WriteAllText(Path.Combine(dir, "models.json"), JsonSerializer.Serialize(Models()));
+        File.WriteAllText(Path.Combine(dir, "services.json"), Services);
     }
+
+    /// <summary>
+    /// The shipped ad identifiers in test mode, so every format serves whatever the machine's memory; no
+    /// app-open ad, which would cover the screen a test is driving.
+    /// </summary>
+    private const string Services = """
+        {
+          "ads": {
+            "adType": "TestAds",
+            "testIds": {"banner": "t/banner", "interstitial": "t/interstitial", "rewarded": "t/rewarded",
+                        "rewardedInterstitial": "t/rewarded-interstitial", "appOpen": "t/app-open"},
+            "appOpen": {"fill": false}
+          }
+        }
+        """;
 
     private static object[] Modes()
     {

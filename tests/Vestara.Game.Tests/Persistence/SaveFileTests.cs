@@ -4,6 +4,7 @@ using System.Text.RegularExpressions;
 using Vestara.Engine.Diagnostics;
 using Vestara.Engine.Graphics;
 using Vestara.Engine.Storage;
+using Vestara.Game.Catalogue;
 using Vestara.Game.Persistence;
 using Vestara.Game.Tests.Support;
 
@@ -183,6 +184,9 @@ public sealed partial class SaveFileTests : IDisposable
         { "empty", [] },
         { "binary", [0x00, 0xff, 0x13, 0x37, 0x89, 0x50, 0x4e, 0x47] },
         { "not an object", "[1, 2, 3]"u8.ToArray() },
+        { "lone surrogate", "{ \"Coins\": 5, \"playerName\": \"Ann\\ud800\" }"u8.ToArray() },
+        { "lone surrogate deep", "{ \"Coins\": 5, \"gameModes\": [{ \"ModeName\": \"\\udc00\" }] }"u8.ToArray() },
+        { "duplicated member", "{ \"Coins\": 5, \"gameModes\": [], \"gameModes\": [] }"u8.ToArray() },
     };
 
     [Theory]
@@ -221,6 +225,90 @@ public sealed partial class SaveFileTests : IDisposable
         Assert.Contains(log.Messages(LogLevel.Warning), m => m.Contains("restored from the backup", StringComparison.Ordinal));
         Assert.Contains("\"Coins\": 42", File.ReadAllText(process.SavePath), StringComparison.Ordinal);
         Assert.Single(process.FilesNamed("SavedGame.json.bad-*"));
+    }
+
+    [Fact]
+    public void A_missing_save_beside_a_good_backup_restores_the_backup_and_keeps_it()
+    {
+        Session.InitializeGame();
+        SaveData.Instance!.Coins = 4242;
+        Zel_SaveLoad.SaveProgress();
+        Zel_SaveLoad.SaveProgress();
+        File.Delete(process.SavePath); // what a kill between the restored copy's write and its rename leaves
+
+        process.Restart();
+        using var log = Log.Capture();
+        Session.InitializeGame();
+
+        Assert.Equal(4242, SaveData.Instance!.Coins);
+        Assert.Contains(log.Messages(LogLevel.Warning), m => m.Contains("restored from the backup", StringComparison.Ordinal));
+        Assert.DoesNotContain(log.Messages(LogLevel.Info), m => m.StartsWith("New Game Creation", StringComparison.Ordinal));
+        Assert.Contains("\"Coins\": 4242", File.ReadAllText(process.SavePath), StringComparison.Ordinal);
+        Assert.Contains("\"Coins\": 4242", File.ReadAllText(AtomicFile.BackupPath(process.SavePath)), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_missing_save_beside_a_damaged_backup_starts_anew_and_keeps_the_backup_aside()
+    {
+        File.WriteAllText(AtomicFile.BackupPath(process.SavePath), "{ \"Coins\": 9");
+
+        Session.InitializeGame();
+        SaveData.Instance!.Coins = 1;
+        Zel_SaveLoad.SaveProgress();
+
+        Assert.Equal("{ \"Coins\": 9", File.ReadAllText(Path.Combine(process.DataDir, Assert.Single(process.FilesNamed("SavedGame.json.bak.bad-*")))));
+    }
+
+    [Theory]
+    [InlineData("fifo")]
+    [InlineData("link to /dev/zero")]
+    public void A_special_file_in_place_of_the_save_is_set_aside_and_the_backup_used(string kind)
+    {
+        Session.InitializeGame();
+        SaveData.Instance!.Coins = 77;
+        Zel_SaveLoad.SaveProgress();
+        Zel_SaveLoad.SaveProgress();
+        File.Delete(process.SavePath);
+        if (kind == "fifo")
+        {
+            using var mkfifo = System.Diagnostics.Process.Start("mkfifo", [process.SavePath]);
+            mkfifo.WaitForExit();
+        }
+        else
+        {
+            File.CreateSymbolicLink(process.SavePath, "/dev/zero");
+        }
+
+        process.Restart();
+        Session.InitializeGame();
+
+        Assert.Equal(77, SaveData.Instance!.Coins);
+        Assert.Single(process.FilesNamed("SavedGame.json.bad-*"));
+        Assert.Contains("\"Coins\": 77", File.ReadAllText(process.SavePath), StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("null", "\"lockstatus\": null")]
+    [InlineData("empty", "\"lockstatus\": {}")]
+    [InlineData("wrong type", "\"lockstatus\": { \"islocked\": \"no\" }")]
+    [InlineData("missing", "\"sprite\": null")]
+    public void A_saved_item_without_a_usable_lock_keeps_the_catalogue_state(string name, string item)
+    {
+        File.WriteAllText(process.SavePath, $$"""
+            { "Coins": 5, "gameModes": [ { "types": [ { "item": [
+                { "lockstatus": { "islocked": false } },
+                { {{item}} },
+                { "lockstatus": { "islocked": true } } ] } ] } ] }
+            """);
+        using var log = Log.Capture();
+        Session.InitializeGame();
+        var catalogue = CatalogueText.Build("LLU");
+
+        var saved = SavedLockMerge.Merge(SaveData.Instance!.gameModes, catalogue);
+
+        Assert.True(CatalogueText.Locks(catalogue) == "ULL", $"{name}: {CatalogueText.Locks(catalogue)}");
+        Assert.Equal("ULL", CatalogueText.Locks(saved));
+        Assert.Contains(log.Messages(LogLevel.Warning), m => m.Contains("item[1] has no usable lock state", StringComparison.Ordinal));
     }
 
     public void Dispose() => process.Dispose();

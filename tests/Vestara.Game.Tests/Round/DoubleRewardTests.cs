@@ -29,16 +29,14 @@ public class DoubleRewardTests
     {
         NoAdManager,
         NotLoaded,
-        NoRemoteConfig,
     }
 
     [Theory]
     [InlineData(NoOffer.NoAdManager)]
     [InlineData(NoOffer.NotLoaded)]
-    [InlineData(NoOffer.NoRemoteConfig)]
     public void Without_an_ad_to_offer_the_round_completes_at_once(NoOffer why)
     {
-        using var f = AtResultPanel(withAds: why != NoOffer.NoAdManager, loaded: why != NoOffer.NotLoaded, withRemoteConfig: why != NoOffer.NoRemoteConfig);
+        using var f = AtResultPanel(withAds: why != NoOffer.NoAdManager, loaded: why != NoOffer.NotLoaded);
         Assert.True(f.Shown(Home));
         Assert.False(f.Shown(nameof(GamePlay.doubleRewardObj)));
         Assert.Equal(why == NoOffer.NoAdManager ? 0 : 1, f.Ads.InterstitialsRequested);
@@ -141,10 +139,12 @@ public class DoubleRewardTests
     }
 
     [Fact]
-    public void The_facade_answers_not_available_without_the_remote_configuration()
+    public void Without_the_remote_configuration_the_offer_is_made_and_its_ad_shown()
     {
-        using var f = new RoundFixture(withRemoteConfig: false);
+        using var f = AtResultPanel(withRemoteConfig: false);
         Assert.Null(AdsRemoteConfigManager.Instance);
-        Assert.False(Zel_AdsManager.IsRewardedInterstitialAvailable());
+        Assert.True(f.Shown(nameof(GamePlay.doubleRewardObj)));
+        f.Seconds(3.5f);
+        Assert.Equal(1, f.Ads.RewardedInterstitialsShown);
     }
 }

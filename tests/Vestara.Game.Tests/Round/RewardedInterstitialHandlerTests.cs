@@ -1,4 +1,3 @@
-using Vestara.Game.Persistence;
 using Vestara.Game.Round;
 
 namespace Vestara.Game.Tests.Round;

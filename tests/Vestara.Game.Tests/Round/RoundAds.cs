@@ -24,7 +24,7 @@ public sealed class RoundAds : IAdManager
 
     public bool IsInternetAvailable() => true;
 
-    public void ShowInterstitialAd() => InterstitialsRequested++;
+    public void ShowInterstitialAd(string placement) => InterstitialsRequested++;
 
     public void RequestAndShowSdkBanner() { }
 

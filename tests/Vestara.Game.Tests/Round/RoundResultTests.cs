@@ -1,4 +1,5 @@
 using Vestara.Engine.Core;
+using Vestara.Game.Hud;
 using Vestara.Game.Persistence;
 using Vestara.Game.Round;
 using static Vestara.Game.Tests.Round.RoundOutcomeTests;
@@ -52,6 +53,35 @@ public class RoundResultTests
         f.Round.UpdatePlayerProfile(1, 3);
         f.Seconds(1);
         Assert.Equal(["totalgamewon_5_won|totalgamewon_5_won|won", "totalgamewon_5_won|totalgamewon_5_won|won"], f.Events.Where(e => e.StartsWith("totalgamewon_")));
+    }
+
+    [Theory]
+    [InlineData(0.2f)]
+    [InlineData(2.5f)]
+    public void Leaving_after_the_winner_is_shown_pays_the_recorded_round_once_and_completes_it(float after)
+    {
+        using var f = PlayedTo(Outcome.Win, r => r.Coins = 40);
+        int score = f.Round.P_score;
+        f.Seconds(after);
+
+        f.Click("homeBtn");
+        f.Click("leaveBtn");
+        f.Until("main menu", () => f.World.Scenes.ActiveSceneName == UIHandler.MainMenuScene);
+        f.Seconds(1);
+
+        Assert.Equal(1, f.Saved().GetProperty("totalGames").GetInt32());
+        Assert.Equal(40 + score, f.Saved().GetProperty("Coins").GetInt32());
+        Assert.Single(f.Events, e => e.StartsWith("levelcompleted_", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Coins_stop_at_the_largest_amount_instead_of_turning_negative()
+    {
+        using var f = PlayedTo(Outcome.Win, r => r.Coins = int.MaxValue - 1);
+        f.Until("result panel", () => f.Shown(nameof(GamePlay.resultPanel)));
+
+        Assert.Equal(int.MaxValue, f.Saved().GetProperty("Coins").GetInt32());
+        Assert.Equal("2147483647", f.Text("coins[0]"));
     }
 
     private sealed class Packs : Component, IProgressRewardPanel

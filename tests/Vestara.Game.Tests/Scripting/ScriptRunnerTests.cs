@@ -114,6 +114,14 @@ public class ScriptRunnerTests : IDisposable
     }
 
     [Fact]
+    public void A_key_command_that_skipped_the_parser_fails_instead_of_pressing_some_other_key()
+    {
+        using var host = DemoHost();
+        var e = Assert.Throws<ScriptException>(() => new ScriptRunner(host, TextWriter.Null).Run([new ScriptCommand(3, "key", ["Hyper"])]));
+        Assert.Equal("line 3: unknown key 'Hyper'", e.Message);
+    }
+
+    [Fact]
     public void The_command_line_exits_2_with_the_line_number_on_a_failing_script()
     {
         string script = Path.Combine(folder, "bad.vs");
@@ -129,9 +137,23 @@ public class ScriptRunnerTests : IDisposable
     [InlineData("--seed", "--seed needs a value")]
     [InlineData("--fly", "unknown option '--fly'")]
     [InlineData("--window 800", "--window expects WIDTHxHEIGHT, got '800'")]
+    [InlineData("--seed=", "--seed needs a value")]
+    [InlineData("--mode=x", "--mode expects a whole number from 0 to 5, got 'x'")]
+    [InlineData("--headless=yes", "--headless takes no value, got '--headless=yes'")]
+    [InlineData("--export-save a.json --import-save b.json", "--export-save and --import-save cannot be used together")]
     public void Bad_options_are_explained(string args, string expected)
     {
         var e = Assert.Throws<OptionsException>(() => AppOptions.Parse(args.Split(' ')));
         Assert.Equal(expected, e.Message);
+    }
+
+    [Fact]
+    public void A_value_may_be_joined_to_its_option_with_an_equals_sign()
+    {
+        var spaced = AppOptions.Parse(["--seed", "7", "--window", "600x800", "--data-dir", "/tmp/a=b", "--headless"]);
+        var joined = AppOptions.Parse(["--seed=7", "--window=600x800", "--data-dir=/tmp/a=b", "--headless"]);
+        Assert.Equal(spaced, joined);
+        Assert.Equal(new WindowSize(600, 800), joined.Window);
+        Assert.Null(AppOptions.Parse([]).Window);
     }
 }

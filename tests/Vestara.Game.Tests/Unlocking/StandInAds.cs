@@ -39,7 +39,7 @@ public sealed class StandInAds : IAdManager
 
     public bool IsInternetAvailable() => true;
 
-    public void ShowInterstitialAd() { }
+    public void ShowInterstitialAd(string placement) { }
 
     public void RequestAndShowSdkBanner() { }
 

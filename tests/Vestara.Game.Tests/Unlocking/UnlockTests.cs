@@ -197,8 +197,11 @@ public sealed class UnlockTests : IDisposable
         DialogButton(fx, "rewardBtn").Click();
 
         fx.Click(Category(1));
+        int pickedInNewCategory = fx.Controller.currentItemNo;
         fx.Seconds(0.5f);
 
+        // The item number belongs to the old category: nothing of the new one is picked for it.
+        Assert.Equal(pickedInNewCategory, fx.Controller.currentItemNo);
         Assert.False(LiveLocked(fx, LockedTop));
         Assert.False(SavedLocked(Reloaded(), LockedTop));
         Assert.False(fx.Shown("top"));

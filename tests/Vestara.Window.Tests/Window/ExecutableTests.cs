@@ -47,10 +47,12 @@ public sealed class ExecutableTests : IDisposable
         var (exit, output) = Run("", "--scene", "Demo", "--data-dir", Path.Combine(folder.Path, "data"));
         Assert.Equal(1, exit);
         Assert.Equal("no display found: run under a desktop session, or use --headless / xvfb-run", output.Trim());
+        Assert.Contains(" error no display found:", File.ReadAllText(Path.Combine(folder.Path, "data", "vestara.log")));
     }
 
     [Theory]
     [InlineData("--help", 0, "script commands: tap PATH")]
+    [InlineData("--version", 0, "vestara 1.0.0")]
     [InlineData("--fly", 2, "vestara: unknown option '--fly'")]
     [InlineData("--headless --scene Nowhere", 2, "vestara: no scene named 'Nowhere' (known: Demo")]
     public void Help_and_bad_command_lines_answer_with_text_and_exit_code(string args, int expectedExit, string expectedText)

@@ -7,7 +7,7 @@ namespace ArtGen.Catalogue;
 /// <summary>The five themed dress modes after Casual.</summary>
 public static class DressModes
 {
-    const string G = Accessories.Gold, S = Accessories.Silver, RG = Accessories.RoseGold;
+    private const string G = Accessories.Gold, S = Accessories.Silver, RG = Accessories.RoseGold;
 
     public static ModeDef IndianCasual() => new("Indian Casual", "indian_casual",
     [

@@ -1,8 +1,6 @@
 using System.Text.Json;
-using ArtGen.Figure;
 using ArtGen.Scenes;
-using ArtGen.Svg;
-using ArtGen.Wardrobe;
+using ArtKit.Sprites;
 
 namespace ArtGen.Catalogue;
 
@@ -11,7 +9,7 @@ public sealed record GeneratedAssets(SpriteSet Sprites, string CatalogueJson, st
 /// <summary>Builds the whole wardrobe deterministically: same code, same bytes.</summary>
 public static class Generator
 {
-    static readonly JsonSerializerOptions Json = new() { IncludeFields = true, WriteIndented = true };
+    private static readonly JsonSerializerOptions Json = new() { IncludeFields = true, WriteIndented = true };
 
     public static IReadOnlyList<ModeDef> Modes() =>
     [
@@ -30,8 +28,13 @@ public static class Generator
             string tint = TileTint.For(def.Name);
             bool dress = !def.Slug.StartsWith("makeup", StringComparison.Ordinal);
             if (dress)
+            {
                 for (int b = 0; b < 3; b++)
+                {
                     mode.backgroundSprites.Add(sprites.Frame($"modes/{def.Slug}/bg/{b}", Backgrounds.For(def.Slug, b)));
+                }
+            }
+
             foreach (var cat in def.Categories)
             {
                 string folder = $"modes/{def.Slug}/{Slug(cat.Name)}";

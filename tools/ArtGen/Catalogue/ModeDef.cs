@@ -10,7 +10,7 @@ public sealed record ModeDef(string Name, string Slug, IReadOnlyList<CategoryDef
 
 public static class Pricing
 {
-    static readonly int[][] Tiers =
+    private static readonly int[][] Tiers =
     [
         [0, 0, 50, 100, 200, 300, 450, 600, 750],
         [0, 0, 80, 150, 300, 450, 650, 800, 900],

@@ -1,6 +1,7 @@
 using ArtGen.Figure;
 using ArtGen.Svg;
 using ArtGen.Wardrobe;
+using ArtKit.Sprites;
 
 namespace ArtGen.Catalogue;
 
@@ -37,7 +38,7 @@ public static class ModelSprites
     }
 
     /// <summary>One part of the painting tool in the stick's own portrait frame, so tube and tip stack.</summary>
-    static string Stick(Action<Art> draw)
+    private static string Stick(Action<Art> draw)
     {
         var a = new Art("st");
         draw(a);

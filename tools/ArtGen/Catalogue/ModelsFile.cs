@@ -1,8 +1,10 @@
 using ArtGen.Figure;
+using ArtKit.Sprites;
 
 namespace ArtGen.Catalogue;
 
-#pragma warning disable IDE1006
+// Field names match the models file the game reads; plain public fields are what its loader maps.
+#pragma warning disable IDE1006, CA1051
 
 public sealed class ModelsSprites
 {
@@ -68,10 +70,15 @@ public static class ModelsFile
         {
             string folder = $"modes/makeup_{m + 1}/lipstick";
             for (int p = 0; p < MakeupModes.PackLipsticks.Length; p++)
+            {
                 lists[m].Add(sprites.Add($"{folder}/swatch_pack_{p}", MakeupArt.Swatch(MakeupModes.PackLipsticks[p])));
+            }
+
             var shades = MakeupModes.PerModel[m].Lipsticks;
             for (int i = 0; i < shades.Length; i++)
+            {
                 lists[m].Add(sprites.Add($"{folder}/swatch_{i:00}", MakeupArt.Swatch(shades[i])));
+            }
         }
         var (x, y, w, h) = Pose.LipsRect;
         data.lipsRect = new Rect { x = x, y = y, w = w, h = h };
@@ -80,14 +87,21 @@ public static class ModelsFile
         data.opponent = new OpponentModel { face = opp.Face, baseBody = opp.Lining, leftHand = opp.LeftHand, rightHand = opp.RightHand, defaultHair = opp.Hair, defaultLips = opp.Lips };
         var seen = new HashSet<string>();
         foreach (var mode in catalogue.modes)
+        {
             foreach (var type in mode.types)
+            {
                 if (seen.Add(type.name))
+                {
                     data.opponent.slots.Add(new OpponentSlot
                     {
                         itemName = type.name,
                         targetLayer = type.targetImage,
                         secondLayer = type.name == "Earrings" ? "earring" : null,
                     });
+                }
+            }
+        }
+
         data.opponentFace = opp.Face;
         data.lipstickTool = new LipstickTool { tube = ModelSprites.StickTube, tip = ModelSprites.StickTip };
         return data;

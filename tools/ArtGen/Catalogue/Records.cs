@@ -1,7 +1,7 @@
 namespace ArtGen.Catalogue;
 
 // Field names and order match the game's catalogue records exactly; the loader maps them one to one.
-#pragma warning disable IDE1006
+#pragma warning disable IDE1006, CA1051
 
 public sealed class Lockstatus
 {

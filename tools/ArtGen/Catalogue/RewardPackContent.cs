@@ -1,6 +1,7 @@
 using ArtGen.Figure;
 using ArtGen.Svg;
 using ArtGen.Wardrobe;
+using ArtKit.Sprites;
 using static ArtGen.Wardrobe.Palette;
 
 namespace ArtGen.Catalogue;
@@ -8,12 +9,12 @@ namespace ArtGen.Catalogue;
 /// <summary>The progress reward packs and the items each adds to the front of its category.</summary>
 public static class RewardPackContent
 {
-    const string G = Accessories.Gold, S = Accessories.Silver;
+    private const string G = Accessories.Gold, S = Accessories.Silver;
 
-    sealed record PackDef(string ModeName, string Category, int TargetWins, Func<Art>[] Items);
+    private sealed record PackDef(string ModeName, string Category, int TargetWins, Func<Art>[] Items);
 
     // Packs 6 and 9 are won together with the pack after them, so those follow one win later.
-    static readonly PackDef[] Packs =
+    private static readonly PackDef[] Packs =
     [
         new("Casual", "Top", 2,
         [

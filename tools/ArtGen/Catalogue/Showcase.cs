@@ -9,8 +9,8 @@ namespace ArtGen.Catalogue;
 /// </summary>
 public static class Showcase
 {
-    const int ThumbSize = 200, IconSize = 128;
-    const string DiscId = "tile-disc", LiftId = "tile-lift";
+    private const int ThumbSize = 200, IconSize = 128;
+    private const string DiscId = "tile-disc", LiftId = "tile-lift";
 
     /// <summary>The item's product shot if it has one, else a crop of its worn layer.</summary>
     public static string Thumbnail(Art item, string tint)
@@ -20,12 +20,15 @@ public static class Showcase
         => SvgFile.Fitted(item.Product ?? item, IconSize, 20, Disc(IconSize, 60, gloss: true), Defs(IconSize, tint), LiftId);
 
     /// <summary>The disc; the icon's adds the gloss the round category tabs have.</summary>
-    static string Disc(int size, double r, bool gloss)
+    private static string Disc(int size, double r, bool gloss)
     {
         string c = PathKit.F(size / 2.0);
         string disc = $"<circle cx=\"{c}\" cy=\"{c}\" r=\"{PathKit.F(r)}\" fill=\"url(#{DiscId})\"/>\n";
         if (gloss)
+        {
             disc += $"<ellipse cx=\"{PathKit.F(size / 2.0 - r * 0.23)}\" cy=\"{PathKit.F(size / 2.0 - r * 0.52)}\" rx=\"{PathKit.F(r * 0.5)}\" ry=\"{PathKit.F(r * 0.2)}\" fill=\"#FFFFFF\" opacity=\"0.55\"/>\n";
+        }
+
         return disc;
     }
 
@@ -33,7 +36,7 @@ public static class Showcase
     /// The disc's light-from-upper-left fill, and the contour and shadow as one filter on the item's
     /// silhouette in button pixels, so every item gets the same line weight whatever its drawn size.
     /// </summary>
-    static string Defs(int size, string tint)
+    private static string Defs(int size, string tint)
     {
         double k = size / (double)ThumbSize;
         return

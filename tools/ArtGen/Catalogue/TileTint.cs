@@ -3,9 +3,9 @@ namespace ArtGen.Catalogue;
 /// <summary>The pastel each mode's buttons show behind their items; cool for the white-heavy bridal set.</summary>
 public static class TileTint
 {
-    const string Rose = "#F8CAD6";
+    private const string Rose = "#F8CAD6";
 
-    static readonly Dictionary<string, string> ByMode = new(StringComparer.Ordinal)
+    private static readonly Dictionary<string, string> ByMode = new(StringComparer.Ordinal)
     {
         ["Casual"] = Rose,
         ["Indian Casual"] = "#F9D2AE",

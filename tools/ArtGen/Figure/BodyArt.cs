@@ -8,7 +8,7 @@ public static class BodyArt
     public static string TorsoPath => PathKit.Symmetric(Pose.TorsoRight);
     public static string ArmPath(bool right) => PathKit.Smooth(Side(Pose.ArmPolygonRight(), right).ToList(), true);
 
-    static IEnumerable<Pt> Side(IEnumerable<Pt> rightSide, bool right) => right ? rightSide : rightSide.Select(p => p.Mirror());
+    private static IEnumerable<Pt> Side(IEnumerable<Pt> rightSide, bool right) => right ? rightSide : rightSide.Select(p => p.Mirror());
 
     public static string SkinLine(Skin s) => Ink.Mix(Ink.Shade(s.Base, 0.45), Ink.Outline, 0.35);
 
@@ -33,7 +33,11 @@ public static class BodyArt
             a.Line(PathKit.Smooth(Side(Pose.ArmInnerRight, right).ToList(), false), line, 3);
             // elbow crease
             var e = Pt.R(150, 745);
-            if (!right) e = e.Mirror();
+            if (!right)
+            {
+                e = e.Mirror();
+            }
+
             a.Line($"M{PathKit.F(e.X - 6)} {PathKit.F(e.Y)} q6 5 12 0", shadow, 2, 0.5);
         }
 
@@ -62,14 +66,21 @@ public static class BodyArt
         // toes separation hint
         a.Line("M498 1838 l0 -8 M582 1838 l0 -8", shadow, 1.5, 0.4);
 
-        if (withUnderwear) Underwear(a, "#F6C6D6", "#E9A7BF");
-        else Underwear(a, Ink.Mix(s.Base, "#F3D9D2", 0.25), Ink.Shade(s.Base, 0.12));
+        if (withUnderwear)
+        {
+            Underwear(a, "#F6C6D6", "#E9A7BF");
+        }
+        else
+        {
+            Underwear(a, Ink.Mix(s.Base, "#F3D9D2", 0.25), Ink.Shade(s.Base, 0.12));
+        }
+
         a.Cover(240, 120, 840, 1860);
         return a;
     }
 
     /// <summary>A modest bandeau and shorts; in the lining they take the skin's own tone so garments never show them.</summary>
-    static void Underwear(Art a, string color, string trim)
+    private static void Underwear(Art a, string color, string trim)
     {
         string line = Ink.LineFor(color);
         string fill = a.Fabric(color);

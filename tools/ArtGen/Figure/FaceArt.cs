@@ -24,7 +24,10 @@ public static class FaceArt
         string shade = Ink.Shade(s.Base, 0.28);
         string head = HeadPath(s.Shape);
 
-        foreach (bool right in new[] { false, true }) Ear(a, s, right, line);
+        foreach (bool right in new[] { false, true })
+        {
+            Ear(a, s, right, line);
+        }
 
         string fill = a.Radial(0.45, 0.4, 0.7, (0, Ink.Light(s.Base, 0.12), 1), (0.7, s.Base, 1), (1, Ink.Shade(s.Base, 0.12), 1));
         a.Path(head, fill);
@@ -37,7 +40,9 @@ public static class FaceArt
         // cheeks
         string blush = Ink.Mix(s.Base, "#F07C8C", Ink.Luma(s.Base) > 0.6 ? 0.45 : 0.3);
         foreach (var dx in new[] { -62.0, 62.0 })
+        {
             a.Ellipse(540 + dx, 350, 30, 17, a.Radial(0.5, 0.5, 0.5, (0, blush, 0.75), (1, blush, 0)));
+        }
 
         foreach (bool right in new[] { false, true })
         {
@@ -46,13 +51,21 @@ public static class FaceArt
         }
         Nose(a, s, shade);
         Lips(a, s.LipNatural, LipsStyle.Face);
-        if (s.Key == "m1") Freckles(a, s);
-        if (s.Key == "opponent") a.Circle(604, 368, 2.5, Ink.Shade(s.Base, 0.55), opacity: 0.8); // beauty mark
+        if (s.Key == "m1")
+        {
+            Freckles(a, s);
+        }
+
+        if (s.Key == "opponent")
+        {
+            a.Circle(604, 368, 2.5, Ink.Shade(s.Base, 0.55), opacity: 0.8); // beauty mark
+        }
+
         a.Cover(420, 140, 660, 440);
         return a;
     }
 
-    static void Ear(Art a, Skin s, bool right, string line)
+    private static void Ear(Art a, Skin s, bool right, string line)
     {
         double m = right ? 1 : -1;
         var pts = new List<Pt> { Pt.R(98, 282), Pt.R(114, 276), Pt.R(124, 294), Pt.R(120, 320), Pt.R(112, 340), Pt.R(102, 350), Pt.R(95, 338) };
@@ -62,7 +75,7 @@ public static class FaceArt
         a.Line($"M{PathKit.F(540 + m * 108)} 292 q{PathKit.F(m * 10)} 8 {PathKit.F(m * 4)} 34", Ink.Shade(s.Base, 0.3), 2, 0.6);
     }
 
-    static void Brow(Art a, Skin s, bool right)
+    private static void Brow(Art a, Skin s, bool right)
     {
         double m = right ? 1 : -1;
         double arch = s.Shape switch { FaceShape.Sharp => -10, FaceShape.Almond => -5, FaceShape.Round => -7, _ => -8 };
@@ -73,7 +86,7 @@ public static class FaceArt
         a.Path(d, s.Brow, null, 0, "opacity=\"0.92\"");
     }
 
-    static void Eye(Art a, Skin s, bool right)
+    private static void Eye(Art a, Skin s, bool right)
     {
         double m = right ? 1 : -1;
         double cx = 540 + m * Pose.EyeDx, cy = Pose.EyeY;
@@ -134,19 +147,23 @@ public static class FaceArt
                $"Q{PathKit.F(cx + m * 4)} {PathKit.F(cy - open - 13)} {PathKit.F(cx - m * 22)} {PathKit.F(cy - open - 6)} Z", Ink.Shade(s.Base, 0.45), null, 0, "opacity=\"0.55\"");
     }
 
-    static void Nose(Art a, Skin s, string shade)
+    private static void Nose(Art a, Skin s, string shade)
     {
         a.Line("M546 318 Q551 340 548 350", shade, 2.2, 0.45);
         a.Line("M529 352 q5 5 11 3 M551 355 q5 2 10 -3", Ink.Shade(s.Base, 0.45), 2, 0.6);
         a.Ellipse(540, 344, 6, 4, Ink.Light(s.Base, 0.5), opacity: 0.6);
     }
 
-    static void Freckles(Art a, Skin s)
+    private static void Freckles(Art a, Skin s)
     {
         var rnd = new Random(7);
         foreach (var dx in new[] { -58.0, 58.0 })
+        {
             for (int i = 0; i < 7; i++)
+            {
                 a.Circle(540 + dx + rnd.Next(-18, 18), 336 + rnd.Next(-7, 9), 1.4, Ink.Shade(s.Base, 0.35), opacity: 0.55);
+            }
+        }
     }
 
     public enum LipsStyle { Face, Colour, Shades }

@@ -90,7 +90,7 @@ public static class HairArt
         return a;
     }
 
-    sealed record Paint(Art A, string Colour)
+    private sealed record Paint(Art A, string Colour)
     {
         public string Fill { get; } = A.Linear(0, 0, 0.3, 1, (0, Ink.Light(Colour, 0.22), 1), (0.45, Colour, 1), (1, Ink.Shade(Colour, 0.3), 1));
         public string Line => Ink.Mix(Ink.Shade(Colour, 0.5), Ink.Outline, 0.4);
@@ -98,7 +98,7 @@ public static class HairArt
         public string Sheen => Ink.Light(Colour, Ink.Luma(Colour) < 0.3 ? 0.35 : 0.5);
     }
 
-    static string BodyMask(Art a)
+    private static string BodyMask(Art a)
     {
         string id = a.NewId("mk");
         string body = $"<path d=\"{FaceArt.HeadPath(FaceShape.Sharp)}\" fill=\"#000\"/><path d=\"{Figure.BodyArt.TorsoPath}\" fill=\"#000\"/>" +
@@ -107,16 +107,20 @@ public static class HairArt
         return $"url(#{id})";
     }
 
-    static string LongBack(double end, bool wavy)
+    private static string LongBack(double end, bool wavy)
     {
         var right = new List<Pt> { Pt.R(0, 120), Pt.R(112, 150), Pt.R(150, 260), Pt.R(160, 420), Pt.R(170, 600) };
-        if (end > 640) right.Add(Pt.R(wavy ? 182 : 172, end - 120));
+        if (end > 640)
+        {
+            right.Add(Pt.R(wavy ? 182 : 172, end - 120));
+        }
+
         right.Add(Pt.R(wavy ? 150 : 160, end, !wavy));
         right.Add(Pt.R(0, end));
         return PathKit.Symmetric(right);
     }
 
-    static void Back(Art a, Paint p, string mask, string d)
+    private static void Back(Art a, Paint p, string mask, string d)
     {
         a.Add($"<g mask=\"{mask}\">");
         a.Path(d, Ink.Shade(p.Colour, 0.18), p.Line, 3);
@@ -125,7 +129,7 @@ public static class HairArt
     }
 
     /// <summary>The crown over the skull down to the hairline; part is the parting's offset from centre.</summary>
-    static void Cap(Art a, Paint p, double part, bool sleek = false)
+    private static void Cap(Art a, Paint p, double part, bool sleek = false)
     {
         double v = sleek ? 4 : 12;
         double px = 540 + part;
@@ -146,7 +150,7 @@ public static class HairArt
         a.Line($"M{PathKit.F(540 - 78)} 168 Q540 {PathKit.F(140 - v)} {PathKit.F(540 + 78)} 168", p.Sheen, 9, 0.55);
     }
 
-    static void SweptFringe(Art a, Paint p, double part)
+    private static void SweptFringe(Art a, Paint p, double part)
     {
         double px = 540 + part;
         bool toLeft = part >= 0;
@@ -159,7 +163,7 @@ public static class HairArt
         a.Line($"M{PathKit.F(px + m * 10)} 198 C{PathKit.F(px + m * 50)} 206 {PathKit.F(px + m * 80)} 230 {PathKit.F(540 + m * 96)} 262", p.Sheen, 3, 0.5);
     }
 
-    static void BluntBangs(Art a, Paint p)
+    private static void BluntBangs(Art a, Paint p)
     {
         var pts = new List<Pt> { Pt.R(0, 160), Pt.R(80, 172), Pt.R(104, 220), Pt.R(100, 258, true) };
         for (int i = 0; i <= 8; i++)
@@ -170,11 +174,15 @@ public static class HairArt
         string d = PathKit.Smooth(pts.Concat(pts.Take(4).Reverse().Select(q => q.Mirror()).Skip(0)).ToList(), true);
         a.SoftShadow(d, 0, 5, 4, 0.3);
         a.Path(d, p.Fill, p.Line, 2.5);
-        for (int i = 0; i < 7; i++) a.Line($"M{PathKit.F(468 + i * 24)} 186 L{PathKit.F(462 + i * 25)} 248", p.Strand, 2, 0.4);
+        for (int i = 0; i < 7; i++)
+        {
+            a.Line($"M{PathKit.F(468 + i * 24)} 186 L{PathKit.F(462 + i * 25)} 248", p.Strand, 2, 0.4);
+        }
+
         a.Line("M470 196 Q540 180 610 196", p.Sheen, 5, 0.45);
     }
 
-    static void Lock(Art a, Paint p, bool left, double end, bool wavy)
+    private static void Lock(Art a, Paint p, bool left, double end, bool wavy)
     {
         double m = left ? -1 : 1;
         // two overlapping clumps of different length break up the outline the way real locks do
@@ -199,7 +207,7 @@ public static class HairArt
         }
     }
 
-    static void BobSides(Art a, Paint p)
+    private static void BobSides(Art a, Paint p)
     {
         foreach (double m in new[] { -1.0, 1.0 })
         {
@@ -211,7 +219,7 @@ public static class HairArt
         }
     }
 
-    static void Curls(Art a, Paint p, string mask)
+    private static void Curls(Art a, Paint p, string mask)
     {
         var rnd = new Random(11);
         // a soft cloud of curls around and behind the head, masked where the face and body are
@@ -242,54 +250,61 @@ public static class HairArt
         a.Path(fringe, p.Fill, p.Line, 2.5);
         a.BeginClip(fringe);
         var front = new Coils();
-        for (int i = 0; i < 40; i++) front.Add(420 + rnd.NextDouble() * 240, 140 + rnd.NextDouble() * 120, 9 + rnd.NextDouble() * 5, i % 2 == 0);
+        for (int i = 0; i < 40; i++)
+        {
+            front.Add(420 + rnd.NextDouble() * 240, 140 + rnd.NextDouble() * 120, 9 + rnd.NextDouble() * 5, i % 2 == 0);
+        }
+
         front.Draw(a, p);
         a.EndGroup();
         a.Line("M452 176 Q540 132 628 176", p.Sheen, 10, 0.3);
     }
 
     /// <summary>Many small curls drawn as one stroked path each for strands and sheen, which keeps the files light.</summary>
-    sealed class Coils
+    private sealed class Coils
     {
-        readonly System.Text.StringBuilder _strand = new(), _sheen = new();
+        private readonly System.Text.StringBuilder strand = new(), sheen = new();
 
         public void Add(double x, double y, double r, bool flip)
         {
             double m = flip ? -1 : 1;
-            _strand.Append($"M{PathKit.F(x - m * r)} {PathKit.F(y)} a{PathKit.F(r)} {PathKit.F(r * 0.9)} 0 1 {(flip ? 0 : 1)} {PathKit.F(m * r * 1.6)} {PathKit.F(r * 0.6)}");
-            _sheen.Append($"M{PathKit.F(x - m * r * 0.6)} {PathKit.F(y - r * 0.4)} q{PathKit.F(m * r * 0.5)} {PathKit.F(-r * 0.5)} {PathKit.F(m * r)} 0");
+            strand.Append($"M{PathKit.F(x - m * r)} {PathKit.F(y)} a{PathKit.F(r)} {PathKit.F(r * 0.9)} 0 1 {(flip ? 0 : 1)} {PathKit.F(m * r * 1.6)} {PathKit.F(r * 0.6)}");
+            sheen.Append($"M{PathKit.F(x - m * r * 0.6)} {PathKit.F(y - r * 0.4)} q{PathKit.F(m * r * 0.5)} {PathKit.F(-r * 0.5)} {PathKit.F(m * r)} 0");
         }
 
         public void Draw(Art a, Paint p)
         {
-            a.Add($"<path d=\"{_strand}\" fill=\"none\" stroke=\"{p.Strand}\" stroke-width=\"2.4\" stroke-linecap=\"round\" stroke-opacity=\"0.6\"/>");
-            a.Add($"<path d=\"{_sheen}\" fill=\"none\" stroke=\"{p.Sheen}\" stroke-width=\"2.2\" stroke-linecap=\"round\" stroke-opacity=\"0.45\"/>");
+            a.Add($"<path d=\"{strand}\" fill=\"none\" stroke=\"{p.Strand}\" stroke-width=\"2.4\" stroke-linecap=\"round\" stroke-opacity=\"0.6\"/>");
+            a.Add($"<path d=\"{sheen}\" fill=\"none\" stroke=\"{p.Sheen}\" stroke-width=\"2.2\" stroke-linecap=\"round\" stroke-opacity=\"0.45\"/>");
         }
     }
 
-    static void Bun(Art a, Paint p, double cx, double cy, double rx, double ry)
+    private static void Bun(Art a, Paint p, double cx, double cy, double rx, double ry)
     {
         string d = $"M{PathKit.F(cx - rx)} {PathKit.F(cy)} a{PathKit.F(rx)} {PathKit.F(ry)} 0 1 1 {PathKit.F(2 * rx)} 0 a{PathKit.F(rx)} {PathKit.F(ry)} 0 1 1 {PathKit.F(-2 * rx)} 0 Z";
         a.SoftShadow(d, 0, 6, 5, 0.3);
         a.Path(d, p.Fill, p.Line, 3);
         for (int i = 0; i < 4; i++)
+        {
             a.Line($"M{PathKit.F(cx - rx * 0.8 + i * 8)} {PathKit.F(cy + 10 - i * 4)} Q{PathKit.F(cx)} {PathKit.F(cy - ry * 0.9 + i * 12)} {PathKit.F(cx + rx * 0.8 - i * 8)} {PathKit.F(cy + 10 - i * 4)}", p.Strand, 2, 0.5);
+        }
+
         a.Ellipse(cx - rx * 0.25, cy - ry * 0.45, rx * 0.4, ry * 0.18, p.Sheen, opacity: 0.5);
     }
 
-    static void Tie(Art a, Pt at, string colour)
+    private static void Tie(Art a, Pt at, string colour)
     {
         a.Ellipse(at.X, at.Y, 14, 18, a.Fabric(colour), Ink.LineFor(colour), 2, 1, 20);
     }
 
-    static void Wisp(Art a, Paint p, bool left)
+    private static void Wisp(Art a, Paint p, bool left)
     {
         double m = left ? -1 : 1;
         string d = Ribbon.Outline([Pt.R(m * 100, 230), Pt.R(m * 112, 300), Pt.R(m * 104, 380), Pt.R(m * 110, 430)], t => 9 - 7 * t, t => 5 * Math.Sin(t * 10));
         a.Path(d, p.Fill, p.Line, 2);
     }
 
-    static void Braid(Art a, Paint p)
+    private static void Braid(Art a, Paint p)
     {
         // the braid falls over the viewer's left shoulder in front of the body
         var centre = new List<Pt> { Pt.R(-96, 300), Pt.R(-104, 420), Pt.R(-96, 540), Pt.R(-84, 660), Pt.R(-80, 780) };
@@ -308,7 +323,7 @@ public static class HairArt
         a.Ellipse(tip.X, tip.Y + 14, 16, 8, a.Fabric(Ink.Accent), Ink.LineFor(Ink.Accent), 2);
     }
 
-    static void Ornament(Art a, HairStyle style, HairOrnament ornament, string colour)
+    private static void Ornament(Art a, HairStyle style, HairOrnament ornament, string colour)
     {
         switch (ornament)
         {
@@ -332,10 +347,18 @@ public static class HairArt
                 Flower(a, new Pt(424, 232), 15, Ink.Light(colour, 0.3));
                 break;
             case HairOrnament.Pearls:
-                for (int i = 0; i < 5; i++) a.Circle(600 + i * 9, 172 + i * 14, 6, a.Radial(0.35, 0.35, 0.7, (0, "#FFFFFF", 1), (1, "#E3DAD0", 1)), "#B9A89A", 1);
+                for (int i = 0; i < 5; i++)
+                {
+                    a.Circle(600 + i * 9, 172 + i * 14, 6, a.Radial(0.35, 0.35, 0.7, (0, "#FFFFFF", 1), (1, "#E3DAD0", 1)), "#B9A89A", 1);
+                }
+
                 break;
             case HairOrnament.Bow:
-                if (style == HairStyle.Ponytail) break;
+                if (style == HairStyle.Ponytail)
+                {
+                    break;
+                }
+
                 Bow(a, new Pt(540, 150), colour);
                 break;
         }

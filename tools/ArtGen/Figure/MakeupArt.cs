@@ -20,8 +20,12 @@ public static class MakeupArt
                 : a.Linear(m < 0 ? 1 : 0, 0.5, m < 0 ? 0 : 1, 0.5, (0, second, 0.7), (0.6, colour, 0.8), (1, colour, 0.4));
             a.Add($"<path d=\"{lid}\" fill=\"{fill}\" filter=\"{a.Blur(3)}\"/>");
             if (glitter)
+            {
                 for (int i = 0; i < 9; i++)
+                {
                     a.Circle(cx - m * 20 + m * i * 6, cy - 20 - (i % 3) * 5, 1.6, "#FFFFFF", opacity: 0.9);
+                }
+            }
         }
         a.Cover(436, 236, 644, 326);
         a.Product = MakeupProducts.Palette(colour, second, glitter);
@@ -31,7 +35,11 @@ public static class MakeupArt
     public static Art Lashes(LashStyle style, string colour = "#2A1620")
     {
         var a = new Art("ls");
-        foreach (double m in new[] { -1.0, 1.0 }) LashLine(a, m, style, colour, withBand: false);
+        foreach (double m in new[] { -1.0, 1.0 })
+        {
+            LashLine(a, m, style, colour, withBand: false);
+        }
+
         a.Cover(440, 250, 640, 326);
         a.Product = MakeupProducts.LashSet(style, style == LashStyle.Coloured ? colour : "#2A1620");
         return a;
@@ -46,7 +54,11 @@ public static class MakeupArt
         double len = style switch { LashStyle.Natural => 9, LashStyle.Dramatic => 18, LashStyle.Doll => 15, _ => 13 };
         string c = style == LashStyle.Coloured ? colour : "#2A1620";
         Pt Root(double t) => new(cx - m * 26 + m * t * 58, cy - 22 * Math.Sin(Math.PI * (0.15 + t * 0.75)) + 1);
-        if (withBand) a.Line(PathKit.Smooth(Enumerable.Range(0, 7).Select(i => Root(i / 6.0)).ToList(), false), c, 4);
+        if (withBand)
+        {
+            a.Line(PathKit.Smooth(Enumerable.Range(0, 7).Select(i => Root(i / 6.0)).ToList(), false), c, 4);
+        }
+
         for (int i = 0; i < count; i++)
         {
             double t = (i + 0.5) / count;
@@ -57,13 +69,18 @@ public static class MakeupArt
             a.Line($"M{PathKit.F(x)} {PathKit.F(y)} Q{PathKit.F((x + ex) / 2)} {PathKit.F(y - l * 0.7)} {PathKit.F(ex)} {PathKit.F(ey)}", c, style == LashStyle.Dramatic ? 2.6 : 2);
         }
         if (style is LashStyle.Winged or LashStyle.Coloured or LashStyle.Dramatic)
+        {
             a.Path($"M{PathKit.F(cx - m * 10)} {PathKit.F(cy - 22)} Q{PathKit.F(cx + m * 20)} {PathKit.F(cy - 22)} {PathKit.F(outer)} {PathKit.F(cy - 8)} L{PathKit.F(outer + m * 18)} {PathKit.F(cy - 22)} L{PathKit.F(outer - m * 2)} {PathKit.F(cy - 2)} Z", c);
+        }
+
         if (style is LashStyle.Doll or LashStyle.Dramatic && !withBand)
+        {
             for (int i = 0; i < 5; i++)
             {
                 double x = cx - m * 10 + m * i * 8, y = cy + 13 - i * 0.8;
                 a.Line($"M{PathKit.F(x)} {PathKit.F(y)} l{PathKit.F(m * 2)} 6", c, 1.5);
             }
+        }
     }
 
     public static Art Blush(string colour, bool highlight, bool hearts)
@@ -73,8 +90,15 @@ public static class MakeupArt
         {
             double x = 540 + m * 64, y = 348;
             a.Ellipse(x, y, 36, 22, a.RadialAt(x, y, 36, (0, colour, 0.5), (0.6, colour, 0.22), (1, colour, 0)));
-            if (highlight) a.Ellipse(x + m * 8, y - 18, 16, 6, a.RadialAt(x + m * 8, y - 18, 16, (0, "#FFFFFF", 0.7), (1, "#FFFFFF", 0)), rotate: m * -15);
-            if (hearts) a.Path($"M{PathKit.F(x + m * 20)} {PathKit.F(y + 8)} c-6 -5 -8 -11 -3 -12 c2 0 3 1 3 2 c0 -1 1 -2 3 -2 c5 1 3 7 -3 12 Z", Ink.Accent, null, 0, "opacity=\"0.85\"");
+            if (highlight)
+            {
+                a.Ellipse(x + m * 8, y - 18, 16, 6, a.RadialAt(x + m * 8, y - 18, 16, (0, "#FFFFFF", 0.7), (1, "#FFFFFF", 0)), rotate: m * -15);
+            }
+
+            if (hearts)
+            {
+                a.Path($"M{PathKit.F(x + m * 20)} {PathKit.F(y + 8)} c-6 -5 -8 -11 -3 -12 c2 0 3 1 3 2 c0 -1 1 -2 3 -2 c5 1 3 7 -3 12 Z", Ink.Accent, null, 0, "opacity=\"0.85\"");
+            }
         }
         a.Cover(428, 300, 652, 396);
         a.Product = MakeupProducts.Compact(colour, highlight, hearts);

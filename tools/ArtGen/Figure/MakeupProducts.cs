@@ -8,12 +8,12 @@ namespace ArtGen.Figure;
 /// </summary>
 public static class MakeupProducts
 {
-    const string Gold = "#E2B857", RoseGold = "#E9A98F", Case = "#F7DCE4", Mirror = "#DCE6EE";
+    private const string Gold = "#E2B857", RoseGold = "#E9A98F", Case = "#F7DCE4", Mirror = "#DCE6EE";
 
-    static string Metal(Art a, string m) => a.Linear(0, 0, 1, 1, (0, Ink.Light(m, 0.55), 1), (0.5, m, 1), (1, Ink.Shade(m, 0.3), 1));
+    private static string Metal(Art a, string m) => a.Linear(0, 0, 1, 1, (0, Ink.Light(m, 0.55), 1), (0.5, m, 1), (1, Ink.Shade(m, 0.3), 1));
 
     /// <summary>Pressed powder: lit from the upper left, a finger swipe through it, glitter on request.</summary>
-    static void Powder(Art a, string d, string colour, bool glitter, (double X, double Y, double W, double H) box)
+    private static void Powder(Art a, string d, string colour, bool glitter, (double X, double Y, double W, double H) box)
     {
         a.Path(d, a.Linear(0.1, 0, 0.9, 1, (0, Ink.Light(colour, 0.3), 1), (0.55, colour, 1), (1, Ink.Shade(colour, 0.18), 1)), Ink.LineFor(colour), 2);
         a.BeginClip(d);
@@ -24,12 +24,14 @@ public static class MakeupProducts
         {
             var rnd = new Random((int)(x * 7 + y));
             for (int i = 0; i < 14; i++)
+            {
                 a.Circle(x + w * (0.1 + rnd.NextDouble() * 0.8), y + h * (0.1 + rnd.NextDouble() * 0.8), 0.9 + rnd.NextDouble() * 1.4, "#FFFFFF", opacity: 0.95);
+            }
         }
         a.EndGroup();
     }
 
-    static string RoundRect(double x, double y, double w, double h, double r) =>
+    private static string RoundRect(double x, double y, double w, double h, double r) =>
         $"M{PathKit.F(x + r)} {PathKit.F(y)} L{PathKit.F(x + w - r)} {PathKit.F(y)} Q{PathKit.F(x + w)} {PathKit.F(y)} {PathKit.F(x + w)} {PathKit.F(y + r)} " +
         $"L{PathKit.F(x + w)} {PathKit.F(y + h - r)} Q{PathKit.F(x + w)} {PathKit.F(y + h)} {PathKit.F(x + w - r)} {PathKit.F(y + h)} " +
         $"L{PathKit.F(x + r)} {PathKit.F(y + h)} Q{PathKit.F(x)} {PathKit.F(y + h)} {PathKit.F(x)} {PathKit.F(y + h - r)} " +
@@ -75,19 +77,33 @@ public static class MakeupProducts
         string pan = "M30 140 A58 31 0 1 0 146 140 A58 31 0 1 0 30 140 Z";
         Powder(a, pan, colour, false, (30, 109, 116, 62));
         a.BeginClip(pan);
-        if (highlight) a.Path("M88 100 L150 100 L150 180 L88 180 Q104 140 88 100 Z", a.Linear(0, 0, 1, 1, (0, "#FFFFFF", 0.85), (1, Ink.Light(colour, 0.7), 0.8)));
+        if (highlight)
+        {
+            a.Path("M88 100 L150 100 L150 180 L88 180 Q104 140 88 100 Z", a.Linear(0, 0, 1, 1, (0, "#FFFFFF", 0.85), (1, Ink.Light(colour, 0.7), 0.8)));
+        }
+
         if (hearts)
+        {
             foreach (var (x, y) in new[] { (62.0, 132.0), (92, 148), (118, 128), (70, 158), (112, 158) })
+            {
                 a.Path($"M{PathKit.F(x)} {PathKit.F(y + 7)} c-9 -6 -11 -13 -5 -15 c3 -1 5 1 5 3 c0 -2 2 -4 5 -3 c6 2 4 9 -5 15 Z", Ink.Shade(colour, 0.18), null, 0, "opacity=\"0.8\"");
+            }
+        }
         else
-            for (int i = 0; i < 3; i++) a.Line($"M{PathKit.F(46 + i * 8)} {PathKit.F(146 + i * 6)} Q88 {PathKit.F(118 + i * 10)} {PathKit.F(130 - i * 8)} {PathKit.F(146 + i * 6)}", Ink.Light(colour, 0.35), 2.5, 0.6);
+        {
+            for (int i = 0; i < 3; i++)
+            {
+                a.Line($"M{PathKit.F(46 + i * 8)} {PathKit.F(146 + i * 6)} Q88 {PathKit.F(118 + i * 10)} {PathKit.F(130 - i * 8)} {PathKit.F(146 + i * 6)}", Ink.Light(colour, 0.35), 2.5, 0.6);
+            }
+        }
+
         a.EndGroup();
         Brush(a, colour);
         a.Cover(16, 18, 200, 192);
         return a;
     }
 
-    static void Brush(Art a, string colour)
+    private static void Brush(Art a, string colour)
     {
         a.BeginGroup("transform=\"translate(-16 4) rotate(22 170 120)\"");
         a.Add($"<rect x=\"162\" y=\"104\" width=\"16\" height=\"86\" rx=\"8\" fill=\"{a.Linear(0, 0, 1, 0, (0, Ink.Shade(Ink.Accent, 0.2), 1), (0.4, Ink.Light(Ink.Accent, 0.3), 1), (1, Ink.Shade(Ink.Accent, 0.25), 1))}\" stroke=\"{Ink.LineFor(Ink.Accent)}\" stroke-width=\"2\"/>");
@@ -96,7 +112,11 @@ public static class MakeupProducts
         a.Path(bristles, a.Linear(0, 1, 0, 0, (0, "#F2E2D2", 1), (0.55, "#F7EDE3", 1), (1, Ink.Light(colour, 0.2), 1)), "#BFA48E", 2);
         a.BeginClip(bristles);
         a.Ellipse(170, 26, 24, 16, colour, opacity: 0.7);
-        for (int i = 0; i < 4; i++) a.Line($"M{PathKit.F(160 + i * 7)} 84 Q{PathKit.F(162 + i * 6)} 56 {PathKit.F(166 + i * 3)} 30", "#D9C4B0", 1.5, 0.7);
+        for (int i = 0; i < 4; i++)
+        {
+            a.Line($"M{PathKit.F(160 + i * 7)} 84 Q{PathKit.F(162 + i * 6)} 56 {PathKit.F(166 + i * 3)} 30", "#D9C4B0", 1.5, 0.7);
+        }
+
         a.EndGroup();
         a.EndGroup();
     }
@@ -118,7 +138,11 @@ public static class MakeupProducts
         a.Add($"<rect x=\"90\" y=\"162\" width=\"10\" height=\"16\" rx=\"2\" fill=\"{Metal(a, Gold)}\" stroke=\"{Ink.LineFor(Gold)}\" stroke-width=\"1.5\"/>");
         a.Line("M90 170 L56 170", "#8A7F88", 3);
         a.Add($"<rect x=\"16\" y=\"163\" width=\"42\" height=\"14\" rx=\"7\" fill=\"{Ink.Shade(colour, 0.1)}\" stroke=\"{Ink.Shade(colour, 0.4)}\" stroke-width=\"1.5\"/>");
-        for (int i = 0; i < 9; i++) a.Line($"M{PathKit.F(20 + i * 4.5)} 160 L{PathKit.F(20 + i * 4.5)} 180", colour, 1.6, 0.9);
+        for (int i = 0; i < 9; i++)
+        {
+            a.Line($"M{PathKit.F(20 + i * 4.5)} 160 L{PathKit.F(20 + i * 4.5)} 180", colour, 1.6, 0.9);
+        }
+
         a.EndGroup();
         a.Cover(10, 30, 192, 192);
         return a;
@@ -128,7 +152,7 @@ public static class MakeupProducts
 
     public const int StickW = 140, StickH = 420;
 
-    const string Bullet = "M42 178 L42 62 Q42 40 62 34 L92 70 Q98 77 98 90 L98 178 Z";
+    private const string Bullet = "M42 178 L42 62 Q42 40 62 34 L92 70 Q98 77 98 90 L98 178 Z";
 
     /// <summary>The bullet; neutral draws it in greys so the game can tint it to the chosen shade.</summary>
     public static void Tip(Art a, string? colour)

@@ -31,7 +31,7 @@ public static class Pose
     /// <summary>Half width of the torso (arms excluded) at a height, for garments that follow the body.</summary>
     public static double TorsoHalf(double y) => PathKit.Table(TorsoTable, y);
 
-    static readonly (double, double)[] TorsoTable =
+    private static readonly (double, double)[] TorsoTable =
         [(470, 60), (485, 102), (500, 138), (522, 156), (560, 135), (592, 124), (628, 118), (670, 106), (735, 85), (785, 90), (835, 109), (880, 120), (930, 119)];
 
     public static double ArmOuter(double y) => PathKit.Table(ArmOuterRight.Select(p => (p.Y, p.X - Cx)).ToArray(), y);
@@ -41,9 +41,9 @@ public static class Pose
     public static double LegOuter(double y) => PathKit.Table(LegOuterTable, y);
     public static double LegInner(double y) => PathKit.Table(LegInnerTable, y);
 
-    static readonly (double, double)[] LegOuterTable =
+    private static readonly (double, double)[] LegOuterTable =
         [(880, 120), (930, 119), (1000, 112), (1120, 100), (1250, 86), (1300, 80), (1350, 84), (1430, 86), (1540, 76), (1650, 58), (1700, 49), (1745, 53), (1792, 55)];
-    static readonly (double, double)[] LegInnerTable =
+    private static readonly (double, double)[] LegInnerTable =
         [(970, 0), (995, 4), (1080, 8), (1200, 10), (1300, 12), (1380, 13), (1460, 18), (1560, 15), (1700, 17), (1782, 17)];
 
     // Landmarks used by accessories and makeup.

@@ -36,7 +36,7 @@ public static class Backgrounds
         return a;
     }
 
-    static void Bedroom(Art a)
+    private static void Bedroom(Art a)
     {
         Backdrop(a, "#FCE3E8", "#F8D2DC");
         a.Add($"<rect x=\"0\" y=\"1180\" width=\"1080\" height=\"300\" fill=\"{a.Vertical("#F6C9D4", "#F2BACA")}\"/>");
@@ -48,13 +48,20 @@ public static class Backgrounds
         // shelf with plants and books
         a.Add($"<rect x=\"60\" y=\"980\" width=\"190\" height=\"14\" rx=\"5\" fill=\"#E8C29A\" stroke=\"#B98A66\" stroke-width=\"2\"/>");
         foreach (var (x, c) in new[] { (80.0, "#E8547A"), (104.0, "#B3D4EE"), (128.0, "#F6DE9A") })
+        {
             a.Add($"<rect x=\"{x}\" y=\"910\" width=\"20\" height=\"70\" rx=\"3\" fill=\"{c}\" stroke=\"{Ink.LineFor(c)}\" stroke-width=\"2\"/>");
+        }
+
         a.Path("M180 980 L172 930 L226 930 L218 980 Z", a.Fabric("#F08A7A"), Ink.LineFor("#F08A7A"), 2);
-        foreach (var ang in new[] { -40.0, -10, 20, 45 }) a.Ellipse(199 + ang * 0.4, 905, 10, 26, a.Fabric("#A7C49C"), Ink.LineFor("#A7C49C"), 1.5, 1, ang);
+        foreach (var ang in new[] { -40.0, -10, 20, 45 })
+        {
+            a.Ellipse(199 + ang * 0.4, 905, 10, 26, a.Fabric("#A7C49C"), Ink.LineFor("#A7C49C"), 1.5, 1, ang);
+        }
+
         Spot(a);
     }
 
-    static void Street(Art a)
+    private static void Street(Art a)
     {
         Backdrop(a, "#CFE8F6", "#F9E6D8");
         Cloud(a, 200, 200, 60); Cloud(a, 850, 300, 45);
@@ -64,12 +71,19 @@ public static class Backgrounds
             double x = i * 360;
             a.Add($"<rect x=\"{x}\" y=\"{380 + i % 2 * 60}\" width=\"360\" height=\"{1100 - i % 2 * 60}\" fill=\"{a.Vertical(Ink.Light(fronts[i], 0.2), fronts[i])}\" stroke=\"{Ink.LineFor(fronts[i])}\" stroke-width=\"3\"/>");
             for (int r = 0; r < 2; r++)
+            {
                 for (int c = 0; c < 2; c++)
+                {
                     a.Add($"<rect x=\"{x + 60 + c * 140}\" y=\"{520 + r * 220 + i % 2 * 40}\" width=\"100\" height=\"150\" rx=\"50\" fill=\"{a.Vertical("#E9F5FC", "#B3D4EE")}\" stroke=\"#FFFFFF\" stroke-width=\"8\"/>");
+                }
+            }
             // striped awning
             string aw = $"M{x + 20} 1000 L{x + 340} 1000 L{x + 360} 1090 L{x} 1090 Z";
             a.Path(aw, a.Pattern(40, 40, $"<rect width=\"20\" height=\"40\" fill=\"{(i == 1 ? "#E8547A" : "#F08A7A")}\"/><rect x=\"20\" width=\"20\" height=\"40\" fill=\"#FFFDF9\"/>"), "#C86A7A", 3);
-            for (int k = 0; k < 9; k++) a.Path($"M{x + k * 40} 1090 q20 26 40 0", k % 2 == 0 ? "#E8547A" : "#FFFDF9", "#C86A7A", 2);
+            for (int k = 0; k < 9; k++)
+            {
+                a.Path($"M{x + k * 40} 1090 q20 26 40 0", k % 2 == 0 ? "#E8547A" : "#FFFDF9", "#C86A7A", 2);
+            }
         }
         Floor(a, "#E2D2C4", true);
         Tree(a, 120, 1500, 90, "#A7C49C");
@@ -77,7 +91,7 @@ public static class Backgrounds
         Spot(a);
     }
 
-    static void Park(Art a, string sky, string grass)
+    private static void Park(Art a, string sky, string grass)
     {
         Backdrop(a, sky, "#FDF1E6");
         Cloud(a, 220, 260, 70); Cloud(a, 820, 200, 55); Cloud(a, 600, 420, 40);
@@ -95,7 +109,7 @@ public static class Backgrounds
         Spot(a);
     }
 
-    static void Courtyard(Art a, string wall, string accent)
+    private static void Courtyard(Art a, string wall, string accent)
     {
         Backdrop(a, Ink.Light(wall, 0.3), wall);
         for (int i = 0; i < 3; i++)
@@ -103,7 +117,11 @@ public static class Backgrounds
             double cx = 180 + i * 360;
             Framed(a, PointedArch(cx, 140, 420, 1480), a.Vertical("#FCE9D4", Ink.Light(accent, 0.6)), "#FFFFFF", 22);
             a.BeginClip(PointedArch(cx, 140, 420, 1480));
-            for (int k = 0; k < 6; k++) a.Circle(cx - 100 + k * 40, 1450, 40, "#A7C49C", opacity: 0.7);
+            for (int k = 0; k < 6; k++)
+            {
+                a.Circle(cx - 100 + k * 40, 1450, 40, "#A7C49C", opacity: 0.7);
+            }
+
             a.EndGroup();
             a.Add($"<path d=\"{PointedArch(cx, 110, 470, 1480)}\" fill=\"none\" stroke=\"{accent}\" stroke-width=\"5\" stroke-dasharray=\"2 14\" stroke-linecap=\"round\" opacity=\"0.7\"/>");
         }
@@ -111,13 +129,13 @@ public static class Backgrounds
         Spot(a);
     }
 
-    static void MarigoldGarden(Art a)
+    private static void MarigoldGarden(Art a)
     {
         Park(a, "#FBE0C4", "#B9D59A");
         Marigolds(a, 0, 8);
     }
 
-    static void Haveli(Art a, string wall, string accent)
+    private static void Haveli(Art a, string wall, string accent)
     {
         Backdrop(a, Ink.Light(wall, 0.25), wall);
         Framed(a, ArchPath(540, 300, 300, 1480), a.Vertical(Ink.Light(accent, 0.75), Ink.Light(accent, 0.5)), "#FFFFFF", 26);
@@ -131,11 +149,14 @@ public static class Backgrounds
     }
 
     /// <summary>A pastel evening stage: lilac to peach, soft coloured beams, a small mirror ball, fairy lights.</summary>
-    static void DiscoStage(Art a)
+    private static void DiscoStage(Art a)
     {
         Backdrop(a, "#C7B4E8", "#F7CCD8");
         foreach (var (x, c) in new[] { (180.0, "#F6B8C8"), (540.0, "#FFF1C9"), (900.0, "#B8E2E0") })
+        {
             a.Path($"M{x} 0 L{x - 260} 1500 L{x + 260} 1500 Z", a.Linear(0, 0, 0, 1, (0, c, 0.5), (1, c, 0)));
+        }
+
         Bokeh(a, 5, 34, ["#FFFFFF", "#F6B8C8", "#FFF1C9", "#CFE6F6"], 100, 1300);
         FairyLights(a, 90, 90, 3, 4);
         a.Line("M540 0 L540 150", "#B9A0B8", 3, 0.8);
@@ -146,11 +167,15 @@ public static class Backgrounds
         Spot(a, "#FFF6EC", 0.22);
     }
     /// <summary>A rooftop at dusk: periwinkle sky into peach, a pale moon, a lilac skyline and fairy lights.</summary>
-    static void Rooftop(Art a)
+    private static void Rooftop(Art a)
     {
         Backdrop(a, "#AEBBEA", "#F9CFC6");
         var rnd = new Random(9);
-        for (int i = 0; i < 30; i++) a.Circle(rnd.NextDouble() * 1080, rnd.NextDouble() * 520, 1.5 + rnd.NextDouble() * 2, "#FFFFFF", opacity: 0.75);
+        for (int i = 0; i < 30; i++)
+        {
+            a.Circle(rnd.NextDouble() * 1080, rnd.NextDouble() * 520, 1.5 + rnd.NextDouble() * 2, "#FFFFFF", opacity: 0.75);
+        }
+
         Glow(a, 860, 230, 150, "#FFFFFF", 0.45);
         a.Circle(860, 230, 58, "#FFF8E6", opacity: 0.95);
         for (int i = 0; i < 12; i++)
@@ -159,7 +184,12 @@ public static class Backgrounds
             string tower = i % 2 == 0 ? "#B7A6D8" : "#C6B2DC";
             a.Add($"<rect x=\"{PathKit.F(x)}\" y=\"{PathKit.F(1300 - h)}\" width=\"90\" height=\"{PathKit.F(h)}\" rx=\"4\" fill=\"{a.Vertical(Ink.Light(tower, 0.15), tower)}\"/>");
             for (int k = 0; k < 8; k++)
-                if (rnd.NextDouble() > 0.4) a.Add($"<rect x=\"{PathKit.F(x + 12 + (k % 3) * 24)}\" y=\"{PathKit.F(1300 - h + 20 + k * 34)}\" width=\"14\" height=\"18\" rx=\"2\" fill=\"#FFF1C9\" opacity=\"0.9\"/>");
+            {
+                if (rnd.NextDouble() > 0.4)
+                {
+                    a.Add($"<rect x=\"{PathKit.F(x + 12 + (k % 3) * 24)}\" y=\"{PathKit.F(1300 - h + 20 + k * 34)}\" width=\"14\" height=\"18\" rx=\"2\" fill=\"#FFF1C9\" opacity=\"0.9\"/>");
+                }
+            }
         }
         a.Add($"<rect x=\"0\" y=\"1300\" width=\"1080\" height=\"180\" fill=\"{a.Vertical("#E4C4DA", "#EDD0DF")}\"/>");
         a.Line("M0 1300 L1080 1300", "#FFFFFF", 6, 0.7);
@@ -167,17 +197,21 @@ public static class Backgrounds
         Floor(a, "#E6CCDC", true);
         Spot(a, "#FFF6EC", 0.22);
     }
-    static void Ballroom(Art a, string wall, string accent)
+    private static void Ballroom(Art a, string wall, string accent)
     {
         Backdrop(a, Ink.Light(wall, 0.3), wall);
-        for (int i = 0; i < 4; i++) Framed(a, ArchPath(135 + i * 270, 90, 500, 1420), a.Vertical("#FFFFFF", Ink.Light(accent, 0.5)), "#FFFFFF", 14);
+        for (int i = 0; i < 4; i++)
+        {
+            Framed(a, ArchPath(135 + i * 270, 90, 500, 1420), a.Vertical("#FFFFFF", Ink.Light(accent, 0.5)), "#FFFFFF", 14);
+        }
+
         Chandelier(a, 540, 160);
         Curtains(a, accent, 0, 1300);
         Floor(a, "#EBDCEB", true);
         Spot(a);
     }
 
-    static void Mandap(Art a, string wall, string accent)
+    private static void Mandap(Art a, string wall, string accent)
     {
         Backdrop(a, Ink.Light(wall, 0.3), wall);
         Glow(a, 540, 700, 600, "#FFE8C0", 0.6);
@@ -187,7 +221,13 @@ public static class Backgrounds
         Pillar(a, 940, 340, 1470, "#F6DE9A");
         Marigolds(a, 300, 0);
         foreach (double x in new[] { 140.0, 940.0 })
-            for (int i = 0; i < 6; i++) Rose(a, x, 420 + i * 170, 22, i % 2 == 0 ? "#F39A3D" : "#E8547A");
+        {
+            for (int i = 0; i < 6; i++)
+            {
+                Rose(a, x, 420 + i * 170, 22, i % 2 == 0 ? "#F39A3D" : "#E8547A");
+            }
+        }
+
         Curtains(a, Ink.Light(accent, 0.45), 0, 1400);
         Floor(a, "#F3D3B4", true);
         Rug(a, accent);
@@ -195,7 +235,7 @@ public static class Backgrounds
     }
 
     /// <summary>A festive dusk: lilac into warm peach, lanterns and fairy lights above a row of diyas.</summary>
-    static void DiyaNight(Art a)
+    private static void DiyaNight(Art a)
     {
         Backdrop(a, "#CBB0E0", "#F8C6B4");
         for (int i = 0; i < 3; i++)
@@ -209,17 +249,23 @@ public static class Backgrounds
         Lanterns(a);
         a.Add($"<rect x=\"0\" y=\"1300\" width=\"1080\" height=\"180\" fill=\"{a.Vertical("#E7B2C2", "#DFA2B6")}\"/>");
         a.Line("M0 1300 L1080 1300", "#FFFFFF", 6, 0.6);
-        for (int i = 0; i < 9; i++) Diya(a, 60 + i * 120, 1300);
+        for (int i = 0; i < 9; i++)
+        {
+            Diya(a, 60 + i * 120, 1300);
+        }
+
         Floor(a, "#EBC1CC", true);
         Spot(a, "#FFF3E0", 0.22);
     }
-    static void Lanterns(Art a)
+    private static void Lanterns(Art a)
     {
         foreach (var (x, y, c) in new[] { (140.0, 380.0, "#F39A3D"), (360, 260, "#E8547A"), (720, 300, "#F6C453"), (940, 420, "#D14D8B") })
+        {
             Lantern(a, x, y, c);
+        }
     }
 
-    static void Sangeet(Art a)
+    private static void Sangeet(Art a)
     {
         Backdrop(a, "#F9D2DE", "#F3B6CA");
         Curtains(a, "#D14D8B", 0, 1480);
@@ -229,28 +275,39 @@ public static class Backgrounds
         Spot(a);
     }
 
-    static void Chapel(Art a)
+    private static void Chapel(Art a)
     {
         Backdrop(a, "#F7F0EA", "#EADFD6");
         Framed(a, PointedArch(540, 200, 200, 1100), a.Vertical("#FFF6E0", "#CFE3F2"), "#FFFFFF", 24);
         a.BeginClip(PointedArch(540, 200, 200, 1100));
-        for (int i = 0; i < 6; i++) a.Line($"M{340 + i * 80} 200 L{340 + i * 80} 1100", "#FFFFFF", 8, 0.9);
+        for (int i = 0; i < 6; i++)
+        {
+            a.Line($"M{340 + i * 80} 200 L{340 + i * 80} 1100", "#FFFFFF", 8, 0.9);
+        }
+
         Glow(a, 540, 520, 300, "#FFFFFF", 0.7);
         a.EndGroup();
-        foreach (double x in new[] { 160.0, 920.0 }) Framed(a, PointedArch(x, 90, 420, 1000), a.Vertical("#FFF6E0", "#E7D6F0"), "#FFFFFF", 14);
+        foreach (double x in new[] { 160.0, 920.0 })
+        {
+            Framed(a, PointedArch(x, 90, 420, 1000), a.Vertical("#FFF6E0", "#E7D6F0"), "#FFFFFF", 14);
+        }
+
         Floor(a, "#E9DED6", false);
         a.Path("M460 1480 L620 1480 L800 1920 L280 1920 Z", a.Vertical("#F6B8C8", "#E8849C"), "#D87A92", 2);
         for (int i = 0; i < 3; i++)
+        {
             foreach (double m in new[] { -1.0, 1.0 })
             {
                 double y = 1560 + i * 120, x = 540 + m * (260 + i * 70);
                 a.Add($"<rect x=\"{PathKit.F(x - 90)}\" y=\"{PathKit.F(y)}\" width=\"180\" height=\"60\" rx=\"10\" fill=\"{a.Fabric("#D8B48E")}\" stroke=\"#A8825E\" stroke-width=\"3\"/>");
                 Rose(a, x - m * 90, y - 6, 18, "#FFFFFF");
             }
+        }
+
         Spot(a);
     }
 
-    static void RoseArch(Art a)
+    private static void RoseArch(Art a)
     {
         Park(a, "#D8ECF6", "#B7DDA8");
         string arch = "M250 1500 L250 600 A290 290 0 0 1 830 600 L830 1500";
@@ -271,13 +328,16 @@ public static class Backgrounds
         Spot(a);
     }
 
-    static void Beach(Art a)
+    private static void Beach(Art a)
     {
         Backdrop(a, "#F9C9B0", "#FBE8D8");
         Glow(a, 540, 900, 260, "#FFF3C4", 0.8);
         a.Circle(540, 960, 110, "#FFE2A8", opacity: 0.95);
         a.Add($"<rect x=\"0\" y=\"1000\" width=\"1080\" height=\"480\" fill=\"{a.Vertical("#8ECFD6", "#BFE6E6")}\"/>");
-        for (int i = 0; i < 6; i++) a.Line($"M{100 + i * 160} {1060 + i * 60} q40 -10 80 0", "#FFFFFF", 4, 0.7);
+        for (int i = 0; i < 6; i++)
+        {
+            a.Line($"M{100 + i * 160} {1060 + i * 60} q40 -10 80 0", "#FFFFFF", 4, 0.7);
+        }
         // gazebo posts with drapes
         foreach (double x in new[] { 170.0, 910.0 })
         {

@@ -16,9 +16,14 @@ public static class SceneKit
         if (tiles)
         {
             for (int i = -8; i <= 8; i++)
+            {
                 a.Line($"M{PathKit.F(540 + i * 40)} {Horizon} L{PathKit.F(540 + i * 170)} 1920", Ink.Shade(colour, 0.15), 2, 0.35);
+            }
+
             foreach (double y in new[] { 1530.0, 1600, 1700, 1840 })
+            {
                 a.Line($"M0 {PathKit.F(y)} L1080 {PathKit.F(y)}", Ink.Shade(colour, 0.15), 2, 0.3);
+            }
         }
         a.Add($"<rect x=\"0\" y=\"{Horizon - 6}\" width=\"1080\" height=\"12\" fill=\"{Ink.Shade(colour, 0.18)}\" opacity=\"0.6\"/>");
     }
@@ -83,7 +88,9 @@ public static class SceneKit
     public static void Cloud(Art a, double x, double y, double r)
     {
         foreach (var (dx, dy, k) in new[] { (0.0, 0.0, 1.0), (-0.9, 0.25, 0.7), (0.9, 0.25, 0.75), (0.4, -0.4, 0.7) })
+        {
             a.Circle(x + dx * r, y + dy * r, r * k, "#FFFFFF", opacity: 0.85);
+        }
     }
 
     public static void Curtains(Art a, string colour, double top = 0, double length = 1500)
@@ -95,11 +102,17 @@ public static class SceneKit
             a.SoftShadow(d, m * 8, 10, 14, 0.25);
             a.Path(d, a.Linear(0, 0, 1, 0, (0, Ink.Shade(colour, 0.15), 1), (0.5, Ink.Light(colour, 0.15), 1), (1, Ink.Shade(colour, 0.1), 1)), Ink.LineFor(colour), 3);
             for (int i = 1; i < 4; i++)
+            {
                 a.Line($"M{PathKit.F(540 + m * (300 + i * 60))} {PathKit.F(top)} Q{PathKit.F(540 + m * (270 + i * 60))} {PathKit.F(top + length * 0.45)} {PathKit.F(540 + m * (430 + i * 40))} {PathKit.F(top + length * 0.62)}", Ink.Shade(colour, 0.2), 5, 0.35);
+            }
+
             a.Ellipse(540 + m * 420, top + length * 0.6, 26, 14, a.Fabric("#E2B857"), Ink.LineFor("#E2B857"), 2);
         }
         a.Add($"<rect x=\"0\" y=\"{PathKit.F(top)}\" width=\"1080\" height=\"70\" fill=\"{a.Vertical(Ink.Light(colour, 0.1), Ink.Shade(colour, 0.15))}\"/>");
-        for (int i = 0; i < 14; i++) a.Path($"M{i * 80} {PathKit.F(top + 70)} q40 40 80 0", a.Fabric(colour), Ink.LineFor(colour), 2);
+        for (int i = 0; i < 14; i++)
+        {
+            a.Path($"M{i * 80} {PathKit.F(top + 70)} q40 40 80 0", a.Fabric(colour), Ink.LineFor(colour), 2);
+        }
     }
 
     /// <summary>Swags of marigold beads across the top and strands hanging down the sides.</summary>
@@ -119,7 +132,7 @@ public static class SceneKit
         }
     }
 
-    static void Beads(Art a, string d, string colour, double size, double gap)
+    private static void Beads(Art a, string d, string colour, double size, double gap)
     {
         a.Add($"<path d=\"{d}\" fill=\"none\" stroke=\"{Ink.Shade(colour, 0.3)}\" stroke-width=\"{PathKit.F(size + 3)}\" stroke-linecap=\"round\" stroke-dasharray=\"0 {PathKit.F(gap)}\"/>");
         a.Add($"<path d=\"{d}\" fill=\"none\" stroke=\"{colour}\" stroke-width=\"{PathKit.F(size)}\" stroke-linecap=\"round\" stroke-dasharray=\"0 {PathKit.F(gap)}\"/>");
@@ -156,7 +169,9 @@ public static class SceneKit
     {
         a.Path($"M{PathKit.F(x - 16)} {PathKit.F(ground)} L{PathKit.F(x - 10)} {PathKit.F(ground - r * 1.6)} L{PathKit.F(x + 10)} {PathKit.F(ground - r * 1.6)} L{PathKit.F(x + 16)} {PathKit.F(ground)} Z", a.Fabric("#A8754E"), Ink.LineFor("#A8754E"), 2.5);
         foreach (var (dx, dy, k) in new[] { (0.0, -2.0, 1.0), (-0.7, -1.5, 0.75), (0.7, -1.5, 0.8), (0.0, -2.8, 0.7) })
+        {
             a.Circle(x + dx * r, ground + dy * r, r * k, a.Radial(0.4, 0.3, 0.8, (0, Ink.Light(leaf, 0.25), 1), (1, Ink.Shade(leaf, 0.15), 1)), Ink.LineFor(leaf), 2.5);
+        }
     }
 
     public static void Pillar(Art a, double x, double top, double bottom, string colour)

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using ArtKit.Sheets;
 using SkiaSharp;
 
 namespace ArtGen.Sheets;
@@ -10,15 +11,19 @@ namespace ArtGen.Sheets;
 /// </summary>
 public static class ContactSheet
 {
-    static readonly SKColor Paper = new(0xFF, 0xF6, 0xF1), Ink = new(0x5A, 0x3D, 0x4E), Rose = new(0xE8, 0x54, 0x7A), Card = new(0xFF, 0xFF, 0xFF);
+    private static readonly SKColor Paper = new(0xFF, 0xF6, 0xF1), Ink = new(0x5A, 0x3D, 0x4E), Rose = new(0xE8, 0x54, 0x7A), Card = new(0xFF, 0xFF, 0xFF);
 
     public static int Run(string assetsDir, string outDir)
     {
-        var lib = new SpriteLibrary(Path.Combine(assetsDir, "sprites"));
+        using var lib = new SpriteLibrary(Path.Combine(assetsDir, "sprites"));
         var problems = Validate(assetsDir, lib);
         if (problems.Count > 0)
         {
-            foreach (var p in problems) Console.Error.WriteLine(p);
+            foreach (var p in problems)
+            {
+                Console.Error.WriteLine(p);
+            }
+
             Console.Error.WriteLine($"contact-sheet: {problems.Count} sprite problem(s); no sheets written");
             return 1;
         }
@@ -30,14 +35,17 @@ public static class ContactSheet
         {
             string slug = $"{i}_{modes[i].GetProperty("ModeName").GetString()!.ToLowerInvariant().Replace(' ', '_')}";
             ItemsSheet(lib, modes[i], Path.Combine(outDir, $"items_{slug}.png"));
-            if (i <= 5) LooksSheet(lib, modes, models.RootElement, i, Path.Combine(outDir, $"looks_{slug}.png"));
+            if (i <= 5)
+            {
+                LooksSheet(lib, modes, models.RootElement, i, Path.Combine(outDir, $"looks_{slug}.png"));
+            }
         }
         Console.WriteLine($"contact sheets written to {outDir}");
         return 0;
     }
 
     /// <summary>Every string with a slash in the three files is a sprite name; each must exist and render.</summary>
-    static List<string> Validate(string assetsDir, SpriteLibrary lib)
+    private static List<string> Validate(string assetsDir, SpriteLibrary lib)
     {
         var problems = new List<string>();
         var names = new SortedSet<string>(StringComparer.Ordinal);
@@ -53,67 +61,35 @@ public static class ContactSheet
             if (!lib.Exists(name))
             {
                 // the lock badge belongs to the UI kit, drawn by its own generator
-                if (name.StartsWith("ui/", StringComparison.Ordinal)) Console.Error.WriteLine($"note: {name} comes from the UI kit and is not in this tree yet");
-                else problems.Add($"missing sprite {name}");
+                if (name.StartsWith("ui/", StringComparison.Ordinal))
+                {
+                    Console.Error.WriteLine($"note: {name} comes from the UI kit and is not in this tree yet");
+                }
+                else
+                {
+                    problems.Add($"missing sprite {name}");
+                }
+
                 continue;
             }
-            try { lib.Get(name); }
+            try { lib.Picture(name); }
             catch (Exception e) { problems.Add($"sprite {name} does not render: {e.Message}"); }
         }
         Console.WriteLine($"checked {names.Count} sprite names");
         return problems;
     }
 
-    static void Collect(JsonElement e, SortedSet<string> names)
+    private static void Collect(JsonElement e, SortedSet<string> names)
     {
         switch (e.ValueKind)
         {
-            case JsonValueKind.Object: foreach (var p in e.EnumerateObject()) Collect(p.Value, names); break;
-            case JsonValueKind.Array: foreach (var v in e.EnumerateArray()) Collect(v, names); break;
+            case JsonValueKind.Object: foreach (var p in e.EnumerateObject()) { Collect(p.Value, names); } break;
+            case JsonValueKind.Array: foreach (var v in e.EnumerateArray()) { Collect(v, names); } break;
             case JsonValueKind.String when e.GetString()!.Contains('/'): names.Add(e.GetString()!); break;
         }
     }
 
-    static SKFont Font(float size, bool bold = false) => new(bold ? BoldFace.Value : RegularFace.Value, size);
-
-    static readonly Lazy<SKTypeface> RegularFace = new(() => SystemFont("DejaVu Sans"));
-    static readonly Lazy<SKTypeface> BoldFace = new(() => SystemFont("DejaVu Sans:bold"));
-
-    /// <summary>Finds the font file through fontconfig; the bundled Skia has no font manager of its own.</summary>
-    static SKTypeface SystemFont(string pattern)
-    {
-        try
-        {
-            var psi = new System.Diagnostics.ProcessStartInfo("fc-match", ["-f", "%{file}", pattern]) { RedirectStandardOutput = true };
-            using var proc = System.Diagnostics.Process.Start(psi)!;
-            string file = proc.StandardOutput.ReadToEnd().Trim();
-            proc.WaitForExit();
-            if (File.Exists(file)) return SKTypeface.FromFile(file);
-            Console.Error.WriteLine($"warning: fontconfig found no file for {pattern}; sheet labels use the default face");
-        }
-        catch (System.ComponentModel.Win32Exception e)
-        {
-            Console.Error.WriteLine($"warning: fc-match unavailable ({e.Message}); sheet labels use the default face");
-        }
-        return SKTypeface.Default;
-    }
-
-    static void Text(SKCanvas c, string s, float x, float y, float size, SKColor colour, bool bold = false)
-    {
-        using var font = Font(size, bold);
-        using var paint = new SKPaint { Color = colour, IsAntialias = true };
-        c.DrawText(s, x, y, SKTextAlign.Left, font, paint);
-    }
-
-    static void RoundCard(SKCanvas c, SKRect r, SKColor fill)
-    {
-        using var shadow = new SKPaint { Color = new SKColor(0x5A, 0x3D, 0x4E, 40), IsAntialias = true, MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 6) };
-        c.DrawRoundRect(new SKRect(r.Left, r.Top + 4, r.Right, r.Bottom + 4), 18, 18, shadow);
-        using var paint = new SKPaint { Color = fill, IsAntialias = true };
-        c.DrawRoundRect(r, 18, 18, paint);
-    }
-
-    static void ItemsSheet(SpriteLibrary lib, JsonElement mode, string outPng)
+    private static void ItemsSheet(SpriteLibrary lib, JsonElement mode, string outPng)
     {
         var types = mode.GetProperty("types").EnumerateArray().ToList();
         int tile = 150, gap = 14, left = 200;
@@ -123,34 +99,38 @@ public static class ContactSheet
         using var surface = SKSurface.Create(new SKImageInfo(width, height));
         var c = surface.Canvas;
         c.Clear(Paper);
-        Text(c, mode.GetProperty("ModeName").GetString()!, 30, 66, 44, Rose, true);
+        SheetPaint.Text(c, mode.GetProperty("ModeName").GetString()!, 30, 66, 44, Rose, true);
         for (int r = 0; r < types.Count; r++)
         {
             var t = types[r];
             float y = 100 + r * rowH;
-            Raster.Draw(c, lib.Get(t.GetProperty("icon").GetString()!), new SKRect(30, y + 10, 150, y + 130));
-            Text(c, t.GetProperty("name").GetString()!, 24, y + 160, 22, Ink, true);
+            Raster.Draw(c, lib.Picture(t.GetProperty("icon").GetString()!), new SKRect(30, y + 10, 150, y + 130));
+            SheetPaint.Text(c, t.GetProperty("name").GetString()!, 24, y + 160, 22, Ink, true);
             int k = 0;
             foreach (var item in t.GetProperty("item").EnumerateArray())
             {
                 float x = left + k * (tile + gap);
                 var rect = new SKRect(x, y, x + tile, y + tile);
-                RoundCard(c, rect, Card);
-                Raster.Draw(c, lib.Get(item.GetProperty("tumbnail").GetString()!), rect);
+                SheetPaint.Card(c, rect, Card);
+                Raster.Draw(c, lib.Picture(item.GetProperty("tumbnail").GetString()!), rect);
                 var lockState = item.GetProperty("lockstatus");
                 if (lockState.GetProperty("islocked").GetBoolean())
                 {
                     string label = lockState.GetProperty("Unlocked").GetInt32() == 1 ? $"video / {lockState.GetProperty("unlockvalue").GetInt32()}" : $"{lockState.GetProperty("unlockvalue").GetInt32()} coins";
-                    Text(c, label, x + 8, y + tile + 26, 17, Rose);
+                    SheetPaint.Text(c, label, x + 8, y + tile + 26, 17, Rose);
                 }
-                else Text(c, "free", x + 8, y + tile + 26, 17, Ink);
+                else
+                {
+                    SheetPaint.Text(c, "free", x + 8, y + tile + 26, 17, Ink);
+                }
+
                 k++;
             }
         }
         Raster.SavePng(surface, outPng);
     }
 
-    static void LooksSheet(SpriteLibrary lib, List<JsonElement> modes, JsonElement models, int modeIndex, string outPng)
+    private static void LooksSheet(SpriteLibrary lib, List<JsonElement> modes, JsonElement models, int modeIndex, string outPng)
     {
         var mode = modes[modeIndex];
         int pw = 405, ph = 720, gap = 20;
@@ -158,26 +138,30 @@ public static class ContactSheet
         using var surface = SKSurface.Create(new SKImageInfo(gap + 4 * (pw + gap), 100 + 2 * (ph + gap)));
         var c = surface.Canvas;
         c.Clear(Paper);
-        Text(c, $"{mode.GetProperty("ModeName").GetString()} — looks and backgrounds", 30, 66, 40, Rose, true);
+        SheetPaint.Text(c, $"{mode.GetProperty("ModeName").GetString()} — looks and backgrounds", 30, 66, 40, Rose, true);
         for (int m = 0; m < 4; m++)
         {
             var rect = SKRect.Create(gap + m * (pw + gap), 90, pw, ph);
             var layers = Look.Layers(modes, models, modeIndex, m);
             c.Save();
             c.ClipRoundRect(new SKRoundRect(rect, 18));
-            Raster.Draw(c, lib.Get(backgrounds[m % 2]), rect);
-            foreach (var name in layers) Raster.Draw(c, lib.Get(name), rect);
+            Raster.Draw(c, lib.Picture(backgrounds[m % 2]), rect);
+            foreach (var name in layers)
+            {
+                Raster.Draw(c, lib.Picture(name), rect);
+            }
+
             c.Restore();
-            Text(c, m < 3 ? $"model {m + 1}" : "opponent", rect.Left + 14, rect.Bottom - 16, 22, Ink, true);
+            SheetPaint.Text(c, m < 3 ? $"model {m + 1}" : "opponent", rect.Left + 14, rect.Bottom - 16, 22, Ink, true);
         }
         for (int b = 0; b < backgrounds.Count && b < 4; b++)
         {
             var rect = SKRect.Create(gap + b * (pw + gap), 90 + ph + gap, pw, ph);
             c.Save();
             c.ClipRoundRect(new SKRoundRect(rect, 18));
-            Raster.Draw(c, lib.Get(backgrounds[b]), rect);
+            Raster.Draw(c, lib.Picture(backgrounds[b]), rect);
             c.Restore();
-            Text(c, $"background {b}", rect.Left + 14, rect.Bottom - 16, 22, Ink, true);
+            SheetPaint.Text(c, $"background {b}", rect.Left + 14, rect.Bottom - 16, 22, Ink, true);
         }
         Raster.SavePng(surface, outPng);
     }

@@ -39,12 +39,25 @@ public static class Look
             ["casualBottom"] = null,
             ["earring"] = worn.GetValueOrDefault("earrings"),
         };
-        if (!worn.ContainsKey("hair")) worn["hair"] = model < 3 ? models.GetProperty("defaultHair")[model].GetString()! : S(body, "defaultHair");
+        if (!worn.ContainsKey("hair"))
+        {
+            worn["hair"] = model < 3 ? models.GetProperty("defaultHair")[model].GetString()! : S(body, "defaultHair");
+        }
+
         var layers = new List<string>();
         foreach (var layer in models.GetProperty("drawOrder").EnumerateArray().Select(e => e.GetString()!))
         {
-            if (fixedLayers.TryGetValue(layer, out var f)) { if (f is not null) layers.Add(f); }
-            else if (worn.TryGetValue(layer, out var w)) layers.Add(w);
+            if (fixedLayers.TryGetValue(layer, out var f))
+            {
+                if (f is not null)
+                {
+                    layers.Add(f);
+                }
+            }
+            else if (worn.TryGetValue(layer, out var w))
+            {
+                layers.Add(w);
+            }
         }
         return layers;
     }

@@ -1,4 +1,5 @@
-using ArtGen.Catalogue;
+using ArtKit.Sheets;
+using ArtKit.Sprites;
 using SkiaSharp;
 
 namespace ArtGen.Sheets;
@@ -20,8 +21,17 @@ public static class Preview
         }
         var panels = new List<List<string>> { new() };
         foreach (var a in args)
-            if (a == "|") panels.Add([]);
-            else panels[^1].Add(a);
+        {
+            if (a == "|")
+            {
+                panels.Add([]);
+            }
+            else
+            {
+                panels[^1].Add(a);
+            }
+        }
+
         float scale = Math.Min(1400f / panels.Count / crop.Width, 900 / crop.Height);
         int pw = (int)(crop.Width * scale), ph = (int)(crop.Height * scale);
         using var surface = SKSurface.Create(new SKImageInfo(pw * panels.Count, ph));
@@ -30,13 +40,21 @@ public static class Preview
         {
             foreach (var name in panels[i])
             {
-                if (!sprites.All.TryGetValue(name, out var svg)) throw new KeyNotFoundException($"no sprite {name}");
-                using var pic = Raster.Load(name, svg);
+                if (!sprites.TryGet(name, out var sprite))
+                {
+                    throw new KeyNotFoundException($"no sprite {name}");
+                }
+
+                using var svg = Raster.Load(name, sprite.Svg);
+                var pic = svg.Picture!;
                 var size = pic.CullRect;
                 surface.Canvas.Save();
                 surface.Canvas.Translate(i * pw, 0);
                 float fit = Math.Min(pw / size.Width, ph / size.Height);
-                if (size.Width < 1000) Raster.Draw(surface.Canvas, pic, new SKRect(0, 0, size.Width * fit, size.Height * fit));
+                if (size.Width < 1000)
+                {
+                    Raster.Draw(surface.Canvas, pic, new SKRect(0, 0, size.Width * fit, size.Height * fit));
+                }
                 else
                 {
                     surface.Canvas.ClipRect(new SKRect(0, 0, pw, ph));

@@ -8,13 +8,13 @@ public static class Ink
     public const string Outline = "#5A3D4E";
     public const string Accent = "#E8547A";
 
-    static (double R, double G, double B) Parse(string hex)
+    private static (double R, double G, double B) Parse(string hex)
     {
         hex = hex.TrimStart('#');
         return (int.Parse(hex[..2], NumberStyles.HexNumber), int.Parse(hex[2..4], NumberStyles.HexNumber), int.Parse(hex[4..6], NumberStyles.HexNumber));
     }
 
-    static string Hex(double r, double g, double b)
+    private static string Hex(double r, double g, double b)
     {
         static int C(double v) => (int)Math.Clamp(Math.Round(v), 0, 255);
         return $"#{C(r):X2}{C(g):X2}{C(b):X2}";

@@ -1,12 +1,12 @@
-using System.Globalization;
 using System.Text;
+using ArtKit.Svg;
 
 namespace ArtGen.Svg;
 
 /// <summary>Builds smooth SVG path data from control points (Catmull-Rom turned into cubic Béziers).</summary>
 public static class PathKit
 {
-    public static string F(double v) => Math.Round(v, 1).ToString(CultureInfo.InvariantCulture);
+    public static string F(double v) => Num.F(v, Art.Figures.Decimals);
 
     public static string Smooth(IReadOnlyList<Pt> pts, bool closed, double tension = 0.5)
     {
@@ -29,7 +29,11 @@ public static class PathKit
               .Append(F(c2x)).Append(' ').Append(F(c2y)).Append(' ')
               .Append(F(p2.X)).Append(' ').Append(F(p2.Y));
         }
-        if (closed) sb.Append(" Z");
+        if (closed)
+        {
+            sb.Append(" Z");
+        }
+
         return sb.ToString();
     }
 
@@ -40,7 +44,11 @@ public static class PathKit
         for (int i = rightHalf.Count - 1; i >= 0; i--)
         {
             var m = rightHalf[i].Mirror();
-            if (Math.Abs(m.X - rightHalf[i].X) < 0.01) continue;
+            if (Math.Abs(m.X - rightHalf[i].X) < 0.01)
+            {
+                continue;
+            }
+
             all.Add(m);
         }
         return Smooth(all, true, tension);
@@ -57,7 +65,11 @@ public static class PathKit
             sb.Append(first ? "M" : " L").Append(F(p.X)).Append(' ').Append(F(p.Y));
             first = false;
         }
-        if (closed) sb.Append(" Z");
+        if (closed)
+        {
+            sb.Append(" Z");
+        }
+
         return sb.ToString();
     }
 
@@ -75,7 +87,11 @@ public static class PathKit
     /// <summary>Linear interpolation through a table of (y, value) pairs sorted by y.</summary>
     public static double Table(IReadOnlyList<(double Y, double V)> table, double y)
     {
-        if (y <= table[0].Y) return table[0].V;
+        if (y <= table[0].Y)
+        {
+            return table[0].V;
+        }
+
         for (int i = 1; i < table.Count; i++)
         {
             if (y <= table[i].Y)
@@ -99,7 +115,11 @@ public static class Ribbon
     {
         var (left, right) = Edges(centre, halfWidth, wave);
         var all = new List<Pt>(left);
-        for (int i = right.Count - 1; i >= 0; i--) all.Add(right[i]);
+        for (int i = right.Count - 1; i >= 0; i--)
+        {
+            all.Add(right[i]);
+        }
+
         return PathKit.Smooth(all, true);
     }
 
@@ -141,14 +161,21 @@ public static class Ribbon
         dense.Add(centre[^1]);
         var lengths = new List<double> { 0 };
         for (int i = 1; i < dense.Count; i++)
+        {
             lengths.Add(lengths[^1] + Math.Sqrt(Math.Pow(dense[i].X - dense[i - 1].X, 2) + Math.Pow(dense[i].Y - dense[i - 1].Y, 2)));
+        }
+
         double total = lengths[^1];
         var result = new List<Pt>();
         int j = 0;
         for (int s = 0; s < samples; s++)
         {
             double target = total * s / (samples - 1);
-            while (j < dense.Count - 2 && lengths[j + 1] < target) j++;
+            while (j < dense.Count - 2 && lengths[j + 1] < target)
+            {
+                j++;
+            }
+
             double seg = lengths[j + 1] - lengths[j];
             double t = seg < 1e-9 ? 0 : (target - lengths[j]) / seg;
             result.Add(Pt.Lerp(dense[j], dense[j + 1], Math.Clamp(t, 0, 1)));

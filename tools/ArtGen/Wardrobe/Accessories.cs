@@ -15,26 +15,34 @@ public static class Accessories
 
     public static string Metal(Art a, string m) => a.Linear(0, 0, 1, 1, (0, Ink.Light(m, 0.55), 1), (0.5, m, 1), (1, Ink.Shade(m, 0.3), 1));
 
-    static string Gem(Art a, string c) => a.Radial(0.35, 0.3, 0.75, (0, Ink.Light(c, 0.7), 1), (0.55, c, 1), (1, Ink.Shade(c, 0.35), 1));
+    private static string Gem(Art a, string c) => a.Radial(0.35, 0.3, 0.75, (0, Ink.Light(c, 0.7), 1), (0.55, c, 1), (1, Ink.Shade(c, 0.35), 1));
 
     // ---- shoes ---------------------------------------------------------------------------------
 
     /// <summary>Outline of the right foot from a height down, grown by ease; mirror for the left.</summary>
-    static List<Pt> Foot(double top, double ease, double toe = 0)
+    private static List<Pt> Foot(double top, double ease, double toe = 0)
     {
         var pts = new List<Pt>();
-        for (double y = top; y < 1792; y += 40) pts.Add(Pt.R(Pose.LegOuter(y) + ease, y));
+        for (double y = top; y < 1792; y += 40)
+        {
+            pts.Add(Pt.R(Pose.LegOuter(y) + ease, y));
+        }
+
         pts.Add(Pt.R(55 + ease, 1792));
         pts.Add(Pt.R(47 + ease * 0.8, 1836 + toe * 0.3));
         pts.Add(Pt.R(32, 1848 + ease * 0.5 + toe));
         pts.Add(Pt.R(19 - ease * 0.6, 1834 + toe * 0.3));
         pts.Add(Pt.R(Math.Max(17 - ease, 3), 1782));
-        for (double y = 1750; y >= top; y -= 40) pts.Add(Pt.R(Math.Max(Pose.LegInner(y) - ease, 2), y));
+        for (double y = 1750; y >= top; y -= 40)
+        {
+            pts.Add(Pt.R(Math.Max(Pose.LegInner(y) - ease, 2), y));
+        }
+
         pts.Add(Pt.R(Math.Max(Pose.LegInner(top) - ease, 2), top));
         return pts;
     }
 
-    static string Side(List<Pt> right, bool isRight) => PathKit.Smooth(isRight ? right : right.Select(p => p.Mirror()).ToList(), true);
+    private static string Side(List<Pt> right, bool isRight) => PathKit.Smooth(isRight ? right : right.Select(p => p.Mirror()).ToList(), true);
 
     public static Art Shoes(ShoeKind kind, Textile t, string? accent = null)
     {
@@ -46,66 +54,94 @@ public static class Accessories
             switch (kind)
             {
                 case ShoeKind.Sneaker:
-                {
-                    string d = Side(Foot(1688, 7, 4), r);
-                    Cloth.Fill(a, d, t, 0.3);
-                    a.Path($"M{PathKit.F(cx - 30)} 1826 Q{PathKit.F(cx)} 1842 {PathKit.F(cx + 30)} 1826 L{PathKit.F(cx + 26)} 1854 Q{PathKit.F(cx)} 1864 {PathKit.F(cx - 26)} 1854 Z", a.Fabric("#FFFFFF"), Ink.Outline, 2.5);
-                    for (int i = 0; i < 4; i++) a.Line($"M{PathKit.F(cx - 14)} {1712 + i * 18} L{PathKit.F(cx + 14)} {1720 + i * 18} M{PathKit.F(cx + 14)} {1712 + i * 18} L{PathKit.F(cx - 14)} {1720 + i * 18}", acc, 3);
-                    a.Path($"M{PathKit.F(cx - 24)} 1690 Q{PathKit.F(cx)} 1676 {PathKit.F(cx + 24)} 1690 L{PathKit.F(cx + 24)} 1700 Q{PathKit.F(cx)} 1690 {PathKit.F(cx - 24)} 1700 Z", acc, t.Line, 2);
-                    break;
-                }
+                    {
+                        string d = Side(Foot(1688, 7, 4), r);
+                        Cloth.Fill(a, d, t, 0.3);
+                        a.Path($"M{PathKit.F(cx - 30)} 1826 Q{PathKit.F(cx)} 1842 {PathKit.F(cx + 30)} 1826 L{PathKit.F(cx + 26)} 1854 Q{PathKit.F(cx)} 1864 {PathKit.F(cx - 26)} 1854 Z", a.Fabric("#FFFFFF"), Ink.Outline, 2.5);
+                        for (int i = 0; i < 4; i++)
+                        {
+                            a.Line($"M{PathKit.F(cx - 14)} {1712 + i * 18} L{PathKit.F(cx + 14)} {1720 + i * 18} M{PathKit.F(cx + 14)} {1712 + i * 18} L{PathKit.F(cx - 14)} {1720 + i * 18}", acc, 3);
+                        }
+
+                        a.Path($"M{PathKit.F(cx - 24)} 1690 Q{PathKit.F(cx)} 1676 {PathKit.F(cx + 24)} 1690 L{PathKit.F(cx + 24)} 1700 Q{PathKit.F(cx)} 1690 {PathKit.F(cx - 24)} 1700 Z", acc, t.Line, 2);
+                        break;
+                    }
                 case ShoeKind.Pump:
                 case ShoeKind.Flat:
                 case ShoeKind.Platform:
-                {
-                    double top = kind == ShoeKind.Flat ? 1772 : 1756;
-                    var f = Foot(top, 5, kind == ShoeKind.Flat ? 2 : 8);
-                    string d = Side(f, r);
-                    Cloth.Fill(a, d, t, 0.3);
-                    a.Ellipse(cx - m * 4, top + 28, 9, 16, "#FFFFFF", opacity: 0.35);
-                    if (kind == ShoeKind.Platform)
-                        a.Path($"M{PathKit.F(cx - 27)} 1838 Q{PathKit.F(cx)} 1850 {PathKit.F(cx + 27)} 1838 L{PathKit.F(cx + 24)} 1868 Q{PathKit.F(cx)} 1876 {PathKit.F(cx - 24)} 1868 Z", a.Fabric(Ink.Shade(t.Base, 0.2)), t.Line, 2.5);
-                    if (kind == ShoeKind.Flat) HairArt.Bow(a, new Pt(cx, top + 6), acc);
-                    else a.Path($"M{PathKit.F(cx - 22)} 1712 Q{PathKit.F(cx)} 1722 {PathKit.F(cx + 22)} 1712", "none", t.Line, 5, "opacity=\"0.9\"");
-                    if (kind == ShoeKind.Pump) a.Path($"M{PathKit.F(cx - 22)} 1712 Q{PathKit.F(cx)} 1722 {PathKit.F(cx + 22)} 1712", "none", t.Base, 3);
-                    break;
-                }
+                    {
+                        double top = kind == ShoeKind.Flat ? 1772 : 1756;
+                        var f = Foot(top, 5, kind == ShoeKind.Flat ? 2 : 8);
+                        string d = Side(f, r);
+                        Cloth.Fill(a, d, t, 0.3);
+                        a.Ellipse(cx - m * 4, top + 28, 9, 16, "#FFFFFF", opacity: 0.35);
+                        if (kind == ShoeKind.Platform)
+                        {
+                            a.Path($"M{PathKit.F(cx - 27)} 1838 Q{PathKit.F(cx)} 1850 {PathKit.F(cx + 27)} 1838 L{PathKit.F(cx + 24)} 1868 Q{PathKit.F(cx)} 1876 {PathKit.F(cx - 24)} 1868 Z", a.Fabric(Ink.Shade(t.Base, 0.2)), t.Line, 2.5);
+                        }
+
+                        if (kind == ShoeKind.Flat)
+                        {
+                            HairArt.Bow(a, new Pt(cx, top + 6), acc);
+                        }
+                        else
+                        {
+                            a.Path($"M{PathKit.F(cx - 22)} 1712 Q{PathKit.F(cx)} 1722 {PathKit.F(cx + 22)} 1712", "none", t.Line, 5, "opacity=\"0.9\"");
+                        }
+
+                        if (kind == ShoeKind.Pump)
+                        {
+                            a.Path($"M{PathKit.F(cx - 22)} 1712 Q{PathKit.F(cx)} 1722 {PathKit.F(cx + 22)} 1712", "none", t.Base, 3);
+                        }
+
+                        break;
+                    }
                 case ShoeKind.Sandal:
                 case ShoeKind.Kolhapuri:
-                {
-                    bool k = kind == ShoeKind.Kolhapuri;
-                    a.Path(Side(Foot(1818, 6, 6), r), a.Fabric(k ? "#B8743F" : Ink.Shade(t.Base, 0.15)), t.Line, 2.5);
-                    string strap = t.Base;
-                    foreach (var y in k ? new[] { 1790.0 } : new[] { 1800.0, 1760.0 })
-                        a.Path($"M{PathKit.F(cx - 26)} {PathKit.F(y)} Q{PathKit.F(cx)} {PathKit.F(y + 12)} {PathKit.F(cx + 26)} {PathKit.F(y)} L{PathKit.F(cx + 25)} {PathKit.F(y + 14)} Q{PathKit.F(cx)} {PathKit.F(y + 24)} {PathKit.F(cx - 25)} {PathKit.F(y + 14)} Z", a.Fabric(strap), t.Line, 2);
-                    a.Path($"M{PathKit.F(cx - 22)} 1698 Q{PathKit.F(cx)} 1708 {PathKit.F(cx + 22)} 1698 L{PathKit.F(cx + 22)} 1710 Q{PathKit.F(cx)} 1720 {PathKit.F(cx - 22)} 1710 Z", a.Fabric(strap), t.Line, 2);
-                    if (k) Cloth.Beads(a, $"M{PathKit.F(cx - 18)} 1798 Q{PathKit.F(cx)} 1806 {PathKit.F(cx + 18)} 1798", Gold, 4, 8);
-                    else a.Circle(cx + m * 18, 1704, 4, Gold);
-                    break;
-                }
+                    {
+                        bool k = kind == ShoeKind.Kolhapuri;
+                        a.Path(Side(Foot(1818, 6, 6), r), a.Fabric(k ? "#B8743F" : Ink.Shade(t.Base, 0.15)), t.Line, 2.5);
+                        string strap = t.Base;
+                        foreach (var y in k ? new[] { 1790.0 } : new[] { 1800.0, 1760.0 })
+                        {
+                            a.Path($"M{PathKit.F(cx - 26)} {PathKit.F(y)} Q{PathKit.F(cx)} {PathKit.F(y + 12)} {PathKit.F(cx + 26)} {PathKit.F(y)} L{PathKit.F(cx + 25)} {PathKit.F(y + 14)} Q{PathKit.F(cx)} {PathKit.F(y + 24)} {PathKit.F(cx - 25)} {PathKit.F(y + 14)} Z", a.Fabric(strap), t.Line, 2);
+                        }
+
+                        a.Path($"M{PathKit.F(cx - 22)} 1698 Q{PathKit.F(cx)} 1708 {PathKit.F(cx + 22)} 1698 L{PathKit.F(cx + 22)} 1710 Q{PathKit.F(cx)} 1720 {PathKit.F(cx - 22)} 1710 Z", a.Fabric(strap), t.Line, 2);
+                        if (k)
+                        {
+                            Cloth.Beads(a, $"M{PathKit.F(cx - 18)} 1798 Q{PathKit.F(cx)} 1806 {PathKit.F(cx + 18)} 1798", Gold, 4, 8);
+                        }
+                        else
+                        {
+                            a.Circle(cx + m * 18, 1704, 4, Gold);
+                        }
+
+                        break;
+                    }
                 case ShoeKind.AnkleBoot:
                 case ShoeKind.KneeBoot:
-                {
-                    double top = kind == ShoeKind.KneeBoot ? 1330 : 1600;
-                    string d = Side(Foot(top, 8, 6), r);
-                    Cloth.Fill(a, d, t, 0.3);
-                    a.Path($"M{PathKit.F(cx - 28)} 1834 Q{PathKit.F(cx)} 1848 {PathKit.F(cx + 28)} 1834 L{PathKit.F(cx + 24)} 1860 Q{PathKit.F(cx)} 1868 {PathKit.F(cx - 24)} 1860 Z", a.Fabric(Ink.Shade(t.Base, 0.35)), t.Line, 2.5);
-                    double cuffHalf = Pose.LegOuter(top) + 8;
-                    a.Line($"M{PathKit.F(540 + m * (Pose.LegInner(top) - 4))} {PathKit.F(top + 14)} L{PathKit.F(540 + m * cuffHalf)} {PathKit.F(top + 14)}", acc, 5, 0.8);
-                    a.Line($"M{PathKit.F(cx + m * 14)} {PathKit.F(top + 30)} L{PathKit.F(cx + m * 18)} 1800", Ink.Shade(t.Base, 0.3), 2, 0.6);
-                    break;
-                }
+                    {
+                        double top = kind == ShoeKind.KneeBoot ? 1330 : 1600;
+                        string d = Side(Foot(top, 8, 6), r);
+                        Cloth.Fill(a, d, t, 0.3);
+                        a.Path($"M{PathKit.F(cx - 28)} 1834 Q{PathKit.F(cx)} 1848 {PathKit.F(cx + 28)} 1834 L{PathKit.F(cx + 24)} 1860 Q{PathKit.F(cx)} 1868 {PathKit.F(cx - 24)} 1860 Z", a.Fabric(Ink.Shade(t.Base, 0.35)), t.Line, 2.5);
+                        double cuffHalf = Pose.LegOuter(top) + 8;
+                        a.Line($"M{PathKit.F(540 + m * (Pose.LegInner(top) - 4))} {PathKit.F(top + 14)} L{PathKit.F(540 + m * cuffHalf)} {PathKit.F(top + 14)}", acc, 5, 0.8);
+                        a.Line($"M{PathKit.F(cx + m * 14)} {PathKit.F(top + 30)} L{PathKit.F(cx + m * 18)} 1800", Ink.Shade(t.Base, 0.3), 2, 0.6);
+                        break;
+                    }
                 case ShoeKind.Jutti:
-                {
-                    var f = Foot(1768, 5, 16);
-                    string d = Side(f, r);
-                    Cloth.Fill(a, d, t, 0.3);
-                    // curled pointed toe
-                    a.Path($"M{PathKit.F(cx - 6)} 1858 Q{PathKit.F(cx + m * 4)} 1878 {PathKit.F(cx + m * 14)} 1868", "none", t.Line, 3);
-                    Cloth.Beads(a, $"M{PathKit.F(cx - 22)} 1778 Q{PathKit.F(cx)} 1790 {PathKit.F(cx + 22)} 1778", acc, 5, 8);
-                    HairArt.Flower(a, new Pt(cx, 1812), 10, acc);
-                    break;
-                }
+                    {
+                        var f = Foot(1768, 5, 16);
+                        string d = Side(f, r);
+                        Cloth.Fill(a, d, t, 0.3);
+                        // curled pointed toe
+                        a.Path($"M{PathKit.F(cx - 6)} 1858 Q{PathKit.F(cx + m * 4)} 1878 {PathKit.F(cx + m * 14)} 1868", "none", t.Line, 3);
+                        Cloth.Beads(a, $"M{PathKit.F(cx - 22)} 1778 Q{PathKit.F(cx)} 1790 {PathKit.F(cx + 22)} 1778", acc, 5, 8);
+                        HairArt.Flower(a, new Pt(cx, 1812), 10, acc);
+                        break;
+                    }
             }
         }
         double topY = kind switch { ShoeKind.KneeBoot => 1330, ShoeKind.AnkleBoot => 1600, ShoeKind.Sneaker => 1676, _ => 1690 };
@@ -137,8 +173,15 @@ public static class Accessories
                 case EarringKind.Pearl:
                     a.Line($"M{PathKit.F(x)} {PathKit.F(y)} L{PathKit.F(x)} {PathKit.F(y + 20)}", mf, 2.5);
                     a.Circle(x, y, 4, mf, ml, 1.2);
-                    if (kind == EarringKind.Pearl) a.Circle(x, y + 30, 10, a.Radial(0.35, 0.3, 0.8, (0, "#FFFFFF", 1), (1, "#E0D4C8", 1)), "#B4A394", 1.5);
-                    else a.Path($"M{PathKit.F(x)} {PathKit.F(y + 16)} C{PathKit.F(x + 13)} {PathKit.F(y + 30)} {PathKit.F(x + 10)} {PathKit.F(y + 46)} {PathKit.F(x)} {PathKit.F(y + 46)} C{PathKit.F(x - 10)} {PathKit.F(y + 46)} {PathKit.F(x - 13)} {PathKit.F(y + 30)} {PathKit.F(x)} {PathKit.F(y + 16)} Z", Gem(a, gem), Ink.LineFor(gem), 1.5);
+                    if (kind == EarringKind.Pearl)
+                    {
+                        a.Circle(x, y + 30, 10, a.Radial(0.35, 0.3, 0.8, (0, "#FFFFFF", 1), (1, "#E0D4C8", 1)), "#B4A394", 1.5);
+                    }
+                    else
+                    {
+                        a.Path($"M{PathKit.F(x)} {PathKit.F(y + 16)} C{PathKit.F(x + 13)} {PathKit.F(y + 30)} {PathKit.F(x + 10)} {PathKit.F(y + 46)} {PathKit.F(x)} {PathKit.F(y + 46)} C{PathKit.F(x - 10)} {PathKit.F(y + 46)} {PathKit.F(x - 13)} {PathKit.F(y + 30)} {PathKit.F(x)} {PathKit.F(y + 16)} Z", Gem(a, gem), Ink.LineFor(gem), 1.5);
+                    }
+
                     break;
                 case EarringKind.Jhumka:
                     a.Circle(x, y + 2, 7, Gem(a, gem), ml, 1.5);
@@ -156,14 +199,20 @@ public static class Accessories
                 case EarringKind.Tassel:
                     a.Circle(x, y + 2, 5, mf, ml, 1.2);
                     a.Path($"M{PathKit.F(x - 5)} {PathKit.F(y + 10)} L{PathKit.F(x + 5)} {PathKit.F(y + 10)} L{PathKit.F(x + 11)} {PathKit.F(y + 62)} L{PathKit.F(x - 11)} {PathKit.F(y + 62)} Z", a.Fabric(gem), Ink.LineFor(gem), 1.5);
-                    for (int i = -2; i <= 2; i++) a.Line($"M{PathKit.F(x + i * 2)} {PathKit.F(y + 18)} L{PathKit.F(x + i * 4)} {PathKit.F(y + 60)}", Ink.Shade(gem, 0.3), 1.2, 0.6);
+                    for (int i = -2; i <= 2; i++)
+                    {
+                        a.Line($"M{PathKit.F(x + i * 2)} {PathKit.F(y + 18)} L{PathKit.F(x + i * 4)} {PathKit.F(y + 60)}", Ink.Shade(gem, 0.3), 1.2, 0.6);
+                    }
+
                     a.Ellipse(x, y + 12, 7, 4, mf, ml, 1.2);
                     break;
                 case EarringKind.Star:
                 case EarringKind.Heart:
                     a.Line($"M{PathKit.F(x)} {PathKit.F(y)} L{PathKit.F(x)} {PathKit.F(y + 16)}", mf, 2.5);
                     if (kind == EarringKind.Heart)
+                    {
                         a.Path($"M{PathKit.F(x)} {PathKit.F(y + 40)} C{PathKit.F(x - 20)} {PathKit.F(y + 28)} {PathKit.F(x - 14)} {PathKit.F(y + 12)} {PathKit.F(x)} {PathKit.F(y + 20)} C{PathKit.F(x + 14)} {PathKit.F(y + 12)} {PathKit.F(x + 20)} {PathKit.F(y + 28)} {PathKit.F(x)} {PathKit.F(y + 40)} Z", Gem(a, gem), Ink.LineFor(gem), 1.5);
+                    }
                     else
                     {
                         var pts = new List<Pt>();
@@ -184,7 +233,7 @@ public static class Accessories
 
     // ---- necklaces -----------------------------------------------------------------------------
 
-    static string Chain(double half, double topY, double dip) => $"M{PathKit.F(540 - half)} {PathKit.F(topY)} Q540 {PathKit.F(2 * dip - topY)} {PathKit.F(540 + half)} {PathKit.F(topY)}";
+    private static string Chain(double half, double topY, double dip) => $"M{PathKit.F(540 - half)} {PathKit.F(topY)} Q540 {PathKit.F(2 * dip - topY)} {PathKit.F(540 + half)} {PathKit.F(topY)}";
 
     public static Art Necklace(NecklaceKind kind, string metal, string gem)
     {
@@ -226,21 +275,32 @@ public static class Accessories
             case NecklaceKind.Statement:
                 a.Line(Chain(42, 454, 520), mf, 3);
                 foreach (var (dx, dy, r) in new[] { (0.0, 0.0, 13.0), (-26, -8, 10), (26, -8, 10), (-46, -22, 8), (46, -22, 8), (-13, 22, 7), (13, 22, 7) })
+                {
                     a.Circle(540 + dx, 520 + dy, r, Gem(a, dx == 0 ? gem : Ink.Light(gem, 0.3)), ml, 1.5);
+                }
+
                 break;
             case NecklaceKind.Kundan:
-            {
-                string collar = "M488 456 Q540 486 592 456 L612 482 Q540 560 468 482 Z";
-                a.SoftShadow(collar, 0, 5, 4, 0.25);
-                a.Path(collar, mf, ml, 2);
-                Cloth.Beads(a, "M480 474 Q540 528 600 474", gem, 10, 16);
-                Cloth.Beads(a, "M474 486 Q540 560 606 486", "#FFFFFF", 6, 11);
-                a.Path("M540 528 l12 14 l-12 20 l-12 -20 Z", Gem(a, gem), ml, 1.8);
-                for (int i = -3; i <= 3; i++) a.Circle(540 + i * 18, 548 - Math.Abs(i) * 11 + 12, 4, "#FFFFFF", ml, 1);
-                break;
-            }
+                {
+                    string collar = "M488 456 Q540 486 592 456 L612 482 Q540 560 468 482 Z";
+                    a.SoftShadow(collar, 0, 5, 4, 0.25);
+                    a.Path(collar, mf, ml, 2);
+                    Cloth.Beads(a, "M480 474 Q540 528 600 474", gem, 10, 16);
+                    Cloth.Beads(a, "M474 486 Q540 560 606 486", "#FFFFFF", 6, 11);
+                    a.Path("M540 528 l12 14 l-12 20 l-12 -20 Z", Gem(a, gem), ml, 1.8);
+                    for (int i = -3; i <= 3; i++)
+                    {
+                        a.Circle(540 + i * 18, 548 - Math.Abs(i) * 11 + 12, 4, "#FFFFFF", ml, 1);
+                    }
+
+                    break;
+                }
             case NecklaceKind.RaniHaar:
-                for (int i = 0; i < 3; i++) Cloth.Beads(a, Chain(48 + i * 10, 458 + i * 4, 620 + i * 44), i == 1 ? gem : metal, 8, 10);
+                for (int i = 0; i < 3; i++)
+                {
+                    Cloth.Beads(a, Chain(48 + i * 10, 458 + i * 4, 620 + i * 44), i == 1 ? gem : metal, 8, 10);
+                }
+
                 a.Path("M540 704 l16 18 l-16 26 l-16 -26 Z", Gem(a, gem), ml, 2);
                 break;
         }
@@ -258,60 +318,64 @@ public static class Accessories
         switch (kind)
         {
             case BagKind.Crossbody:
-            {
-                a.Line("M636 488 Q540 650 430 850", Ink.Shade(t.Base, 0.35), 9);
-                a.Line("M636 488 Q540 650 430 850", t.Base, 5);
-                string d = "M404 846 Q404 836 414 836 L508 836 Q518 836 518 846 L514 926 Q512 938 500 938 L420 938 Q408 938 406 926 Z";
-                Cloth.Fill(a, d, t, 0.3);
-                a.Path("M404 846 Q461 880 518 846 L518 870 Q461 902 404 870 Z", a.Fabric(Ink.Shade(t.Base, 0.12)), t.Line, 2.5);
-                a.Circle(461, 884, 6, Metal(a, acc), Ink.LineFor(acc), 1.5);
-                a.Cover(395, 480, 645, 945);
-                break;
-            }
+                {
+                    a.Line("M636 488 Q540 650 430 850", Ink.Shade(t.Base, 0.35), 9);
+                    a.Line("M636 488 Q540 650 430 850", t.Base, 5);
+                    string d = "M404 846 Q404 836 414 836 L508 836 Q518 836 518 846 L514 926 Q512 938 500 938 L420 938 Q408 938 406 926 Z";
+                    Cloth.Fill(a, d, t, 0.3);
+                    a.Path("M404 846 Q461 880 518 846 L518 870 Q461 902 404 870 Z", a.Fabric(Ink.Shade(t.Base, 0.12)), t.Line, 2.5);
+                    a.Circle(461, 884, 6, Metal(a, acc), Ink.LineFor(acc), 1.5);
+                    a.Cover(395, 480, 645, 945);
+                    break;
+                }
             case BagKind.Tote:
-            {
-                a.Line($"M{PathKit.F(hand.X - 30)} 1080 Q{PathKit.F(hand.X)} 980 {PathKit.F(hand.X + 30)} 1080", Ink.Shade(t.Base, 0.35), 9);
-                string d = $"M{PathKit.F(hand.X - 70)} 1078 L{PathKit.F(hand.X + 70)} 1078 L{PathKit.F(hand.X + 84)} 1236 Q{PathKit.F(hand.X + 84)} 1246 {PathKit.F(hand.X + 74)} 1246 L{PathKit.F(hand.X - 74)} 1246 Q{PathKit.F(hand.X - 84)} 1246 {PathKit.F(hand.X - 84)} 1236 Z";
-                Cloth.Fill(a, d, t, 0.3);
-                a.Path($"M{PathKit.F(hand.X - 70)} 1078 L{PathKit.F(hand.X + 70)} 1078 L{PathKit.F(hand.X + 72)} 1098 L{PathKit.F(hand.X - 72)} 1098 Z", a.Fabric(Ink.Shade(t.Base, 0.15)), t.Line, 2);
-                HairArt.Bow(a, new Pt(hand.X, 1150), acc);
-                a.Cover(hand.X - 90, 990, hand.X + 90, 1252);
-                break;
-            }
+                {
+                    a.Line($"M{PathKit.F(hand.X - 30)} 1080 Q{PathKit.F(hand.X)} 980 {PathKit.F(hand.X + 30)} 1080", Ink.Shade(t.Base, 0.35), 9);
+                    string d = $"M{PathKit.F(hand.X - 70)} 1078 L{PathKit.F(hand.X + 70)} 1078 L{PathKit.F(hand.X + 84)} 1236 Q{PathKit.F(hand.X + 84)} 1246 {PathKit.F(hand.X + 74)} 1246 L{PathKit.F(hand.X - 74)} 1246 Q{PathKit.F(hand.X - 84)} 1246 {PathKit.F(hand.X - 84)} 1236 Z";
+                    Cloth.Fill(a, d, t, 0.3);
+                    a.Path($"M{PathKit.F(hand.X - 70)} 1078 L{PathKit.F(hand.X + 70)} 1078 L{PathKit.F(hand.X + 72)} 1098 L{PathKit.F(hand.X - 72)} 1098 Z", a.Fabric(Ink.Shade(t.Base, 0.15)), t.Line, 2);
+                    HairArt.Bow(a, new Pt(hand.X, 1150), acc);
+                    a.Cover(hand.X - 90, 990, hand.X + 90, 1252);
+                    break;
+                }
             case BagKind.Clutch:
             case BagKind.BoxClutch:
-            {
-                bool box = kind == BagKind.BoxClutch;
-                double y0 = 1030, h = box ? 80 : 66;
-                string d = box
-                    ? $"M{PathKit.F(hand.X - 64)} {y0} Q{PathKit.F(hand.X)} {y0 - 22} {PathKit.F(hand.X + 64)} {y0} L{PathKit.F(hand.X + 60)} {PathKit.F(y0 + h)} L{PathKit.F(hand.X - 60)} {PathKit.F(y0 + h)} Z"
-                    : $"M{PathKit.F(hand.X - 74)} {y0} L{PathKit.F(hand.X + 74)} {y0} L{PathKit.F(hand.X + 70)} {PathKit.F(y0 + h)} Q{PathKit.F(hand.X)} {PathKit.F(y0 + h + 6)} {PathKit.F(hand.X - 70)} {PathKit.F(y0 + h)} Z";
-                Cloth.Fill(a, d, t, 0.3);
-                if (box) { Cloth.Beads(a, $"M{PathKit.F(hand.X - 56)} {y0 + 14} L{PathKit.F(hand.X + 56)} {y0 + 14}", acc, 6, 10); a.Circle(hand.X, y0 - 12, 6, Metal(a, acc), Ink.LineFor(acc), 1.5); }
-                else a.Path($"M{PathKit.F(hand.X - 74)} {y0} L{PathKit.F(hand.X)} {y0 + 34} L{PathKit.F(hand.X + 74)} {y0}", a.Fabric(Ink.Light(t.Base, 0.1)), t.Line, 2.5);
-                a.Cover(hand.X - 80, y0 - 26, hand.X + 80, y0 + h + 10);
-                break;
-            }
+                {
+                    bool box = kind == BagKind.BoxClutch;
+                    double y0 = 1030, h = box ? 80 : 66;
+                    string d = box
+                        ? $"M{PathKit.F(hand.X - 64)} {y0} Q{PathKit.F(hand.X)} {y0 - 22} {PathKit.F(hand.X + 64)} {y0} L{PathKit.F(hand.X + 60)} {PathKit.F(y0 + h)} L{PathKit.F(hand.X - 60)} {PathKit.F(y0 + h)} Z"
+                        : $"M{PathKit.F(hand.X - 74)} {y0} L{PathKit.F(hand.X + 74)} {y0} L{PathKit.F(hand.X + 70)} {PathKit.F(y0 + h)} Q{PathKit.F(hand.X)} {PathKit.F(y0 + h + 6)} {PathKit.F(hand.X - 70)} {PathKit.F(y0 + h)} Z";
+                    Cloth.Fill(a, d, t, 0.3);
+                    if (box) { Cloth.Beads(a, $"M{PathKit.F(hand.X - 56)} {y0 + 14} L{PathKit.F(hand.X + 56)} {y0 + 14}", acc, 6, 10); a.Circle(hand.X, y0 - 12, 6, Metal(a, acc), Ink.LineFor(acc), 1.5); }
+                    else
+                    {
+                        a.Path($"M{PathKit.F(hand.X - 74)} {y0} L{PathKit.F(hand.X)} {y0 + 34} L{PathKit.F(hand.X + 74)} {y0}", a.Fabric(Ink.Light(t.Base, 0.1)), t.Line, 2.5);
+                    }
+
+                    a.Cover(hand.X - 80, y0 - 26, hand.X + 80, y0 + h + 10);
+                    break;
+                }
             case BagKind.Shoulder:
-            {
-                a.Line("M420 492 Q330 620 318 800", Ink.Shade(t.Base, 0.35), 9);
-                a.Line("M420 492 Q330 620 318 800", t.Base, 5);
-                string d = "M262 800 Q318 770 374 800 L382 900 Q318 920 254 900 Z";
-                Cloth.Fill(a, d, t, 0.3);
-                a.Line("M270 830 Q318 846 366 830", acc, 4, 0.9);
-                a.Cover(250, 485, 430, 925);
-                break;
-            }
+                {
+                    a.Line("M420 492 Q330 620 318 800", Ink.Shade(t.Base, 0.35), 9);
+                    a.Line("M420 492 Q330 620 318 800", t.Base, 5);
+                    string d = "M262 800 Q318 770 374 800 L382 900 Q318 920 254 900 Z";
+                    Cloth.Fill(a, d, t, 0.3);
+                    a.Line("M270 830 Q318 846 366 830", acc, 4, 0.9);
+                    a.Cover(250, 485, 430, 925);
+                    break;
+                }
             case BagKind.Potli:
-            {
-                a.Line($"M{PathKit.F(hand.X - 8)} 1040 L{PathKit.F(hand.X - 12)} 1110 M{PathKit.F(hand.X + 8)} 1040 L{PathKit.F(hand.X + 12)} 1110", acc, 3);
-                string d = $"M{PathKit.F(hand.X - 22)} 1106 L{PathKit.F(hand.X + 22)} 1106 C{PathKit.F(hand.X + 80)} 1130 {PathKit.F(hand.X + 70)} 1220 {PathKit.F(hand.X)} 1222 C{PathKit.F(hand.X - 70)} 1220 {PathKit.F(hand.X - 80)} 1130 {PathKit.F(hand.X - 22)} 1106 Z";
-                Cloth.Fill(a, d, t, 0.3);
-                Cloth.Border(a, d, $"M{PathKit.F(hand.X - 70)} 1190 Q{PathKit.F(hand.X)} 1214 {PathKit.F(hand.X + 70)} 1190", t with { Trim = acc }, 14);
-                Cloth.Beads(a, $"M{PathKit.F(hand.X - 24)} 1112 Q{PathKit.F(hand.X)} 1122 {PathKit.F(hand.X + 24)} 1112", acc, 6, 9);
-                a.Cover(hand.X - 80, 1030, hand.X + 80, 1230);
-                break;
-            }
+                {
+                    a.Line($"M{PathKit.F(hand.X - 8)} 1040 L{PathKit.F(hand.X - 12)} 1110 M{PathKit.F(hand.X + 8)} 1040 L{PathKit.F(hand.X + 12)} 1110", acc, 3);
+                    string d = $"M{PathKit.F(hand.X - 22)} 1106 L{PathKit.F(hand.X + 22)} 1106 C{PathKit.F(hand.X + 80)} 1130 {PathKit.F(hand.X + 70)} 1220 {PathKit.F(hand.X)} 1222 C{PathKit.F(hand.X - 70)} 1220 {PathKit.F(hand.X - 80)} 1130 {PathKit.F(hand.X - 22)} 1106 Z";
+                    Cloth.Fill(a, d, t, 0.3);
+                    Cloth.Border(a, d, $"M{PathKit.F(hand.X - 70)} 1190 Q{PathKit.F(hand.X)} 1214 {PathKit.F(hand.X + 70)} 1190", t with { Trim = acc }, 14);
+                    Cloth.Beads(a, $"M{PathKit.F(hand.X - 24)} 1112 Q{PathKit.F(hand.X)} 1122 {PathKit.F(hand.X + 24)} 1112", acc, 6, 9);
+                    a.Cover(hand.X - 80, 1030, hand.X + 80, 1230);
+                    break;
+                }
         }
         return a;
     }

@@ -12,7 +12,7 @@ public static class Bridal
     {
         var a = new Art("gw");
         var sk = new SkirtPattern(cut, 740, 1850, hemHalf, 8);
-        Garments.DrawSkirt(a, skirt, sk, Detail.Tulle | extra, null);
+        Garments.DrawSkirt(a, skirt, sk, Detail.Tulle | extra);
         Garments.DrawBodice(a, bodice, new BodicePattern(neck, sleeve, 754, 0, 6), Detail.Sparkle, null);
         Garments.Belt(a, 744, Ink.Light(skirt.TrimInk, 0.2), extra.HasFlag(Detail.Bow));
         a.Cover(540 - hemHalf, 440, 540 + hemHalf, 1880);
@@ -31,9 +31,15 @@ public static class Bridal
         a.Path(d, fill, Ink.Mix(tint, Ink.Outline, 0.35), 2.5, "stroke-opacity=\"0.6\"");
         a.BeginClip(d);
         for (int i = -4; i <= 4; i++)
+        {
             a.Line($"M{PathKit.F(540 + i * 14)} 130 Q{PathKit.F(540 + i * spread / 5.0)} {PathKit.F(bottom * 0.6)} {PathKit.F(540 + i * spread / 4.2)} {PathKit.F(bottom + 30)}", "#FFFFFF", 6, 0.45);
+        }
+
         if (kind == VeilKind.Mantilla)
+        {
             a.Path(d, a.Pattern(36, 36, "<circle cx=\"18\" cy=\"18\" r=\"8\" fill=\"none\" stroke=\"#FFFFFF\" stroke-width=\"2\"/><circle cx=\"0\" cy=\"0\" r=\"5\" fill=\"#FFFFFF\" opacity=\"0.7\"/>"));
+        }
+
         a.EndGroup();
         string edge = $"M{PathKit.F(540 - spread)} {PathKit.F(bottom)} Q540 {PathKit.F(bottom + 40)} {PathKit.F(540 + spread)} {PathKit.F(bottom)}";
         Cloth.Beads(a, edge, "#FFFFFF", 6, 14);
@@ -54,11 +60,20 @@ public static class Bridal
         a.Line($"M{PathKit.F(cx - 4)} 1120 L{PathKit.F(cx - 4)} 1148 M{PathKit.F(cx + 4)} 1120 L{PathKit.F(cx + 4)} 1148", Ink.Shade("#7FB28A", 0.3), 1.5, 0.6);
         // ribbon wrap: hidden by the fist except where it meets the blooms and just below it
         a.Path($"M{PathKit.F(cx - 13)} 924 L{PathKit.F(cx + 13)} 924 L{PathKit.F(cx + 12)} 1110 L{PathKit.F(cx - 12)} 1110 Z", a.Fabric(ribbon), Ink.LineFor(ribbon), 2);
-        foreach (double y in new[] { 934.0, 948, 962 }) a.Circle(cx, y, 3.2, "#FFFFFF", "#D8CFC4", 1);
+        foreach (double y in new[] { 934.0, 948, 962 })
+        {
+            a.Circle(cx, y, 3.2, "#FFFFFF", "#D8CFC4", 1);
+        }
+
         a.Path($"M{PathKit.F(cx)} 1104 q-14 34 -26 64 M{PathKit.F(cx)} 1104 q16 36 24 66", "none", ribbon, 6);
         a.Path($"M{PathKit.F(cx)} 1104 q-14 34 -26 64 M{PathKit.F(cx)} 1104 q16 36 24 66", "none", Ink.Shade(ribbon, 0.2), 1.5, "opacity=\"0.6\"");
         if (cascade)
-            for (int i = 0; i < 5; i++) Bloom(a, new Pt(cx + (i % 2 == 0 ? -10 : 10), 1112 + i * 22), 14 - i * 1.5, flowers[i % flowers.Length]);
+        {
+            for (int i = 0; i < 5; i++)
+            {
+                Bloom(a, new Pt(cx + (i % 2 == 0 ? -10 : 10), 1112 + i * 22), 14 - i * 1.5, flowers[i % flowers.Length]);
+            }
+        }
         // leaves then blooms
         for (int i = 0; i < 8; i++)
         {
@@ -72,7 +87,10 @@ public static class Bridal
             Bloom(a, new Pt(cx + dx, cy + dy), r, flowers[i % flowers.Length]);
         }
         foreach (var (dx, dy) in new[] { (-28.0, -32.0), (31.0, 9.0), (-7, 37), (55, -27) })
+        {
             a.Circle(cx + dx, cy + dy, 4, "#FFFFFF", "#D8CFC4", 1);
+        }
+
         a.Cover(cx - 90, cy - 72, cx + 90, cascade ? 1216 : 1172);
         return a;
     }

@@ -59,7 +59,11 @@ public static class Cut
             default:
                 pts.AddRange(NeckHalf(s.Neck));
                 bool wide = s.Neck == Neck.Boat;
-                if (!wide) pts.Add(Pt.R(68, 472));
+                if (!wide)
+                {
+                    pts.Add(Pt.R(68, 472));
+                }
+
                 pts.Add(Pt.R(104, 484 - e * 0.3));
                 if (s.Sleeve == Sleeve.None)
                 {
@@ -83,7 +87,11 @@ public static class Cut
         }
         double hemHalf = Pose.TorsoHalf(Math.Min(s.HemY, 930)) + e + s.Flare;
         pts.Add(Pt.R(hemHalf, s.HemY, true));
-        if (s.CurvedHem) pts.Add(Pt.R(hemHalf * 0.5, s.HemY + 4));
+        if (s.CurvedHem)
+        {
+            pts.Add(Pt.R(hemHalf * 0.5, s.HemY + 4));
+        }
+
         pts.Add(Pt.R(0, s.HemY + (s.CurvedHem ? 2 : 10)));
         return pts;
     }
@@ -93,17 +101,28 @@ public static class Cut
     /// <summary>Sleeve outline for one arm, or null for sleeveless cuts.</summary>
     public static string? SleevePath(Sleeve sleeve, Neck neck, bool right, double ease = 7)
     {
-        if (sleeve == Sleeve.None) return null;
+        if (sleeve == Sleeve.None)
+        {
+            return null;
+        }
+
         double end = sleeve switch
         {
-            Sleeve.Cap => 565, Sleeve.Short => 640, Sleeve.Puff => 630, Sleeve.Elbow => 760,
-            Sleeve.ThreeQuarter => 860, _ => 972,
+            Sleeve.Cap => 565,
+            Sleeve.Short => 640,
+            Sleeve.Puff => 630,
+            Sleeve.Elbow => 760,
+            Sleeve.ThreeQuarter => 860,
+            _ => 972,
         };
         double top = neck == Neck.OffShoulder ? 548 : 498;
         double puff = sleeve == Sleeve.Puff ? 22 : 0;
         var outer = new List<Pt>();
         var inner = new List<Pt>();
-        if (neck == Neck.OffShoulder) outer.Add(Pt.R(126, top));
+        if (neck == Neck.OffShoulder)
+        {
+            outer.Add(Pt.R(126, top));
+        }
         else { outer.Add(Pt.R(104, 486)); outer.Add(Pt.R(140 + ease * 0.5, 497)); }
         for (double y = Math.Max(top + 26, 530); y < end; y += 45)
         {
@@ -126,13 +145,22 @@ public static class Cut
         inner.Add(Pt.R(Pose.ArmInner(596) - 2, 596));
         inner.Add(Pt.R(118, 545));
         var all = outer.Concat(inner).ToList();
-        if (!right) all = all.Select(p => p.Mirror()).ToList();
+        if (!right)
+        {
+            all = all.Select(p => p.Mirror()).ToList();
+        }
+
         return PathKit.Smooth(all, true);
     }
 
     public static double SleeveEnd(Sleeve sleeve) => sleeve switch
     {
-        Sleeve.Cap => 565, Sleeve.Short => 640, Sleeve.Puff => 630, Sleeve.Elbow => 760, Sleeve.ThreeQuarter => 860, _ => 972,
+        Sleeve.Cap => 565,
+        Sleeve.Short => 640,
+        Sleeve.Puff => 630,
+        Sleeve.Elbow => 760,
+        Sleeve.ThreeQuarter => 860,
+        _ => 972,
     };
 
     /// <summary>Right half of a skirt from the waist to the hem.</summary>
@@ -141,7 +169,11 @@ public static class Cut
         double e = s.Ease;
         var pts = new List<Pt> { Pt.R(0, s.WaistY), Pt.R(Pose.TorsoHalf(s.WaistY) + e, s.WaistY, true) };
         double hip = Math.Max(Pose.HipY, s.WaistY + 40);
-        if (s.HemY > hip + 40) pts.Add(Pt.R(Pose.TorsoHalf(hip) + e, hip));
+        if (s.HemY > hip + 40)
+        {
+            pts.Add(Pt.R(Pose.TorsoHalf(hip) + e, hip));
+        }
+
         double start = s.HemY > hip + 40 ? hip : s.WaistY;
         double startHalf = Pose.TorsoHalf(Math.Min(start, 930)) + e;
         int steps = 6;
@@ -158,7 +190,11 @@ public static class Cut
                 _ => t,
             };
             double half = startHalf + (s.HemHalf - startHalf) * f;
-            if (s.Cut == SkirtCut.Mermaid && t < 0.6) half = Pose.LegOuter(y) + e + 30 + (startHalf - Pose.LegOuter(start) - 30) * (1 - t / 0.6);
+            if (s.Cut == SkirtCut.Mermaid && t < 0.6)
+            {
+                half = Pose.LegOuter(y) + e + 30 + (startHalf - Pose.LegOuter(start) - 30) * (1 - t / 0.6);
+            }
+
             pts.Add(Pt.R(half, y));
         }
         pts.Add(Pt.R(s.HemHalf, s.HemY, true));
@@ -194,7 +230,11 @@ public static class Cut
     {
         double e = s.Ease;
         var pts = new List<Pt> { Pt.R(0, s.WaistY), Pt.R(Pose.TorsoHalf(s.WaistY) + e, s.WaistY, true) };
-        if (s.WaistY < Pose.HipY - 30) pts.Add(Pt.R(Pose.TorsoHalf(Pose.HipY) + e, Pose.HipY));
+        if (s.WaistY < Pose.HipY - 30)
+        {
+            pts.Add(Pt.R(Pose.TorsoHalf(Pose.HipY) + e, Pose.HipY));
+        }
+
         double knee = Pose.KneeY;
         double Out(double y) => s.Cut switch
         {
@@ -212,13 +252,21 @@ public static class Cut
             LegCut.Straight => Math.Max(Pose.LegInner(y) - 4, 2),
             _ => Math.Max(Pose.LegInner(y) - 2, 2),
         };
-        for (double y = 940; y < s.HemY - 10; y += 70) pts.Add(Pt.R(Out(y), y));
+        for (double y = 940; y < s.HemY - 10; y += 70)
+        {
+            pts.Add(Pt.R(Out(y), y));
+        }
+
         bool cuffed = s.Cut == LegCut.Jogger;
         double hemOut = cuffed ? Pose.LegOuter(s.HemY) + e : Out(s.HemY);
         double hemIn = cuffed ? Math.Max(Pose.LegInner(s.HemY), 3) : In(s.HemY);
         pts.Add(Pt.R(hemOut, s.HemY, true));
         pts.Add(Pt.R(hemIn, s.HemY + 4, true));
-        for (double y = s.HemY - 70; y > 990; y -= 90) pts.Add(Pt.R(In(y), y));
+        for (double y = s.HemY - 70; y > 990; y -= 90)
+        {
+            pts.Add(Pt.R(In(y), y));
+        }
+
         pts.Add(Pt.R(0, 985));
         return pts;
     }

@@ -16,11 +16,14 @@ public static class Ethnic
     {
         var a = new Art("lh");
         var sk = new SkirtPattern(cut, 752, 1800, hemHalf, 10);
-        Garments.DrawSkirt(a, skirt, sk, Detail.HemTrim | (skirt.Motif == Motif.Sequins ? Detail.Sparkle : Detail.None), null);
+        Garments.DrawSkirt(a, skirt, sk, Detail.HemTrim | (skirt.Motif == Motif.Sequins ? Detail.Sparkle : Detail.None));
         // kalis: vertical panel seams fanning from the waist
         a.BeginClip(Cut.Skirt(sk));
         for (int i = -4; i <= 4; i++)
+        {
             a.Line($"M{PathKit.F(540 + i * 22)} 790 L{PathKit.F(540 + i * hemHalf / 4.6)} 1800", Ink.Light(skirt.TrimInk, 0.3), 3, 0.55);
+        }
+
         a.EndGroup();
         Garments.DrawBodice(a, choli, new BodicePattern(neck, sleeve, 690, 0, 7, true), Detail.HemTrim | Detail.SleeveTrim | Detail.NeckTrim, null);
         a.Cover(540 - hemHalf, 440, 540 + hemHalf, 1840);
@@ -31,7 +34,7 @@ public static class Ethnic
     {
         var a = new Art("sr");
         var sk = new SkirtPattern(SkirtCut.ALine, 760, 1812, 160, 8);
-        Garments.DrawSkirt(a, body, sk, Detail.HemTrim, null);
+        Garments.DrawSkirt(a, body, sk, Detail.HemTrim);
         // front pleats fanning out from the navel
         string pleats = "M520 780 L560 780 L620 1812 L470 1812 Z";
         a.BeginClip(Cut.Skirt(sk));
@@ -112,7 +115,10 @@ public static class Ethnic
                 string fill = Accessories.Metal(a, c);
                 a.Add($"<ellipse cx=\"{PathKit.F(cx)}\" cy=\"{PathKit.F(y)}\" rx=\"{PathKit.F(rx)}\" ry=\"7\" fill=\"none\" stroke=\"{Ink.LineFor(c)}\" stroke-width=\"{(kada ? 12 : 7)}\"/>");
                 a.Add($"<ellipse cx=\"{PathKit.F(cx)}\" cy=\"{PathKit.F(y)}\" rx=\"{PathKit.F(rx)}\" ry=\"7\" fill=\"none\" stroke=\"{fill}\" stroke-width=\"{(kada ? 9 : 4.5)}\"/>");
-                if (kada) a.Add($"<ellipse cx=\"{PathKit.F(cx)}\" cy=\"{PathKit.F(y + 2)}\" rx=\"{PathKit.F(rx)}\" ry=\"7\" fill=\"none\" stroke=\"#FFFFFF\" stroke-width=\"2.5\" stroke-dasharray=\"0 7\" stroke-linecap=\"round\"/>");
+                if (kada)
+                {
+                    a.Add($"<ellipse cx=\"{PathKit.F(cx)}\" cy=\"{PathKit.F(y + 2)}\" rx=\"{PathKit.F(rx)}\" ry=\"7\" fill=\"none\" stroke=\"#FFFFFF\" stroke-width=\"2.5\" stroke-dasharray=\"0 7\" stroke-linecap=\"round\"/>");
+                }
             }
         }
         a.Cover(320, 880, 760, 990);
@@ -121,7 +127,7 @@ public static class Ethnic
     }
 
     /// <summary>The set stacked on a velvet stand: on the wrists a bangle is only a few pixels tall.</summary>
-    static Art BangleStand(string[] colours, int count, bool kada)
+    private static Art BangleStand(string[] colours, int count, bool kada)
     {
         var a = new Art("bs");
         double step = kada ? 26 : 13, width = kada ? 13 : 8;
@@ -137,15 +143,26 @@ public static class Ethnic
             if (front)
             {
                 a.Add($"<path d=\"{d}\" fill=\"none\" stroke=\"#FFFFFF\" stroke-width=\"{PathKit.F(width * 0.25)}\" opacity=\"0.55\" transform=\"translate(0 {PathKit.F(-width * 0.2)})\"/>");
-                if (kada) a.Add($"<path d=\"{d}\" fill=\"none\" stroke=\"#FFFFFF\" stroke-width=\"3\" stroke-dasharray=\"0 9\" stroke-linecap=\"round\" transform=\"translate(0 2)\"/>");
+                if (kada)
+                {
+                    a.Add($"<path d=\"{d}\" fill=\"none\" stroke=\"#FFFFFF\" stroke-width=\"3\" stroke-dasharray=\"0 9\" stroke-linecap=\"round\" transform=\"translate(0 2)\"/>");
+                }
             }
         }
-        for (int i = 0; i < count; i++) Arc(i, false);
+        for (int i = 0; i < count; i++)
+        {
+            Arc(i, false);
+        }
+
         double top = 156 - (count - 1) * step - 34;
         a.Add($"<rect x=\"76\" y=\"{PathKit.F(top)}\" width=\"48\" height=\"{PathKit.F(180 - top)}\" rx=\"10\" fill=\"{a.Linear(0, 0, 1, 0, (0, Ink.Shade(velvet, 0.15), 1), (0.4, Ink.Light(velvet, 0.4), 1), (1, Ink.Shade(velvet, 0.2), 1))}\" stroke=\"{Ink.LineFor(velvet)}\" stroke-width=\"2.5\"/>");
         a.Ellipse(100, top + 4, 24, 7, Ink.Light(velvet, 0.5), Ink.LineFor(velvet), 2);
         a.Ellipse(100, 180, 44, 9, a.Fabric(velvet), Ink.LineFor(velvet), 2.5);
-        for (int i = count - 1; i >= 0; i--) Arc(i, true);
+        for (int i = count - 1; i >= 0; i--)
+        {
+            Arc(i, true);
+        }
+
         a.Cover(20, top - 6, 180, 192);
         return a;
     }

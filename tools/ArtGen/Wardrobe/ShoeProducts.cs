@@ -9,7 +9,7 @@ namespace ArtGen.Wardrobe;
 /// </summary>
 public static class ShoeProducts
 {
-    const double Ground = 170;
+    private const double Ground = 170;
 
     public static Art? For(ShoeKind kind, Textile t, string accent) => kind switch
     {
@@ -23,13 +23,13 @@ public static class ShoeProducts
         _ => null,
     };
 
-    static string Smooth(params Pt[] pts) => PathKit.Smooth(pts, true);
+    private static string Smooth(params Pt[] pts) => PathKit.Smooth(pts, true);
 
-    static void GroundShadow(Art a, double x0, double x1) =>
+    private static void GroundShadow(Art a, double x0, double x1) =>
         a.Ellipse((x0 + x1) / 2, Ground + 2, (x1 - x0) / 2, 7, Ink.Outline, opacity: 0.16);
 
     /// <summary>Pump, platform or strappy sandal on a slim heel; a platform adds a thick sole under the front.</summary>
-    static Art Heeled(Textile t, string accent, bool platform, bool sandal)
+    private static Art Heeled(Textile t, string accent, bool platform, bool sandal)
     {
         var a = new Art("sp");
         double lift = platform ? 22 : 0;
@@ -41,7 +41,10 @@ public static class ShoeProducts
             ? Smooth(new(30, 82 - lift, true), new(62, 90 - lift, true), new(58, Ground, true), new(36, Ground, true))
             : Smooth(new(28, 84, true), new(58, 92, true), new(50, 124), new(48, Ground - 4, true), new(40, Ground - 4, true), new(37, 124));
         a.Path(heel, a.Linear(0, 0, 1, 0, (0, Ink.Shade(t.Base, 0.3), 1), (0.45, Ink.Light(t.Base, 0.15), 1), (1, Ink.Shade(t.Base, 0.35), 1)), line, 2.5);
-        if (!platform) a.Add($"<rect x=\"38\" y=\"{PathKit.F(Ground - 6)}\" width=\"12\" height=\"6\" rx=\"2\" fill=\"{sole}\"/>");
+        if (!platform)
+        {
+            a.Add($"<rect x=\"38\" y=\"{PathKit.F(Ground - 6)}\" width=\"12\" height=\"6\" rx=\"2\" fill=\"{sole}\"/>");
+        }
 
         a.BeginGroup($"transform=\"translate(0 {PathKit.F(-lift)})\"");
         if (platform)
@@ -50,14 +53,21 @@ public static class ShoeProducts
             a.Path(block, a.Linear(0, 0, 0, 1, (0, Ink.Light(t.Base, 0.1), 1), (1, Ink.Shade(t.Base, 0.35), 1)), line, 2.5);
             a.Line($"M138 {PathKit.F(156 + lift * 0.5)} Q190 {PathKit.F(164 + lift * 0.6)} 244 {PathKit.F(160 + lift * 0.6)}", Ink.Light(t.Base, 0.4), 2, 0.6);
         }
-        if (sandal) SandalUpper(a, t, accent, sole);
-        else PumpUpper(a, t, sole);
+        if (sandal)
+        {
+            SandalUpper(a, t, accent, sole);
+        }
+        else
+        {
+            PumpUpper(a, t, sole);
+        }
+
         a.EndGroup();
         a.Cover(14, 24 - lift, 258, Ground + 10);
         return a;
     }
 
-    static void PumpUpper(Art a, Textile t, string sole)
+    private static void PumpUpper(Art a, Textile t, string sole)
     {
         // the opening first, so the near wall of the shoe is drawn over its lower edge
         string lining = Smooth(new(30, 50, true), new(44, 40), new(92, 56), new(140, 86), new(182, 106, true), new(136, 98), new(88, 78), new(48, 58));
@@ -71,7 +81,7 @@ public static class ShoeProducts
         a.Line("M60 80 Q100 100 130 118", "#FFFFFF", 3, 0.35);
     }
 
-    static void SandalUpper(Art a, Textile t, string accent, string sole)
+    private static void SandalUpper(Art a, Textile t, string accent, string sole)
     {
         string bed = Smooth(new(24, 76, true), new(60, 80), new(100, 102), new(140, 128), new(178, 140), new(218, 142), new(244, 146),
             new(238, 156), new(214, 158), new(174, 155), new(136, 145), new(98, 119), new(60, 95), new(26, 90, true));
@@ -92,7 +102,7 @@ public static class ShoeProducts
     }
 
     /// <summary>The flat leather sandal: a braided T-strap over a toe ring, gold beads along it.</summary>
-    static Art Kolhapuri(Textile t)
+    private static Art Kolhapuri(Textile t)
     {
         var a = new Art("sp");
         string leather = "#B8743F";
@@ -111,7 +121,7 @@ public static class ShoeProducts
     }
 
     /// <summary>A ballet flat with its bow, or the jutti with an embroidered vamp and a curled pointed toe.</summary>
-    static Art Flat(Textile t, string accent, bool jutti)
+    private static Art Flat(Textile t, string accent, bool jutti)
     {
         var a = new Art("sp");
         GroundShadow(a, 18, jutti ? 262 : 250);
@@ -143,7 +153,7 @@ public static class ShoeProducts
     }
 
     /// <summary>A low trainer: white cupsole, toe cap, laces and heel tab in the accent colour.</summary>
-    static Art Sneaker(Textile t, string accent)
+    private static Art Sneaker(Textile t, string accent)
     {
         var a = new Art("sp");
         GroundShadow(a, 16, 256);

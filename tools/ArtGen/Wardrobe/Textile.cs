@@ -20,13 +20,26 @@ public static class Cloth
         a.SoftShadow(d, 0, 7, 7, shadow);
         a.Path(d, a.Fabric(t.Base));
         string? motif = MotifPaint(a, t);
-        if (motif is not null) a.Path(d, motif);
+        if (motif is not null)
+        {
+            a.Path(d, motif);
+        }
+
         if (t.Motif == Motif.Sequins)
+        {
             a.Path(d, a.Linear(0, 0, 1, 1, (0, "#FFFFFF", 0.35), (0.35, "#FFFFFF", 0), (0.6, "#FFFFFF", 0.25), (1, "#FFFFFF", 0)));
+        }
+
         a.BeginClip(d);
         a.Line(d, Ink.Shade(t.Base, 0.35), 22, 0.22);
         if (folds is not null)
-            foreach (var f in folds) a.Line(f, Ink.Shade(t.Base, 0.3), 5, 0.28);
+        {
+            foreach (var f in folds)
+            {
+                a.Line(f, Ink.Shade(t.Base, 0.3), 5, 0.28);
+            }
+        }
+
         a.EndGroup();
         a.Path(d, "none", t.Line, 3);
     }
@@ -49,7 +62,7 @@ public static class Cloth
         a.Add($"<path d=\"{curve}\" fill=\"none\" stroke=\"{colour}\" stroke-width=\"{PathKit.F(size)}\" stroke-linecap=\"round\" stroke-dasharray=\"0 {PathKit.F(gap)}\"/>");
     }
 
-    static string? MotifPaint(Art a, Textile t)
+    private static string? MotifPaint(Art a, Textile t)
     {
         string c = t.MotifInk;
         return t.Motif switch
@@ -71,10 +84,10 @@ public static class Cloth
         };
     }
 
-    static string Heart(double x, double y, double r, string c) =>
+    private static string Heart(double x, double y, double r, string c) =>
         $"<path d=\"M{PathKit.F(x)} {PathKit.F(y + r * 0.9)} C{PathKit.F(x - r * 1.4)} {PathKit.F(y - r * 0.1)} {PathKit.F(x - r * 0.7)} {PathKit.F(y - r * 1.1)} {PathKit.F(x)} {PathKit.F(y - r * 0.35)} C{PathKit.F(x + r * 0.7)} {PathKit.F(y - r * 1.1)} {PathKit.F(x + r * 1.4)} {PathKit.F(y - r * 0.1)} {PathKit.F(x)} {PathKit.F(y + r * 0.9)} Z\" fill=\"{c}\"/>";
 
-    static string Star(double x, double y, double r, string c)
+    private static string Star(double x, double y, double r, string c)
     {
         var pts = new List<Pt>();
         for (int i = 0; i < 10; i++)
@@ -85,7 +98,7 @@ public static class Cloth
         return $"<path d=\"{PathKit.Poly(pts, true)}\" fill=\"{c}\"/>";
     }
 
-    static string Flower(double x, double y, double r, string c)
+    private static string Flower(double x, double y, double r, string c)
     {
         var sb = new System.Text.StringBuilder();
         for (int i = 0; i < 5; i++)
@@ -97,6 +110,6 @@ public static class Cloth
         return sb.ToString();
     }
 
-    static string Paisley(double x, double y, string c) =>
+    private static string Paisley(double x, double y, string c) =>
         $"<path d=\"M{PathKit.F(x)} {PathKit.F(y + 9)} C{PathKit.F(x - 10)} {PathKit.F(y + 8)} {PathKit.F(x - 9)} {PathKit.F(y - 6)} {PathKit.F(x)} {PathKit.F(y - 6)} C{PathKit.F(x + 5)} {PathKit.F(y - 6)} {PathKit.F(x + 6)} {PathKit.F(y - 11)} {PathKit.F(x + 3)} {PathKit.F(y - 14)} C{PathKit.F(x + 12)} {PathKit.F(y - 10)} {PathKit.F(x + 10)} {PathKit.F(y + 9)} {PathKit.F(x)} {PathKit.F(y + 9)} Z\" fill=\"{c}\" opacity=\"0.9\"/><circle cx=\"{PathKit.F(x)}\" cy=\"{PathKit.F(y + 2)}\" r=\"2.2\" fill=\"#FFFFFF\" opacity=\"0.7\"/>";
 }

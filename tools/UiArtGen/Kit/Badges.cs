@@ -1,7 +1,8 @@
+using ArtKit.Sprites;
+using ArtKit.Svg;
 using UiArtGen.Look;
-using UiArtGen.Output;
 using UiArtGen.Svg;
-using static UiArtGen.Svg.S;
+using static ArtKit.Svg.S;
 
 namespace UiArtGen.Kit;
 
@@ -83,10 +84,10 @@ public static class Badges
 
     private static void None(SvgDoc doc)
     {
-        const string muted = "#D9A2B6";
+        const string Muted = "#D9A2B6";
         doc.Add(
-            Circle(48, 48, 32, NoFill + Stroke(muted, 9)),
-            Path("M26 26 L70 70", NoFill + Stroke(muted, 9)));
+            Circle(48, 48, 32, NoFill + Stroke(Muted, 9)),
+            Path("M26 26 L70 70", NoFill + Stroke(Muted, 9)));
     }
 
     private static void Lock(SvgDoc doc)

@@ -1,7 +1,7 @@
+using ArtKit.Sprites;
+using ArtKit.Svg;
 using UiArtGen.Look;
-using UiArtGen.Output;
 using UiArtGen.Svg;
-using static UiArtGen.Svg.S;
 
 namespace UiArtGen.Kit;
 

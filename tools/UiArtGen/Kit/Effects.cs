@@ -1,6 +1,7 @@
-using UiArtGen.Output;
+using ArtKit.Sprites;
+using ArtKit.Svg;
 using UiArtGen.Svg;
-using static UiArtGen.Svg.S;
+using static ArtKit.Svg.S;
 
 namespace UiArtGen.Kit;
 

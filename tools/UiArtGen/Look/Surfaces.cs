@@ -1,5 +1,7 @@
+using ArtKit.Svg;
+using ArtKit.Text;
 using UiArtGen.Svg;
-using static UiArtGen.Svg.S;
+using static ArtKit.Svg.S;
 
 namespace UiArtGen.Look;
 

@@ -1,6 +1,7 @@
-using UiArtGen.Output;
+using ArtKit.Sprites;
+using ArtKit.Svg;
 using UiArtGen.Svg;
-using static UiArtGen.Svg.S;
+using static ArtKit.Svg.S;
 
 namespace UiArtGen.Menu;
 
@@ -66,14 +67,14 @@ public static class Avatars
 
     private static string Face(Look look)
     {
-        const string ink = "#3B2233";
+        const string Ink = "#3B2233";
         var parts = new List<string>
         {
             Ellipse(90, 136, 11, 6.5, Fill("#FF8FA8") + Opacity(0.45)),
             Ellipse(150, 136, 11, 6.5, Fill("#FF8FA8") + Opacity(0.45)),
             Path("M86 99 Q96 93 106 98 M134 98 Q144 93 154 99", NoFill + Stroke(Darken(look.HairColor), 3.5)),
-            Ellipse(99, 119, 7.5, 9.5, Fill(ink)),
-            Ellipse(141, 119, 7.5, 9.5, Fill(ink)),
+            Ellipse(99, 119, 7.5, 9.5, Fill(Ink)),
+            Ellipse(141, 119, 7.5, 9.5, Fill(Ink)),
             Circle(101.5, 115.5, 3, Fill(Palette.White)),
             Circle(143.5, 115.5, 3, Fill(Palette.White)),
             Circle(97, 123, 1.5, Fill(Palette.White)),
@@ -83,7 +84,7 @@ public static class Avatars
         };
         if (look.Lashes)
         {
-            parts.Add(Path("M91 113 L86 109 M107 113 L112 109 M133 113 L128 109 M149 113 L154 109", NoFill + Stroke(ink, 2.5)));
+            parts.Add(Path("M91 113 L86 109 M107 113 L112 109 M133 113 L128 109 M149 113 L154 109", NoFill + Stroke(Ink, 2.5)));
         }
         if (look.Bindi)
         {

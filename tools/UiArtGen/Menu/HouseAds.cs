@@ -1,7 +1,9 @@
+using ArtKit.Sprites;
+using ArtKit.Svg;
+using ArtKit.Text;
 using UiArtGen.Look;
-using UiArtGen.Output;
 using UiArtGen.Svg;
-using static UiArtGen.Svg.S;
+using static ArtKit.Svg.S;
 
 namespace UiArtGen.Menu;
 
@@ -158,21 +160,21 @@ public static class HouseAds
     /// <summary>A kitten's face with a bow among bubbles; about 440 across at scale 1.</summary>
     private static void Kitty(SvgDoc doc, double cx, double cy, double scale)
     {
-        const string fur = "#FFD7B8";
-        const string furDark = "#E9A77E";
+        const string Fur = "#FFD7B8";
+        const string FurDark = "#E9A77E";
         var parts = new List<string>
         {
             Ellipse(0, 196, 150, 20, Fill(Palette.Plum) + Opacity(0.2) + Filter(doc.Blur(8))),
-            Path("M-150 -40 L-140 -190 L-50 -120 Z M150 -40 L140 -190 L50 -120 Z", Fill(fur) + Stroke(furDark, 6)),
+            Path("M-150 -40 L-140 -190 L-50 -120 Z M150 -40 L140 -190 L50 -120 Z", Fill(Fur) + Stroke(FurDark, 6)),
             Path("M-128 -70 L-124 -156 L-76 -118 Z M128 -70 L124 -156 L76 -118 Z", Fill("#FFB3C6")),
-            Ellipse(0, 20, 180, 160, Fill(doc.Vertical("#FFE6D2", fur)) + Stroke(furDark, 6)),
+            Ellipse(0, 20, 180, 160, Fill(doc.Vertical("#FFE6D2", Fur)) + Stroke(FurDark, 6)),
             Ellipse(-64, 10, 26, 32, Fill(Palette.Plum)), Ellipse(64, 10, 26, 32, Fill(Palette.Plum)),
             Circle(-54, -2, 10, Fill(Palette.White)), Circle(74, -2, 10, Fill(Palette.White)),
             Circle(-70, 22, 5, Fill(Palette.White)), Circle(58, 22, 5, Fill(Palette.White)),
             Ellipse(-110, 64, 26, 14, Fill("#FF9EB6") + Opacity(0.6)), Ellipse(110, 64, 26, 14, Fill("#FF9EB6") + Opacity(0.6)),
             Path("M-14 54 H14 L0 70 Z", Fill("#F26D8F") + Stroke("#F26D8F", 4)),
             Path("M0 70 Q-12 90 -28 82 M0 70 Q12 90 28 82", NoFill + Stroke(Palette.Plum, 5)),
-            Path("M-100 50 L-190 36 M-100 66 L-188 76 M100 50 L190 36 M100 66 L188 76", NoFill + Stroke(furDark, 4)),
+            Path("M-100 50 L-190 36 M-100 66 L-188 76 M100 50 L190 36 M100 66 L188 76", NoFill + Stroke(FurDark, 4)),
         };
         parts.Add(G(Transform("translate(92 -136) rotate(20)"),
             Path("M0 0 L-48 -26 Q-58 -28 -56 -16 L-50 20 Q-48 30 -38 24 Z M0 0 L48 -26 Q58 -28 56 -16 L50 20 Q48 30 38 24 Z", Fill(doc.Vertical(Palette.Rose.Light, Palette.Rose.Base)) + Stroke(Palette.Rose.Dark, 4)),

@@ -1,7 +1,9 @@
+using ArtKit.Sprites;
+using ArtKit.Svg;
+using ArtKit.Text;
 using UiArtGen.Look;
-using UiArtGen.Output;
 using UiArtGen.Svg;
-using static UiArtGen.Svg.S;
+using static ArtKit.Svg.S;
 
 namespace UiArtGen.Menu;
 

@@ -1,7 +1,8 @@
+using ArtKit.Sprites;
+using ArtKit.Svg;
 using UiArtGen.Look;
-using UiArtGen.Output;
 using UiArtGen.Svg;
-using static UiArtGen.Svg.S;
+using static ArtKit.Svg.S;
 
 namespace UiArtGen.Menu;
 
@@ -64,10 +65,10 @@ public static class Results
     private static SvgDoc Crown()
     {
         var doc = new SvgDoc(220, 170);
-        const string crown = "M20 60 L60 100 L110 20 L160 100 L200 60 L184 140 H36 Z";
+        const string Crown = "M20 60 L60 100 L110 20 L160 100 L200 60 L184 140 H36 Z";
         doc.Add(
-            G(Translate(0, 8) + Filter(doc.Blur(5)), Path(crown, Fill(Palette.Plum) + Opacity(0.3))),
-            Path(crown, Fill(doc.Vertical(Palette.Gold.Light, Palette.Gold.Dark)) + Stroke(Palette.Gold.Dark, 5)),
+            G(Translate(0, 8) + Filter(doc.Blur(5)), Path(Crown, Fill(Palette.Plum) + Opacity(0.3))),
+            Path(Crown, Fill(doc.Vertical(Palette.Gold.Light, Palette.Gold.Dark)) + Stroke(Palette.Gold.Dark, 5)),
             Rect(34, 128, 152, 24, 10, Fill(doc.Vertical(Palette.Gold.Base, Palette.Gold.Dark)) + Stroke(Palette.Gold.Dark, 4)),
             Circle(110, 20, 12, Fill(Palette.Rose.Base) + Stroke(Palette.White, 3)),
             Circle(20, 60, 10, Fill(Palette.Lilac.Base) + Stroke(Palette.White, 3)),

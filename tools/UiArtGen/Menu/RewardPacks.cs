@@ -1,8 +1,9 @@
+using ArtKit.Sprites;
+using ArtKit.Svg;
 using UiArtGen.Kit;
 using UiArtGen.Look;
-using UiArtGen.Output;
 using UiArtGen.Svg;
-using static UiArtGen.Svg.S;
+using static ArtKit.Svg.S;
 
 namespace UiArtGen.Menu;
 

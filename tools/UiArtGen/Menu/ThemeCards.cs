@@ -1,7 +1,9 @@
+using ArtKit.Sprites;
+using ArtKit.Svg;
+using ArtKit.Text;
 using UiArtGen.Look;
-using UiArtGen.Output;
 using UiArtGen.Svg;
-using static UiArtGen.Svg.S;
+using static ArtKit.Svg.S;
 
 namespace UiArtGen.Menu;
 
@@ -26,7 +28,7 @@ public static class ThemeCards
             Wardrobe.Sunglasses(doc, 28, 400, 0.8, Palette.Plum)),
         new(1, "indian_casual", "Indian Casual", "#D9FFF3", "#9EDFD6", doc =>
             Wardrobe.Kurti(doc, 86, 46, 1.25, Teal, Palette.Gold) +
-            Wardrobe.Dupatta(doc, 86, 46, 1.25, Palette.Rose) +
+            Wardrobe.Dupatta(86, 46, 1.25, Palette.Rose) +
             Wardrobe.Jhumka(doc, 34, 84, 0.95) +
             Wardrobe.Jhumka(doc, 330, 84, 0.95)),
         new(2, "party", "Party", "#E9D9FF", "#F39AC0", doc =>

@@ -1,7 +1,9 @@
+using ArtKit.Sprites;
+using ArtKit.Svg;
+using ArtKit.Text;
 using UiArtGen.Look;
-using UiArtGen.Output;
 using UiArtGen.Svg;
-using static UiArtGen.Svg.S;
+using static ArtKit.Svg.S;
 
 namespace UiArtGen.Menu;
 
@@ -21,11 +23,11 @@ public static class Versus
     private static SvgDoc Background()
     {
         var doc = new SvgDoc(1080, 1920);
-        const string playerSide = "M0 0 H1080 V780 L0 1140 Z";
-        const string opponentSide = "M0 1140 L1080 780 V1920 H0 Z";
+        const string PlayerSide = "M0 0 H1080 V780 L0 1140 Z";
+        const string OpponentSide = "M0 1140 L1080 780 V1920 H0 Z";
         doc.Add(
-            Path(playerSide, Fill(doc.Linear(0, 0, 1, 1, new Stop(0, "#FFC1D4"), new Stop(1, Palette.Rose.Base)))),
-            Path(opponentSide, Fill(doc.Linear(0, 0, 1, 1, new Stop(0, Palette.Lilac.Base), new Stop(1, "#6F4FB8")))));
+            Path(PlayerSide, Fill(doc.Linear(0, 0, 1, 1, new Stop(0, "#FFC1D4"), new Stop(1, Palette.Rose.Base)))),
+            Path(OpponentSide, Fill(doc.Linear(0, 0, 1, 1, new Stop(0, Palette.Lilac.Base), new Stop(1, "#6F4FB8")))));
         var rays = new List<string>();
         for (var k = 0; k < 24; k += 2)
         {

@@ -1,5 +1,6 @@
+using ArtKit.Svg;
 using UiArtGen.Svg;
-using static UiArtGen.Svg.S;
+using static ArtKit.Svg.S;
 
 namespace UiArtGen.Menu;
 
@@ -36,25 +37,25 @@ public static class Wardrobe
     /// <summary>T-shirt with a heart print; box 200×190.</summary>
     public static string TShirt(SvgDoc doc, double x, double y, double scale, Tone tone)
     {
-        const string body = "M62 10 Q100 32 138 10 L194 40 Q198 44 196 50 L178 88 Q174 94 168 91 L150 80 V174 Q150 180 144 181 Q100 188 56 181 Q50 180 50 174 V80 L32 91 Q26 94 22 88 L4 50 Q2 44 6 40 Z";
+        const string Body = "M62 10 Q100 32 138 10 L194 40 Q198 44 196 50 L178 88 Q174 94 168 91 L150 80 V174 Q150 180 144 181 Q100 188 56 181 Q50 180 50 174 V80 L32 91 Q26 94 22 88 L4 50 Q2 44 6 40 Z";
         return Place(x, y, scale,
-            Drop(doc, body),
-            Path(body, Fill(doc.Vertical(tone.Light, tone.Base)) + Stroke(tone.Dark, 4)),
+            Drop(doc, Body),
+            Path(Body, Fill(doc.Vertical(tone.Light, tone.Base)) + Stroke(tone.Dark, 4)),
             Path("M66 12 Q100 46 134 12", Fill(tone.Dark) + Opacity(0.35)),
             Path("M66 12 Q100 40 134 12", NoFill + Stroke(tone.Dark, 4)),
             Path("M22 84 L38 50 M178 84 L162 50", NoFill + Stroke(tone.Dark, 3) + Opacity(0.5)),
             Path(Heart(100, 92, 54), Fill(Palette.White) + Stroke(Palette.Rose.Dark, 3)),
             Path(Heart(100, 101, 32), Fill(Palette.Rose.Base)),
-            Path(body, Fill(Shine(doc))));
+            Path(Body, Fill(Shine(doc))));
     }
 
     /// <summary>Denim shorts; box 160×110.</summary>
     public static string Shorts(SvgDoc doc, double x, double y, double scale)
     {
-        const string body = "M14 6 H146 L158 96 Q160 104 152 104 H94 L80 44 L66 104 H8 Q0 104 2 96 Z";
+        const string Body = "M14 6 H146 L158 96 Q160 104 152 104 H94 L80 44 L66 104 H8 Q0 104 2 96 Z";
         return Place(x, y, scale,
-            Drop(doc, body),
-            Path(body, Fill(doc.Vertical("#9CC3F2", "#5E8FD6")) + Stroke("#3F6AAE", 4)),
+            Drop(doc, Body),
+            Path(Body, Fill(doc.Vertical("#9CC3F2", "#5E8FD6")) + Stroke("#3F6AAE", 4)),
             Path("M14 22 H146", NoFill + Stroke("#3F6AAE", 3)),
             Path("M30 24 Q34 40 50 40 M130 24 Q126 40 110 40", NoFill + Stroke("#DDEBFF", 2.5) + " stroke-dasharray=\"4 4\""),
             Rect(74, 8, 12, 14, 2, Fill(Palette.Gold.Base) + Stroke(Palette.Gold.Dark, 2)));
@@ -63,11 +64,11 @@ public static class Wardrobe
     /// <summary>Sneaker; box 150×80.</summary>
     public static string Sneaker(SvgDoc doc, double x, double y, double scale, Tone tone)
     {
-        const string upper = "M10 54 Q8 24 26 14 Q44 8 52 26 Q70 42 104 44 Q140 48 142 62 V66 H12 Z";
+        const string Upper = "M10 54 Q8 24 26 14 Q44 8 52 26 Q70 42 104 44 Q140 48 142 62 V66 H12 Z";
         return Place(x, y, scale,
-            Drop(doc, upper),
+            Drop(doc, Upper),
             Path("M6 60 H146 Q148 76 134 76 H18 Q4 76 6 60 Z", Fill(Palette.White) + Stroke("#C8B6C2", 3)),
-            Path(upper, Fill(doc.Vertical(tone.Light, tone.Base)) + Stroke(tone.Dark, 3.5)),
+            Path(Upper, Fill(doc.Vertical(tone.Light, tone.Base)) + Stroke(tone.Dark, 3.5)),
             Path("M40 26 L50 40 M52 22 L62 36 M64 30 L72 42", NoFill + Stroke(Palette.White, 4)),
             Path("M92 46 Q110 30 132 52", NoFill + Stroke(Palette.White, 5) + Opacity(0.8)),
             Path("M6 66 H146", NoFill + Stroke(tone.Dark, 2.5) + Opacity(0.5)));
@@ -86,44 +87,44 @@ public static class Wardrobe
     /// <summary>Long kurti with embroidered neckline and hem; box 200×290.</summary>
     public static string Kurti(SvgDoc doc, double x, double y, double scale, Tone tone, Tone trim)
     {
-        const string body = "M70 8 Q100 26 130 8 L168 24 Q174 27 176 34 L196 96 L172 106 L156 66 L160 152 Q176 220 186 276 Q100 292 14 276 Q24 220 40 152 L44 66 L28 106 L4 96 L24 34 Q26 27 32 24 Z";
+        const string Body = "M70 8 Q100 26 130 8 L168 24 Q174 27 176 34 L196 96 L172 106 L156 66 L160 152 Q176 220 186 276 Q100 292 14 276 Q24 220 40 152 L44 66 L28 106 L4 96 L24 34 Q26 27 32 24 Z";
         return Place(x, y, scale,
-            Drop(doc, body),
-            Path(body, Fill(doc.Vertical(tone.Light, tone.Base)) + Stroke(tone.Dark, 4)),
-            Dots(doc, body, 200, 290, 26, 3.2, trim.Base, 0.8),
+            Drop(doc, Body),
+            Path(Body, Fill(doc.Vertical(tone.Light, tone.Base)) + Stroke(tone.Dark, 4)),
+            Dots(doc, Body, 200, 290, 26, 3.2, trim.Base, 0.8),
             Path("M74 10 Q100 56 126 10", NoFill + Stroke(trim.Dark, 12)),
             Path("M74 10 Q100 56 126 10", NoFill + Stroke(trim.Base, 7)),
             Path("M100 44 V120", NoFill + Stroke(trim.Base, 4) + " stroke-dasharray=\"2 10\""),
-            G(ClipPath(doc.Clip(Path(body, ""))),
+            G(ClipPath(doc.Clip(Path(Body, ""))),
                 Path("M0 266 Q100 282 200 266", NoFill + Stroke(trim.Dark, 16)),
                 Path("M0 266 Q100 282 200 266", NoFill + Stroke(trim.Base, 10)),
                 Path("M0 266 Q100 282 200 266", NoFill + Stroke(trim.Light, 3) + " stroke-dasharray=\"1 8\"")),
-            Path(body, NoFill + Stroke(tone.Dark, 4)),
+            Path(Body, NoFill + Stroke(tone.Dark, 4)),
             Path("M176 96 L196 96 M4 96 L28 106", NoFill + Stroke(trim.Base, 6)),
-            Path(body, Fill(Shine(doc))));
+            Path(Body, Fill(Shine(doc))));
     }
 
     /// <summary>Dupatta draped over one shoulder; box 200×290, drawn over the kurti.</summary>
-    public static string Dupatta(SvgDoc doc, double x, double y, double scale, Tone tone)
+    public static string Dupatta(double x, double y, double scale, Tone tone)
     {
-        const string drape = "M128 8 Q150 10 168 24 Q120 120 40 206 Q26 214 22 200 Q88 120 128 8 Z";
+        const string Drape = "M128 8 Q150 10 168 24 Q120 120 40 206 Q26 214 22 200 Q88 120 128 8 Z";
         return Place(x, y, scale,
-            Path(drape, Fill(tone.Base) + Opacity(0.55) + Stroke(tone.Dark, 2.5)),
+            Path(Drape, Fill(tone.Base) + Opacity(0.55) + Stroke(tone.Dark, 2.5)),
             Path("M168 24 Q120 120 40 206", NoFill + Stroke(Palette.Gold.Base, 5)));
     }
 
     /// <summary>Sequin party dress; box 200×210.</summary>
     public static string PartyDress(SvgDoc doc, double x, double y, double scale, Tone tone)
     {
-        const string body = "M68 6 L80 6 L86 42 H114 L120 6 L132 6 L136 50 Q140 62 132 72 Q160 120 180 190 Q100 210 20 190 Q40 120 68 72 Q60 62 64 50 Z";
+        const string Body = "M68 6 L80 6 L86 42 H114 L120 6 L132 6 L136 50 Q140 62 132 72 Q160 120 180 190 Q100 210 20 190 Q40 120 68 72 Q60 62 64 50 Z";
         return Place(x, y, scale,
-            Drop(doc, body),
-            Path(body, Fill(doc.Linear(0, 0, 1, 1, new Stop(0, tone.Light), new Stop(0.5, tone.Base), new Stop(1, tone.Dark))) + Stroke(tone.Dark, 4)),
-            Dots(doc, body, 200, 210, 12, 3.4, Palette.White, 0.45),
+            Drop(doc, Body),
+            Path(Body, Fill(doc.Linear(0, 0, 1, 1, new Stop(0, tone.Light), new Stop(0.5, tone.Base), new Stop(1, tone.Dark))) + Stroke(tone.Dark, 4)),
+            Dots(doc, Body, 200, 210, 12, 3.4, Palette.White, 0.45),
             Path("M66 70 Q100 80 134 70", NoFill + Stroke(Palette.Gold.Base, 7)),
             Path(Sparkle(76, 120, 12), Fill(Palette.White)),
             Path(Sparkle(134, 160, 9), Fill(Palette.White)),
-            Path(body, Fill(Shine(doc))));
+            Path(Body, Fill(Shine(doc))));
     }
 
     /// <summary>Disco ball on its string; box 140×170.</summary>
@@ -152,69 +153,69 @@ public static class Wardrobe
     /// <summary>High heel in a colour; box 100×100 (the doodle outline, shaded).</summary>
     public static string Heel(SvgDoc doc, double x, double y, double scale, Tone tone)
     {
-        const string shoe = "M8 64 Q10 46 22 46 Q34 48 46 62 Q58 72 84 70 Q94 72 92 82 H44 Q34 82 28 74 L24 94 H16 L18 72 Q12 70 8 64 Z";
+        const string Shoe = "M8 64 Q10 46 22 46 Q34 48 46 62 Q58 72 84 70 Q94 72 92 82 H44 Q34 82 28 74 L24 94 H16 L18 72 Q12 70 8 64 Z";
         return Place(x, y, scale,
-            Drop(doc, shoe),
-            Path(shoe, Fill(doc.Vertical(tone.Light, tone.Base)) + Stroke(tone.Dark, 3)),
+            Drop(doc, Shoe),
+            Path(Shoe, Fill(doc.Vertical(tone.Light, tone.Base)) + Stroke(tone.Dark, 3)),
             Path("M30 58 Q44 64 58 72", NoFill + Stroke(Palette.White, 3) + Opacity(0.7)));
     }
 
     /// <summary>Choli and flared lehenga skirt with gold borders; box 200×300.</summary>
     public static string Lehenga(SvgDoc doc, double x, double y, double scale, Tone tone, Tone trim)
     {
-        const string choli = "M62 10 Q100 28 138 10 L160 22 L166 52 L146 52 L144 66 Q100 76 56 66 L54 52 L34 52 L40 22 Z";
-        const string skirt = "M56 76 Q100 86 144 76 Q182 170 198 282 Q100 302 2 282 Q18 170 56 76 Z";
+        const string Choli = "M62 10 Q100 28 138 10 L160 22 L166 52 L146 52 L144 66 Q100 76 56 66 L54 52 L34 52 L40 22 Z";
+        const string Skirt = "M56 76 Q100 86 144 76 Q182 170 198 282 Q100 302 2 282 Q18 170 56 76 Z";
         var pleats = new List<string>();
         for (var k = -4; k <= 4; k++)
         {
             pleats.Add(Path($"M{Num.F(100 + k * 9)} 84 Q{Num.F(100 + k * 15)} 180 {Num.F(100 + k * 22)} 286", NoFill + Stroke(tone.Dark, 2) + Opacity(0.35)));
         }
         return Place(x, y, scale,
-            Drop(doc, skirt),
-            Path(skirt, Fill(doc.Vertical(tone.Light, tone.Base)) + Stroke(tone.Dark, 4)),
+            Drop(doc, Skirt),
+            Path(Skirt, Fill(doc.Vertical(tone.Light, tone.Base)) + Stroke(tone.Dark, 4)),
             G("", pleats.ToArray()),
-            Dots(doc, skirt, 200, 300, 24, 3.5, trim.Base, 0.9),
-            G(ClipPath(doc.Clip(Path(skirt, ""))),
+            Dots(doc, Skirt, 200, 300, 24, 3.5, trim.Base, 0.9),
+            G(ClipPath(doc.Clip(Path(Skirt, ""))),
                 Path("M0 268 Q100 290 200 268", NoFill + Stroke(trim.Dark, 24)),
                 Path("M0 268 Q100 290 200 268", NoFill + Stroke(trim.Base, 17)),
                 Path("M0 268 Q100 290 200 268", NoFill + Stroke(trim.Light, 5) + " stroke-dasharray=\"2 9\""),
                 Path("M0 224 Q100 242 200 224", NoFill + Stroke(trim.Base, 6))),
-            Path(skirt, NoFill + Stroke(tone.Dark, 4)),
-            Path(choli, Fill(doc.Vertical(tone.Base, tone.Dark)) + Stroke(tone.Dark, 4)),
+            Path(Skirt, NoFill + Stroke(tone.Dark, 4)),
+            Path(Choli, Fill(doc.Vertical(tone.Base, tone.Dark)) + Stroke(tone.Dark, 4)),
             Path("M68 12 Q100 40 132 12", NoFill + Stroke(trim.Base, 6)),
             Path("M56 66 Q100 76 144 66", NoFill + Stroke(trim.Base, 6)),
-            Path(skirt, Fill(Shine(doc))));
+            Path(Skirt, Fill(Shine(doc))));
     }
 
     /// <summary>Floor-length flared anarkali with long sleeves; box 200×300.</summary>
     public static string Anarkali(SvgDoc doc, double x, double y, double scale, Tone tone, Tone trim)
     {
-        const string body = "M66 8 Q100 26 134 8 L160 20 L196 130 L178 136 L150 64 L146 90 Q184 180 198 284 Q100 304 2 284 Q16 180 54 90 L50 64 L22 136 L4 130 L40 20 Z";
+        const string Body = "M66 8 Q100 26 134 8 L160 20 L196 130 L178 136 L150 64 L146 90 Q184 180 198 284 Q100 304 2 284 Q16 180 54 90 L50 64 L22 136 L4 130 L40 20 Z";
         var panels = new List<string>();
         for (var k = -5; k <= 5; k++)
         {
             panels.Add(Path($"M{Num.F(100 + k * 7)} 96 L{Num.F(100 + k * 19)} 288", NoFill + Stroke(trim.Base, 2.5) + Opacity(0.7)));
         }
         return Place(x, y, scale,
-            Drop(doc, body),
-            Path(body, Fill(doc.Vertical(tone.Light, tone.Base)) + Stroke(tone.Dark, 4)),
+            Drop(doc, Body),
+            Path(Body, Fill(doc.Vertical(tone.Light, tone.Base)) + Stroke(tone.Dark, 4)),
             G("", panels.ToArray()),
             Path("M54 90 Q100 104 146 90", NoFill + Stroke(trim.Dark, 10)),
             Path("M54 90 Q100 104 146 90", NoFill + Stroke(trim.Base, 6)),
             Path("M72 10 Q100 48 128 10", NoFill + Stroke(trim.Base, 7)),
-            G(ClipPath(doc.Clip(Path(body, ""))),
+            G(ClipPath(doc.Clip(Path(Body, ""))),
                 Path("M0 270 Q100 294 200 270", NoFill + Stroke(trim.Dark, 18)),
                 Path("M0 270 Q100 294 200 270", NoFill + Stroke(trim.Base, 12))),
-            Path(body, NoFill + Stroke(tone.Dark, 4)),
+            Path(Body, NoFill + Stroke(tone.Dark, 4)),
             Path("M178 134 L196 128 M4 128 L22 134", NoFill + Stroke(trim.Base, 6)),
-            Path(body, Fill(Shine(doc))));
+            Path(Body, Fill(Shine(doc))));
     }
 
     /// <summary>Ivory ball gown with sweetheart bodice and ruffled hem; box 200×300.</summary>
     public static string BallGown(SvgDoc doc, double x, double y, double scale)
     {
-        const string bodice = "M62 20 Q80 6 100 20 Q120 6 138 20 L132 86 Q100 94 68 86 Z";
-        const string skirt = "M68 86 Q100 96 132 86 Q188 170 200 276 Q100 300 0 276 Q12 170 68 86 Z";
+        const string Bodice = "M62 20 Q80 6 100 20 Q120 6 138 20 L132 86 Q100 94 68 86 Z";
+        const string Skirt = "M68 86 Q100 96 132 86 Q188 170 200 276 Q100 300 0 276 Q12 170 68 86 Z";
         var ruffles = new List<string>();
         for (var k = 0; k < 10; k++)
         {
@@ -223,12 +224,12 @@ public static class Wardrobe
         }
         var ivory = doc.Vertical(Palette.White, "#EFE6FA");
         return Place(x, y, scale,
-            Drop(doc, skirt),
-            Path(skirt, Fill(ivory) + Stroke("#CBBDE8", 3.5)),
+            Drop(doc, Skirt),
+            Path(Skirt, Fill(ivory) + Stroke("#CBBDE8", 3.5)),
             Path("M100 96 Q90 190 60 280 M100 96 Q112 190 142 280", NoFill + Stroke("#DCD0F2", 3)),
             G("", ruffles.ToArray()),
-            Dots(doc, skirt, 200, 300, 30, 2.5, "#E8C66A", 0.6),
-            Path(bodice, Fill(ivory) + Stroke("#CBBDE8", 3.5)),
+            Dots(doc, Skirt, 200, 300, 30, 2.5, "#E8C66A", 0.6),
+            Path(Bodice, Fill(ivory) + Stroke("#CBBDE8", 3.5)),
             Path("M68 86 Q100 94 132 86", NoFill + Stroke(Palette.Gold.Base, 5)),
             Path(Sparkle(84, 46, 8), Fill(Palette.Gold.Light)),
             Path(Sparkle(118, 58, 6), Fill(Palette.Gold.Light)));

@@ -1,7 +1,8 @@
+using ArtKit.Sprites;
+using ArtKit.Svg;
 using UiArtGen.Kit;
-using UiArtGen.Output;
 using UiArtGen.Svg;
-using static UiArtGen.Svg.S;
+using static ArtKit.Svg.S;
 
 namespace UiArtGen.Menu;
 
@@ -33,24 +34,24 @@ public static class Wheel
     private static SvgDoc Face()
     {
         var doc = new SvgDoc(900, 900);
-        const double step = 360.0 / Pieces;
+        const double Step = 360.0 / Pieces;
         for (var i = 0; i < Pieces; i++)
         {
             var tone = Colours[i];
-            var from = -i * step - step / 2;
-            doc.Add(Path(Wedge(Centre, Centre, Radius, from, from + step),
+            var from = -i * Step - Step / 2;
+            doc.Add(Path(Wedge(Centre, Centre, Radius, from, from + Step),
                 Fill(doc.Radial(0.5, 0.5, 0.5, new Stop(0, Palette.White), new Stop(0.35, tone.Light), new Stop(1, tone.Base)))));
         }
         for (var i = 0; i < Pieces; i++)
         {
-            var (x, y) = OnCircle(Centre, Centre, Radius, -i * step - step / 2);
+            var (x, y) = OnCircle(Centre, Centre, Radius, -i * Step - Step / 2);
             doc.Add(Path($"M{Num.F(Centre)} {Num.F(Centre)} L{Num.F(x)} {Num.F(y)}", NoFill + Stroke(Palette.White, 8)));
         }
         doc.Add(Circle(Centre, Centre, 150, NoFill + Stroke(Palette.White, 6) + Opacity(0.7)));
         doc.Add(Circle(Centre, Centre, Radius, Fill(doc.Radial(0.5, 0.5, 0.5, new Stop(0.8, Palette.Plum, 0), new Stop(1, Palette.Plum, 0.16)))));
         for (var i = 0; i < Pieces; i++)
         {
-            var (x, y) = OnCircle(Centre, Centre, 370, -i * step);
+            var (x, y) = OnCircle(Centre, Centre, 370, -i * Step);
             Badges.Coin(doc, x, y, 30);
         }
         return doc;
@@ -90,10 +91,10 @@ public static class Wheel
     private static SvgDoc Pointer()
     {
         var doc = new SvgDoc(160, 210);
-        const string pin = "M80 196 L24 92 A62 62 0 1 1 136 92 Z";
+        const string Pin = "M80 196 L24 92 A62 62 0 1 1 136 92 Z";
         doc.Add(
-            G(Translate(0, 8) + Filter(doc.Blur(6)), Path(pin, Fill(Palette.Plum) + Opacity(0.3))),
-            Path(pin, Fill(doc.Vertical(Palette.Rose.Light, Palette.Rose.Dark)) + Stroke(Palette.White, 7)),
+            G(Translate(0, 8) + Filter(doc.Blur(6)), Path(Pin, Fill(Palette.Plum) + Opacity(0.3))),
+            Path(Pin, Fill(doc.Vertical(Palette.Rose.Light, Palette.Rose.Dark)) + Stroke(Palette.White, 7)),
             Circle(80, 66, 30, Fill(doc.Vertical(Palette.Gold.Light, Palette.Gold.Base)) + Stroke(Palette.Gold.Dark, 4)),
             Ellipse(70, 56, 12, 8, Fill(Palette.White) + Opacity(0.7)));
         return doc;

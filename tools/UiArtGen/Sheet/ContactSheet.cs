@@ -1,64 +1,23 @@
-using SkiaSharp;
-using Svg.Skia;
-using UiArtGen.Svg;
+using ArtKit.Sheets;
 
 namespace UiArtGen.Sheet;
 
 /// <summary>
-/// Renders every committed SVG with Svg.Skia into labelled PNG sheets, one per sprite folder.
-/// Any file that fails to parse or renders blank makes the run fail.
+/// Renders every committed UI and menu SVG into labelled PNG sheets grouped by use, then, if all of them
+/// rendered, the mock-up screens. Any file that fails to parse or renders blank makes the run fail.
 /// </summary>
 public static class ContactSheet
 {
-    private const int SheetWidth = 2000;
-    private const int Label = 44;
-    private const int Gap = 16;
-    private static readonly SKColor Backdrop = new(0xF6, 0xEE, 0xF1);
-    private static readonly SKColor CheckA = new(0xDA, 0xCF, 0xE0);
-    private static readonly SKColor CheckB = new(0xCE, 0xC2, 0xD6);
-    private static readonly SKColor Ink = new(0x4A, 0x2F, 0x43);
-
     public static int RenderAll(string spritesRoot, IEnumerable<string> folders, string outputDir)
     {
-        Directory.CreateDirectory(outputDir);
-        var files = folders.Select(folder => Path.Combine(spritesRoot, folder)).Where(Directory.Exists)
-            .SelectMany(folder => Directory.GetFiles(folder, "*.svg", SearchOption.AllDirectories))
-            .Select(file => (Name: Path.GetRelativePath(spritesRoot, file)[..^4].Replace('\\', '/'), File: file))
-            .OrderBy(f => f.Name, StringComparer.Ordinal)
-            .ToList();
-        var failures = new List<string>();
-        var rendered = new List<(string Name, SKBitmap Image)>();
-        foreach (var (name, file) in files)
+        var failures = FolderSheet.RenderAll(spritesRoot, folders, outputDir, SheetOf);
+        if (failures > 0)
         {
-            try
-            {
-                rendered.Add((name, Render(file)));
-            }
-            catch (Exception error) when (error is InvalidDataException or IOException or ArgumentException or System.Xml.XmlException or NullReferenceException)
-            {
-                failures.Add($"{name}: {error.Message}");
-            }
+            return 1;
         }
-        foreach (var group in rendered.GroupBy(r => SheetOf(r.Name)))
-        {
-            var path = Path.Combine(outputDir, group.Key + ".png");
-            WriteSheet(group.Key, group.ToList(), path);
-            Console.WriteLine($"{path}: {group.Count()} sprites");
-        }
-        foreach (var (_, image) in rendered)
-        {
-            image.Dispose();
-        }
-        foreach (var failure in failures)
-        {
-            Console.Error.WriteLine("FAILED " + failure);
-        }
-        if (failures.Count == 0)
-        {
-            Mockups.RenderAll(spritesRoot, outputDir);
-        }
-        Console.WriteLine($"{rendered.Count} rendered, {failures.Count} failed.");
-        return failures.Count == 0 ? 0 : 1;
+
+        Mockups.RenderAll(spritesRoot, outputDir);
+        return 0;
     }
 
     /// <summary>Groups sprite folders into a handful of sheets by what they are used for.</summary>
@@ -76,105 +35,5 @@ public static class ContactSheet
             (_, "pack" or "daily" or "coin_stack" or "coin_pile") => "menu-rewards",
             _ => "menu-" + folder,
         };
-    }
-
-    /// <summary>Renders at native size, halved for full-screen pictures, so the sheet shows real proportions.</summary>
-    private static SKBitmap Render(string file)
-    {
-        using var svg = new SKSvg();
-        var picture = svg.Load(file) ?? throw new InvalidDataException("Svg.Skia returned no picture");
-        var bounds = picture.CullRect;
-        if (bounds.Width < 1 || bounds.Height < 1)
-        {
-            throw new InvalidDataException("picture has no size (missing width/height?)");
-        }
-        var scale = Math.Max(bounds.Width, bounds.Height) > 1000 ? 0.3f : Math.Max(bounds.Width, bounds.Height) > 500 ? 0.5f : 1f;
-        var bitmap = new SKBitmap((int)Math.Ceiling(bounds.Width * scale), (int)Math.Ceiling(bounds.Height * scale), SKColorType.Rgba8888, SKAlphaType.Premul);
-        using (var canvas = new SKCanvas(bitmap))
-        {
-            canvas.Clear(SKColors.Transparent);
-            canvas.Scale(scale);
-            canvas.DrawPicture(picture);
-        }
-        if (!HasInk(bitmap))
-        {
-            bitmap.Dispose();
-            throw new InvalidDataException("rendered blank");
-        }
-        return bitmap;
-    }
-
-    private static bool HasInk(SKBitmap bitmap)
-    {
-        for (var y = 0; y < bitmap.Height; y += 2)
-        {
-            for (var x = 0; x < bitmap.Width; x += 2)
-            {
-                if (bitmap.GetPixel(x, y).Alpha > 0)
-                {
-                    return true;
-                }
-            }
-        }
-        return false;
-    }
-
-    /// <summary>Flow layout: sprites left to right at their rendered size, wrapping into rows.</summary>
-    private static void WriteSheet(string title, List<(string Name, SKBitmap Image)> items, string path)
-    {
-        using var labelFont = new SKFont(TextOutlines.Typeface(Face.SansBold), 17);
-        var places = new List<(int X, int Y)>();
-        int x = Gap, y = 80, rowHeight = 0, width = 600;
-        foreach (var (name, image) in items)
-        {
-            var cellW = Math.Max(image.Width, (int)labelFont.MeasureText(name)) + Gap;
-            if (x > Gap && x + cellW > SheetWidth)
-            {
-                x = Gap;
-                y += rowHeight;
-                rowHeight = 0;
-            }
-            places.Add((x, y));
-            x += cellW;
-            width = Math.Max(width, x);
-            rowHeight = Math.Max(rowHeight, image.Height + Label + Gap);
-        }
-        using var sheet = new SKBitmap(width + Gap, y + rowHeight + Gap);
-        using var canvas = new SKCanvas(sheet);
-        canvas.Clear(Backdrop);
-        using var titleFont = new SKFont(TextOutlines.Typeface(Face.SansBold), 40);
-        using var ink = new SKPaint { Color = Ink, IsAntialias = true };
-        canvas.DrawText(title, Gap, 56, SKTextAlign.Left, titleFont, ink);
-        for (var i = 0; i < items.Count; i++)
-        {
-            var (name, image) = items[i];
-            var (px, py) = places[i];
-            DrawChecker(canvas, new SKRect(px, py, px + image.Width, py + image.Height));
-            using (var pixels = SKImage.FromBitmap(image))
-            {
-                canvas.DrawImage(pixels, px, py, SKSamplingOptions.Default);
-            }
-            canvas.DrawText(name, px, py + image.Height + 26, SKTextAlign.Left, labelFont, ink);
-        }
-        using var png = SKImage.FromBitmap(sheet).Encode(SKEncodedImageFormat.Png, 100);
-        File.WriteAllBytes(path, png.ToArray());
-    }
-
-    private static void DrawChecker(SKCanvas canvas, SKRect area)
-    {
-        const int square = 16;
-        using var a = new SKPaint { Color = CheckA };
-        using var b = new SKPaint { Color = CheckB };
-        canvas.Save();
-        canvas.ClipRect(area);
-        for (var y = area.Top; y < area.Bottom; y += square)
-        {
-            for (var x = area.Left; x < area.Right; x += square)
-            {
-                var odd = ((int)((x - area.Left) / square) + (int)((y - area.Top) / square)) % 2 == 1;
-                canvas.DrawRect(x, y, square, square, odd ? b : a);
-            }
-        }
-        canvas.Restore();
     }
 }

@@ -1,3 +1,4 @@
+using ArtKit.Sheets;
 using SkiaSharp;
 
 namespace UiArtGen.Sheet;
@@ -22,14 +23,14 @@ public static class Mockups
         };
         var width = (int)(1080 * Scale);
         var height = (int)(1920 * Scale);
-        const int gap = 24;
-        using var sheet = new SKBitmap(screens.Length / 2 * (width + gap) + gap, 2 * (height + gap) + gap);
+        const int Gap = 24;
+        using var sheet = new SKBitmap(screens.Length / 2 * (width + Gap) + Gap, 2 * (height + Gap) + Gap);
         using var canvas = new SKCanvas(sheet);
         canvas.Clear(new SKColor(0xF6, 0xEE, 0xF1));
         for (var i = 0; i < screens.Length; i++)
         {
             canvas.Save();
-            canvas.Translate(gap + i % (screens.Length / 2) * (width + gap), gap + i / (screens.Length / 2) * (height + gap));
+            canvas.Translate(Gap + i % (screens.Length / 2) * (width + Gap), Gap + i / (screens.Length / 2) * (height + Gap));
             canvas.ClipRect(new SKRect(0, 0, width, height));
             canvas.Scale(Scale);
             screens[i].Draw(new Screen(canvas, library));
@@ -65,7 +66,7 @@ public static class Mockups
         }
 
         public void Text(string text, float x, float baseline, float size, SKColor color, SKTextAlign align = SKTextAlign.Center) =>
-            SpriteLibrary.Label(canvas, text, x, baseline, size, color, align);
+            SheetPaint.Text(canvas, text, x, baseline, size, color, bold: true, align);
 
         /// <summary>A round button with a glyph, as the game stacks them.</summary>
         public void RoundButton(string icon, float cx, float cy, string face = "ui/button/round", SKColor? glyphTint = null)
@@ -93,10 +94,7 @@ public static class Mockups
         }
 
         private static float TextWidth(string text, float size)
-        {
-            using var font = new SKFont(Svg.TextOutlines.Typeface(Svg.Face.SansBold), size);
-            return font.MeasureText(text);
-        }
+            => SheetPaint.Measure(text, size, bold: true);
     }
 
     private static void MainMenu(Screen s)

@@ -53,12 +53,12 @@ public sealed partial class GameSceneBinding
         round.homeBtn = result.Home.Node;
 
         // Home asks the round first (it pauses painting and opens the exit panel); staying gives painting back.
-        nodes.TopBar.Home.onClick.AddListener(round.OnClickHome);
-        nodes.Dialogs.Stay.onClick.AddListener(round.OnClickResume);
-        nodes.Side.Preview.onClick.AddListener(round.Preview);
-        screen.Submit.onClick.AddListener(round.Submit);
-        screen.PreviewBack.onClick.AddListener(round.Back);
-        result.NoThanks.onClick.AddListener(round.SkipDoubleReward);
-        result.Home.onClick.AddListener(Hud.OnClickHome);
+        nodes.TopBar.Home.Clicked.AddListener(round.OnClickHome);
+        nodes.Dialogs.Stay.Clicked.AddListener(round.OnClickResume);
+        nodes.Side.Preview.Clicked.AddListener(round.Preview);
+        screen.Submit.Clicked.AddListener(round.Submit);
+        screen.PreviewBack.Clicked.AddListener(round.Back);
+        result.NoThanks.Clicked.AddListener(round.SkipDoubleReward);
+        result.Home.Clicked.AddListener(Hud.OnClickHome);
     }
 }

@@ -3,7 +3,6 @@ using Vestara.Engine.Audio;
 using Vestara.Engine.Core;
 using Vestara.Engine.Diagnostics;
 using Vestara.Engine.Graphics;
-using Vestara.Engine.UI;
 using Vestara.Game.Catalogue;
 using Vestara.Game.DressUp;
 using Vestara.Game.Hud;
@@ -47,18 +46,18 @@ public sealed partial class GameSceneBinding(World world, ModelArt models, Loade
         c.UnselectSprite = panel.TileUnselected;
         c.itemsParent = panel.ItemsStrip;
         c.itemButton = panel.Items;
-        panel.NoneButton.onClick.AddListener(c.NoneButton);
+        panel.NoneButton.Clicked.AddListener(c.NoneButton);
 
         var side = nodes.Side;
         c.makeupButton = side.Makeup;
         c.dressButton = side.Dress;
         c.preview = side.Preview;
-        side.Makeup.onClick.AddListener(() =>
+        side.Makeup.Clicked.AddListener(() =>
         {
             c.ModelZoom();
             c.OnClickDressOrMakeUp(false);
         });
-        side.Dress.onClick.AddListener(() =>
+        side.Dress.Clicked.AddListener(() =>
         {
             c.ModelZoomOut();
             c.OnClickDressOrMakeUp(true);
@@ -138,8 +137,8 @@ public sealed partial class GameSceneBinding(World world, ModelArt models, Loade
         hud.soundImage = bar.SoundIcon;
         hud.soundOnSprite = world.Sprites.Get(Art.UiSprites.IconSoundOn);
         hud.soundOffSprite = world.Sprites.Get(Art.UiSprites.IconSoundOff);
-        bar.Music.onClick.AddListener(hud.MusicBtn);
-        bar.Sound.onClick.AddListener(hud.SoundBtn);
+        bar.Music.Clicked.AddListener(hud.MusicBtn);
+        bar.Sound.Clicked.AddListener(hud.SoundBtn);
         hud.lipstick = nodes.Lipstick.Layer;
         hud.modelChange = nodes.Effects.ModelChange;
         hud.getcoins = nodes.Effects.Coins;
@@ -161,12 +160,12 @@ public sealed partial class GameSceneBinding(World world, ModelArt models, Loade
         PopSoundWhenShown(d.NoticeShown);
         d.Ads._controller = c;
         d.Ads.rewardBtn = d.Video;
-        d.Buy.onClick.AddListener(c.UnlockByCoins);
-        d.Video.onClick.AddListener(d.Ads.OnclickShowAds);
-        d.Close.onClick.AddListener(() => d.Unlock.SetActive(false));
-        d.Close.onClick.AddListener(d.Ads.CheckItemLockOrNot);
-        d.Leave.onClick.AddListener(Hud.OnClickHome);
-        d.Stay.onClick.AddListener(() => d.Exit.SetActive(false));
+        d.Buy.Clicked.AddListener(c.UnlockByCoins);
+        d.Video.Clicked.AddListener(d.Ads.OnclickShowAds);
+        d.Close.Clicked.AddListener(() => d.Unlock.SetActive(false));
+        d.Close.Clicked.AddListener(d.Ads.CheckItemLockOrNot);
+        d.Leave.Clicked.AddListener(Hud.OnClickHome);
+        d.Stay.Clicked.AddListener(() => d.Exit.SetActive(false));
     }
 
     private void PopSoundWhenShown(EnableAndDisableEvents events)

@@ -105,7 +105,7 @@ public sealed partial class GameSceneLayout
         stick.Size = new Vector2(StickWidth, StickHeight);
         stick.Position = new Vector2(0, -StickHeight / 2);
         // Child 0, the bullet, shows the picked colour; the case drawn after it hides the bullet's base.
-        var swatch = kit.Picture(stick, "swatch", models.Lipstickclrs.FirstOrDefault() ?? UiSprites.IconStar);
+        var swatch = kit.Picture(stick, "swatch", models.Lipstickclrs.Count > 0 ? models.Lipstickclrs[0] : UiSprites.IconStar);
         swatch.PreserveAspect = true;
         swatch.Node.Place(0.5f, 0, 60, 150, 4, 24);
         if (models.LipstickTube is { } tubeSprite)

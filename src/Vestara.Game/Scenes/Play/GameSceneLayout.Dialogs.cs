@@ -2,7 +2,6 @@ using Vestara.Engine.Animation;
 using Vestara.Engine.Audio;
 using Vestara.Engine.Core;
 using Vestara.Engine.Graphics;
-using Vestara.Engine.UI;
 using Vestara.Game.Art;
 using Vestara.Game.DressUp;
 using Vestara.Game.Hud;

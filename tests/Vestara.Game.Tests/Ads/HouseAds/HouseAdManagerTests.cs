@@ -3,11 +3,12 @@ using Vestara.Engine.Core;
 using Vestara.Engine.Diagnostics;
 using Vestara.Engine.UI;
 using Vestara.Game.Ads;
-using Vestara.Game.Ads.HouseAds;
 using Vestara.Services.Ads;
+using Vestara.Services.Ads.HouseAds;
 
 namespace Vestara.Game.Tests.Ads.HouseAds;
 
+/// <summary>The ad manager on the house-ads provider, as a player meets it: what shows, what it covers, what the taps reach.</summary>
 public sealed class HouseAdManagerTests
 {
     [Fact]
@@ -16,8 +17,10 @@ public sealed class HouseAdManagerTests
         using var w = new HouseAdsWorld();
         Assert.Same(w.Ads, MyAdsManager.Instance);
 
-        var second = w.World.SceneRoot!.AddChild("moreAds").AddComponent(new HouseAdManager(new AdsSettings()));
-        w.Seconds(HouseAdManager.StartDelaySeconds + 1.1f);
+        var settings = HouseAdsWorld.Settings();
+        var node = w.World.SceneRoot!.AddChild("moreAds");
+        var second = node.AddComponent(new MyAdsManager(w.Sdk, settings, new AdLog(Path.Combine(Path.GetTempPath(), "unused.jsonl"))));
+        w.Seconds(HouseAdsWorld.StartSeconds);
         Assert.True(second.IsDestroyed);
         Assert.Same(w.Ads, MyAdsManager.Instance);
         Assert.Single(w.World.KeptRoot.FindDescendant("services")!.Children, c => c.Name == "houseAdsCanvas");
@@ -31,7 +34,7 @@ public sealed class HouseAdManagerTests
         var late = new Node("lateKept").Stretch();
         w.World.Keep(late);
         late.AddComponent(new Image());
-        late.AddComponent(new Button()).onClick.AddListener(() => keptTaps++);
+        late.AddComponent(new Button()).Clicked.AddListener(() => keptTaps++);
         w.Started();
 
         w.Ads.ShowInterstitialAd();
@@ -65,9 +68,10 @@ public sealed class HouseAdManagerTests
         w.Seconds(0.2f);
         w.Tap("houseAdClose");
         Assert.False(w.Shown("houseAd"));
+        w.Step();
         Assert.Equal(AdViewState.Idle, w.Ads.sdkInterstitialViewState);
 
-        w.Seconds(0.2f + 1.1f);
+        w.Seconds(MyAdsManager.InterstitialReloadSeconds + 1.1f);
         Assert.Equal(AdViewState.IsLoaded, w.Ads.sdkInterstitialViewState);
     }
 
@@ -81,22 +85,25 @@ public sealed class HouseAdManagerTests
         Assert.Equal(AdViewState.IsShowing, w.Ads.sdkBannerViewState);
         Assert.False(w.Shown("houseBanner"));
         w.Seconds(1);
-        Assert.Single(log.Messages(LogLevel.Info), m => m.Contains("house banner kept hidden", StringComparison.Ordinal));
+        Assert.Single(log.Messages(LogLevel.Info), m => m.Contains("houseBanner kept hidden", StringComparison.Ordinal));
 
         // The scene's control moves up out of the banner's way.
         w.Node("sceneButton").Place(0.5f, 0, 1080, 1500);
         w.Step();
         Assert.True(w.Shown("houseBanner"));
-        var rect = w.Node("houseBanner").CanvasRect;
-        Assert.Equal(new Vector2(720, 112.5f), rect.Size);
-        Assert.Equal(new Vector2(540, 1920), new Vector2(rect.Center.X, rect.Max.Y));
+        var strip = w.Node("houseBanner").CanvasRect;
+        Assert.Equal(new Vector2(540, 1920), new Vector2(strip.Center.X, strip.Max.Y));
+        Assert.Equal(1080, strip.Width);
+        Assert.Equal(new Vector2(720, 112.5f), w.Node("houseBanner").FindChild("creative")!.CanvasRect.Size);
 
-        w.Seconds(HouseAdManager.StartDelaySeconds);
+        w.Seconds(HouseAdsWorld.StartSeconds);
         w.Ads.ShowInterstitialAd();
+        w.Step();
         Assert.False(w.Shown("houseBanner"));
         Assert.Equal(AdViewState.IsLoaded, w.Ads.sdkBannerViewState);
         w.Seconds(HouseAdScreen.InterstitialCloseDelay + 0.1f);
         w.Tap("houseAdClose");
+        w.Step();
         Assert.True(w.Shown("houseBanner"));
 
         w.Ads.HideSdkBanner();
@@ -112,7 +119,7 @@ public sealed class HouseAdManagerTests
         w.Ads.RequestAndShowSdkBanner();
         w.Seconds(0.5f);
         w.Ads.HideSdkBanner();
-        Assert.Equal(AdViewState.IsLoading, w.Ads.sdkBannerViewState);
+        Assert.Equal(AdViewState.IsLoaded, w.Ads.sdkBannerViewState);
 
         w.Seconds(1);
         Assert.Equal(AdViewState.IsLoaded, w.Ads.sdkBannerViewState);
@@ -127,6 +134,8 @@ public sealed class HouseAdManagerTests
     public void Consecutive_full_screen_ads_show_our_three_games_in_turn()
     {
         using var w = new HouseAdsWorld();
+        w.Ads.RequestRewardedVideo();
+        w.Ads.RequestSdkRewardedInterstitial();
         w.Started();
         var shown = new List<string?>();
         void CloseShown()
@@ -137,11 +146,11 @@ public sealed class HouseAdManagerTests
             w.Seconds(0.5f);
         }
 
-        w.Ads.ShowInterstitialAd();
-        CloseShown();
         w.Ads.ShowRewardedVideo(w.Reward);
         CloseShown();
         w.Ads.ShowRewardedInterstitialAd(w.Reward, w.Skip);
+        CloseShown();
+        w.Ads.ShowInterstitialAd();
         CloseShown();
 
         Assert.Equal(["menu/ads/petalpop/interstitial", "menu/ads/moonmuffin/interstitial", "menu/ads/pawtwinkle/interstitial"], shown);

@@ -1,9 +1,9 @@
 using Vestara.Game.Ads;
-using Vestara.Game.Ads.HouseAds;
 using Vestara.Game.Persistence;
 using Vestara.Game.Round;
 using Vestara.Game.Tests.DressUp;
 using Vestara.Game.Unlocking;
+using Vestara.Services.Ads.HouseAds;
 
 namespace Vestara.Game.Tests.Ads.HouseAds;
 
@@ -22,6 +22,7 @@ public sealed class HouseAdsInGameTests : IDisposable
     {
         MyAdsManager.Register(null);
         MyAdsManager.SearchIn(null);
+        MyAdsManager.ClearRewardSlots();
         AdsRemoteConfigManager.ResetClassState();
     }
 
@@ -49,7 +50,7 @@ public sealed class HouseAdsInGameTests : IDisposable
     public void Watching_the_stand_in_video_unlocks_the_item_puts_it_on_and_saves_it()
     {
         using var fx = new GameSceneFixture();
-        Assert.IsType<HouseAdManager>(MyAdsManager.Instance);
+        Assert.IsType<MyAdsManager>(MyAdsManager.Instance);
         Until(fx, "video loaded", () => MyAdsManager.Instance!.IsSdkRewardedVideoAvailable());
         fx.Tap(LockedTop);
         Assert.True(fx.Shown("coinsDialog"));
@@ -64,7 +65,7 @@ public sealed class HouseAdsInGameTests : IDisposable
         fx.Seconds(HouseAdScreen.CountdownSeconds + 0.1f);
         fx.Tap("houseAdClose");
         Assert.False(fx.Shown("houseAd"));
-        fx.Seconds(HouseAdManager.RewardDelaySeconds + RewardedAdsHandler.RewardDelaySeconds + 0.1f);
+        fx.Seconds(MyAdsManager.RewardDelaySeconds + RewardedAdsHandler.RewardDelaySeconds + 0.1f);
 
         Assert.False(fx.Shown("coinsDialog"));
         Assert.False(fx.Shown(LockedTop + "/lock"));
@@ -89,6 +90,6 @@ public sealed class HouseAdsInGameTests : IDisposable
 
         Assert.Equal(watched ? paidOnce + round.P_score : paidOnce, Reloaded().Coins);
         Assert.Equal(!watched, fx.Shown("houseAd"));
-        Assert.Equal(watched ? AdViewState.IsLoaded : AdViewState.IsShowing, ((HouseAdManager)MyAdsManager.Instance!).sdkInterstitialViewState);
+        Assert.Equal(watched ? AdViewState.IsLoaded : AdViewState.IsShowing, ((MyAdsManager)MyAdsManager.Instance!).sdkInterstitialViewState);
     }
 }

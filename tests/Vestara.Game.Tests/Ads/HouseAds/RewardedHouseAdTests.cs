@@ -1,8 +1,8 @@
 using Vestara.Engine.Net;
 using Vestara.Engine.UI;
 using Vestara.Game.Ads;
-using Vestara.Game.Ads.HouseAds;
 using Vestara.Services.Ads;
+using Vestara.Services.Ads.HouseAds;
 
 namespace Vestara.Game.Tests.Ads.HouseAds;
 
@@ -10,11 +10,19 @@ public sealed class RewardedHouseAdTests
 {
     private static string Digit(HouseAdsWorld w) => w.Node("houseAdCountdown").FindChild("digit")!.RequireComponent<Label>().Text;
 
-    [Fact]
-    public void A_rewarded_video_pays_once_shortly_after_it_is_closed_past_its_countdown_then_the_next_one_loads()
+    private static HouseAdsWorld Loaded(AdsSettings? settings = null, int memory = 8192)
     {
-        using var w = new HouseAdsWorld();
+        var w = new HouseAdsWorld(settings, memory);
+        w.Ads.RequestRewardedVideo();
+        w.Ads.RequestSdkRewardedInterstitial();
         w.Started();
+        return w;
+    }
+
+    [Fact]
+    public void A_rewarded_video_pays_once_when_its_countdown_ends_then_the_next_one_loads_after_the_close()
+    {
+        using var w = Loaded();
         Assert.True(w.Ads.IsSdkRewardedVideoAvailable());
 
         w.Ads.ShowRewardedVideo(w.Reward);
@@ -23,25 +31,23 @@ public sealed class RewardedHouseAdTests
         Assert.True(w.Shown("houseAd"));
         Assert.Equal("5", Digit(w));
         Assert.False(w.Shown("houseAdClose"));
+        w.Step();
         Assert.Equal(AdViewState.IsShowing, w.Ads.sdkRewardedViewState);
         Assert.False(w.Ads.IsSdkRewardedVideoAvailable());
 
         w.Seconds(4.9f);
         Assert.Equal("1", Digit(w));
         Assert.False(w.Shown("houseAdClose"));
-        w.Seconds(0.2f);
-        Assert.False(w.Shown("houseAdCountdown"));
-        Assert.True(w.Shown("houseAdClose"));
-        // Watching is not enough: the reward comes with the close.
-        w.Seconds(3);
         Assert.Equal(0, w.Rewards);
+        w.Seconds(0.2f);
+        Assert.True(w.Shown("houseAdClose"));
+        w.Seconds(MyAdsManager.RewardDelaySeconds + 0.05f);
+        Assert.Equal(1, w.Rewards);
 
         w.Tap("houseAdClose");
         Assert.False(w.Shown("houseAd"));
-        Assert.Equal(0, w.Rewards);
-        w.Seconds(HouseAdManager.RewardDelaySeconds + 0.05f);
-        Assert.Equal(1, w.Rewards);
-        w.Seconds(HouseAdManager.RewardedReloadSeconds + 1.1f);
+        w.World.Clock.TimeScale = 1;
+        w.Seconds(MyAdsManager.RewardedReloadSeconds + 1.1f);
         Assert.Equal(1, w.Rewards);
         Assert.True(w.Ads.IsSdkRewardedVideoAvailable());
     }
@@ -52,8 +58,7 @@ public sealed class RewardedHouseAdTests
     [InlineData(5.1f, true)]
     public void A_rewarded_interstitial_closed_early_skips_and_closed_after_its_countdown_pays(float closeAfter, bool pays)
     {
-        using var w = new HouseAdsWorld();
-        w.Started();
+        using var w = Loaded();
         Assert.Equal(AdViewState.IsLoaded, w.Ads.rewardedInterstitialViewState);
 
         w.Ads.ShowRewardedInterstitialAd(w.Reward, w.Skip);
@@ -61,8 +66,6 @@ public sealed class RewardedHouseAdTests
         Assert.True(w.Shown("houseAdCountdown"));
         w.Seconds(closeAfter);
         w.Tap("houseAdClose");
-        w.Seconds(0.05f);
-        Assert.Equal((0, 0), (w.Rewards, w.Skips));
 
         w.Seconds(3);
         Assert.Equal(pays ? (1, 0) : (0, 1), (w.Rewards, w.Skips));
@@ -71,10 +74,12 @@ public sealed class RewardedHouseAdTests
 
     public static TheoryData<string, AdsSettings, bool> NoAdCases => new()
     {
-        { "rewarded fill off", new AdsSettings { rewardedFill = false, rewardedInterstitialFill = false }, false },
-        { "offline", new AdsSettings(), true },
-        { "still loading", new AdsSettings { loadLatencySeconds = 10 }, false },
-        { "every load fails", new AdsSettings { failureRate = 1 }, false },
+        { "rewarded fill off", HouseAdsWorld.Settings(s => s.Rewarded.Fill = s.RewardedInterstitial.Fill = false), false },
+        { "offline", HouseAdsWorld.Settings(), true },
+        { "provider offline", HouseAdsWorld.Settings(s => s.Offline = true), false },
+        { "still loading", HouseAdsWorld.Settings(s => s.Rewarded.LoadLatencySeconds = s.RewardedInterstitial.LoadLatencySeconds = 30), false },
+        { "every load fails", HouseAdsWorld.Settings(s => s.Rewarded.FailureRate = s.RewardedInterstitial.FailureRate = 1), false },
+        { "no identifiers", HouseAdsWorld.Settings(s => s.TestIds = new TestAdIds()), false },
     };
 
     [Theory]
@@ -106,7 +111,8 @@ public sealed class RewardedHouseAdTests
     public void A_load_that_loses_the_internet_comes_back_empty()
     {
         using var w = new HouseAdsWorld();
-        w.Seconds(HouseAdManager.StartDelaySeconds + 0.5f);
+        w.Ads.RequestRewardedVideo();
+        w.Seconds(0.5f);
         Assert.Equal(AdViewState.IsLoading, w.Ads.sdkRewardedViewState);
 
         Reachability.ForcedOffline = true;
@@ -117,17 +123,17 @@ public sealed class RewardedHouseAdTests
     [Fact]
     public void A_second_show_while_an_ad_is_on_screen_cannot_take_over_its_reward()
     {
-        using var w = new HouseAdsWorld();
-        w.Started();
+        using var w = Loaded();
         int other = 0;
         w.Ads.ShowRewardedVideo(w.Reward);
         w.Ads.ShowRewardedVideo(() => other++);
-        w.Ads.ShowRewardedInterstitialAd(() => other++, () => other++);
+        w.Ads.ShowRewardedInterstitialAd(() => other++, () => other += 10);
 
-        w.Seconds(HouseAdScreen.CountdownSeconds + 0.1f);
+        w.Seconds(HouseAdScreen.CountdownSeconds + 0.5f);
         w.Tap("houseAdClose");
         w.Seconds(1);
-        Assert.Equal((1, 0), (w.Rewards, other));
+        // The rewarded interstitial could not open over the video: its own skip ran, nothing else.
+        Assert.Equal((1, 10), (w.Rewards, other));
         Assert.False(w.Shown("houseAd"));
     }
 }

@@ -1,0 +1,120 @@
+using System.Globalization;
+using Vestara.Engine.Diagnostics;
+using Vestara.Services.Ads;
+
+namespace Vestara.Game.Ads;
+
+/// <summary>
+/// The app-open ad: requested when the SDK is ready and on each return to the foreground, shown 3 s (game
+/// time) after its load started if it has loaded by then, and never later. While one is awaited after a
+/// return, the cover shows for 3.5 s.
+/// </summary>
+public sealed partial class MyAdsManager
+{
+    private const string AppOpenFormat = "appOpen";
+    public const float AppOpenShowAfterSeconds = 3f;
+    public const float AppOpenCoverSeconds = 3.5f;
+
+    public IAppOpenAd? sdkOpenAppView;
+
+    private string appOpenPlacement = nameof(PlaceholderName.AppOpenAd);
+
+    public void RequestAndShowOpenAppAd()
+    {
+        if (IsInternetAvailable() && AppOpenAllowed && !HideAllAds && AdsForAboveThreeGB)
+        {
+            Note("request", AppOpenFormat, sdkOpenAppAdsId, appOpenPlacement);
+            LoadAppOpenAd();
+        }
+    }
+
+    private void LoadAppOpenAd()
+    {
+        if (sdkOpenAppViewState != AdViewState.Idle)
+        {
+            return;
+        }
+
+        sdkOpenAppViewState = AdViewState.IsLoading;
+        sdkOpenAppView?.Destroy();
+        sdkOpenAppView = null;
+        Log.Info("Loading the app open ad.");
+        Note("load", AppOpenFormat, sdkOpenAppAdsId, appOpenPlacement);
+        sdk.LoadAppOpen(sdkOpenAppAdsId, new AdRequest(), OnAppOpenLoaded);
+        DelayCall(ShowOpenAppAdIfAvailable, AppOpenShowAfterSeconds);
+    }
+
+    private void OnAppOpenLoaded(IAppOpenAd? ad, AdError? error)
+    {
+        if (ad == null || error != null)
+        {
+            Log.Info("app open ad failed to load an ad with error : " + (error?.Message ?? "no ad"));
+            Note("failed", AppOpenFormat, sdkOpenAppAdsId, appOpenPlacement, error?.Message ?? "no ad");
+            sdkOpenAppViewState = AdViewState.Idle;
+            return;
+        }
+
+        Log.Info("App open ad loaded with response : " + ad.ResponseDescription);
+        Note("loaded", AppOpenFormat, sdkOpenAppAdsId, appOpenPlacement);
+        sdkOpenAppViewState = AdViewState.IsLoaded;
+        sdkOpenAppView = ad;
+        ad.OnAdPaid += value => Log.Info(string.Format(CultureInfo.InvariantCulture, "App open ad paid {0} {1}.", value.Value, value.CurrencyCode));
+        ad.OnAdImpressionRecorded += () => Log.Info("App open ad recorded an impression.");
+        ad.OnAdClicked += () => Log.Info("App open ad was clicked.");
+        ad.OnAdFullScreenContentOpened += () =>
+        {
+            Note("opened", AppOpenFormat, sdkOpenAppAdsId, appOpenPlacement);
+            sdkOpenAppViewState = AdViewState.IsShowing;
+            Log.Info("App open ad full screen content opened.");
+        };
+        ad.OnAdFullScreenContentClosed += () =>
+        {
+            Note("closed", AppOpenFormat, sdkOpenAppAdsId, appOpenPlacement);
+            sdkOpenAppViewState = AdViewState.Idle;
+            DisableAppOpenLoading();
+            Log.Info("App open ad full screen content closed.");
+        };
+        ad.OnAdFullScreenContentFailed += failure =>
+        {
+            Note("failedToShow", AppOpenFormat, sdkOpenAppAdsId, appOpenPlacement, failure.Message);
+            sdkOpenAppViewState = AdViewState.IsLoaded;
+            Log.Error("App open ad failed to open full screen content with error : " + failure.Message);
+        };
+    }
+
+    private void ShowOpenAppAdIfAvailable()
+    {
+        if (sdkOpenAppViewState != AdViewState.IsLoaded || sdkOpenAppView == null)
+        {
+            Log.Info("not loaded return app open");
+            return;
+        }
+
+        Log.Info("show app open");
+        Note("show", AppOpenFormat, sdkOpenAppAdsId, appOpenPlacement);
+        sdkOpenAppView.Show();
+    }
+
+    private void DisableAppOpenLoading() => AppOpenForegroundLoadingScreen?.SetActive(false);
+
+    /// <summary>
+    /// Back in the foreground: cover the game and ask for an app-open ad, unless a full-screen ad is on
+    /// screen, app-open ads are off remotely, or the SDK was not started by the start sequence.
+    /// </summary>
+    public void OnAppStateChanged(AppState state)
+    {
+        Note(state == AppState.Foreground ? "foreground" : "background", AppOpenFormat, sdkOpenAppAdsId, nameof(PlaceholderName.AppOpenAdResume));
+        if (state != AppState.Foreground || !AppOpenAllowed || !appOpenFlag
+            || sdkInterstitialViewState == AdViewState.IsShowing
+            || sdkRewardedViewState == AdViewState.IsShowing
+            || rewardedInterstitialViewState == AdViewState.IsShowing)
+        {
+            return;
+        }
+
+        appOpenPlacement = nameof(PlaceholderName.AppOpenAdResume);
+        AppOpenForegroundLoadingScreen?.SetActive(true);
+        DelayCall(DisableAppOpenLoading, AppOpenCoverSeconds);
+        RequestAndShowOpenAppAd();
+    }
+}

@@ -1,0 +1,64 @@
+using Vestara.Engine.Diagnostics;
+using Vestara.Game.Hud;
+using Vestara.Game.Persistence;
+using Vestara.Game.Tests.Support;
+
+namespace Vestara.Game.Tests.Hud;
+
+public sealed class MessageBannerTests : IDisposable
+{
+    private readonly FreshProcess process = new();
+
+    public MessageBannerTests() => PlayerMessages.Clear();
+
+    public void Dispose()
+    {
+        PlayerMessages.Clear();
+        process.Dispose();
+    }
+
+    [Fact]
+    public void A_save_that_cannot_be_written_is_shown_once_and_the_next_save_retries()
+    {
+        Session.InitializeGame();
+        var world = SceneFixture.WithScene(_ => { });
+        var banner = MessageBanner.Install(world);
+        File.Delete(process.SavePath);
+        Directory.CreateDirectory(process.SavePath); // something in the way, as a full or read-only disk would be
+
+        Zel_SaveLoad.SaveProgress();
+        Zel_SaveLoad.SaveProgress();
+        world.Step();
+
+        Assert.StartsWith("Your progress could not be saved", banner.Current);
+        Assert.Contains(process.SavePath, banner.Current);
+        Assert.True(world.FindNode("messageBanner/card")!.ActiveInHierarchy);
+        Assert.Empty(PlayerMessages.Pending);
+
+        world.Step(frames: 60 * 6);
+        Assert.Null(banner.Current);
+        Assert.False(world.FindNode("messageBanner/card")!.ActiveInHierarchy);
+
+        Directory.Delete(process.SavePath);
+        SaveData.Instance!.Coins = 77;
+        Zel_SaveLoad.SaveProgress();
+        Assert.Contains("\"Coins\": 77", File.ReadAllText(process.SavePath));
+        Assert.Empty(PlayerMessages.Pending);
+    }
+
+    [Fact]
+    public void An_unreadable_save_set_aside_tells_the_player_where_it_went_and_a_tap_puts_it_away()
+    {
+        File.WriteAllText(process.SavePath, "{ not json");
+        var world = SceneFixture.WithScene(_ => { });
+        var banner = MessageBanner.Install(world);
+
+        Session.InitializeGame();
+        world.Step();
+
+        string aside = Assert.Single(process.FilesNamed("SavedGame.json.bad-*"));
+        Assert.Contains(aside, banner.Current);
+        world.FindNode("messageBanner/card")!.GetComponent<Vestara.Engine.UI.Button>()!.Click();
+        Assert.Null(banner.Current);
+    }
+}
