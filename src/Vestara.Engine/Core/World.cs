@@ -12,7 +12,7 @@ namespace Vestara.Engine.Core;
 /// <see cref="Tick"/> once per frame and then <see cref="Draw"/>.
 ///
 /// Tick order (each step sees the results of the previous ones):
-///  1. main-thread queue (results posted from other threads, e.g. HTTP answers);
+///  1. engine timers that fell due, then the main-thread queue (results posted from other threads, e.g. HTTP answers);
 ///  2. start: components created since the last tick that have not started get <c>OnStart</c>;
 ///  3. input: one snapshot, routed to the topmost node that accepts it (taps, drags, wheel);
 ///  4. timed sequences whose wait is over;
@@ -31,21 +31,27 @@ public sealed class World
     private readonly List<Node> destroyQueue = [];
     private bool treeChanged = true;
 
-    public World(IServiceProvider? services = null)
+    public World()
     {
         Clock = new Clock();
+        Timers = new EngineTimers(Clock);
         Scheduler = new Scheduler(Clock);
         Scenes = new SceneManager(this);
         Events = new EventRouter(this);
         Triggers = new TriggerSystem(this);
         KeptRoot = new Node("DontDestroyOnLoad").Stretch();
         KeptRoot.SetWorld(this);
-        Services = services;
     }
 
     public Clock Clock { get; }
 
     public Scheduler Scheduler { get; }
+
+    /// <summary>Waits and timeouts on the engine's real clock, for work that runs outside the frame.</summary>
+    public EngineTimers Timers { get; }
+
+    /// <summary>Where other threads hand results to this world's main thread.</summary>
+    public MainThreadQueue MainThread { get; } = new();
 
     public SceneManager Scenes { get; }
 
@@ -54,8 +60,6 @@ public sealed class World
     public TriggerSystem Triggers { get; }
 
     public InputState Input { get; private set; } = InputState.Empty;
-
-    public IServiceProvider? Services { get; }
 
     public AudioMixer Mixer { get; } = new();
 
@@ -86,7 +90,8 @@ public sealed class World
     {
         Clock.Advance(realDelta);
         Input = input;
-        MainThreadQueue.RunPending();
+        Timers.FireDue();
+        MainThread.RunQueued();
         RebuildFrameListIfChanged();
         RunStarts();
         Events.Route(input);

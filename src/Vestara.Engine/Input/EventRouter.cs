@@ -21,6 +21,12 @@ public sealed class EventRouter(World world)
 
     public IFocusable? Focused { get; private set; }
 
+    /// <summary>The control under a present pointer (or the pressed one while held), or null.</summary>
+    public IHoverHandler? Hovered { get; private set; }
+
+    /// <summary>Whether the host should show a hand: the pointer rests on a control that takes a tap.</summary>
+    public bool WantsHandPointer => Hovered is { AcceptsTap: true } && IsLive(Hovered);
+
     public void Focus(IFocusable? target)
     {
         if (Focused == target)
@@ -50,6 +56,7 @@ public sealed class EventRouter(World world)
     internal void Route(InputState input)
     {
         var pos = input.PointerPosition;
+        UpdateHover(input);
         if (input.PointerPressed && input.PointerInside)
         {
             var hit = HitTest(pos);
@@ -121,6 +128,35 @@ public sealed class EventRouter(World world)
         if (Focused != null && (input.TypedText.Length > 0 || input.KeysPressed.Count > 0) && IsLive(Focused))
         {
             CallbackGuard.Run(Focused, "text input", (Focused, input), static s => s.Focused.OnTextInput(s.input.TypedText, s.input.KeysPressed));
+        }
+    }
+
+    private void UpdateHover(InputState input)
+    {
+        IHoverHandler? now = null;
+        if (input.PointerPresent && input.PointerInside)
+        {
+            // While a press is held the pressed control keeps its hover, as on a desktop.
+            now = input.PointerHeld && !input.PointerPressed && pressed is IHoverHandler held
+                ? held
+                : FindHandler<IHoverHandler>(HitTest(input.PointerPosition));
+        }
+
+        if (now == Hovered)
+        {
+            return;
+        }
+
+        var before = Hovered;
+        Hovered = now;
+        if (IsLive(before))
+        {
+            CallbackGuard.Run(before!, "hover end", before!, static h => h.OnHoverChanged(false));
+        }
+
+        if (IsLive(now))
+        {
+            CallbackGuard.Run(now!, "hover", now!, static h => h.OnHoverChanged(true));
         }
     }
 

@@ -40,6 +40,15 @@ public interface IScrollHandler
     void OnScroll(float wheelNotches);
 }
 
+/// <summary>A control that reacts to the pointer resting over it (buttons light up, the pointer becomes a hand).</summary>
+public interface IHoverHandler
+{
+    /// <summary>Whether it would act on a tap now; only then does the pointer show a hand.</summary>
+    bool AcceptsTap { get; }
+
+    void OnHoverChanged(bool hovered);
+}
+
 /// <summary>Receives typed text and editing keys while it has the focus.</summary>
 public interface IFocusable
 {

@@ -8,8 +8,9 @@ namespace Vestara.Engine.Net;
 
 /// <summary>
 /// HTTP GET for the game. All requests share one HttpClient; each has a timeout and a cap on the body size.
-/// <see cref="Get"/> hands the result to the main thread through a <see cref="MainThreadQueue"/>, so callers
-/// never see another thread. With <see cref="Reachability.ForcedOffline"/> no request leaves the process.
+/// <see cref="Get"/> hands the result to the world's main thread, so callers never see another thread; under a
+/// lockstep host the answer arrives on a fixed frame and the timeout runs on the engine's clock (see
+/// <see cref="MainThreadQueue"/>). With <see cref="Reachability.ForcedOffline"/> no request leaves the process.
 /// </summary>
 public sealed class HttpFetcher : IDisposable
 {
@@ -25,16 +26,16 @@ public sealed class HttpFetcher : IDisposable
     private readonly HttpClient client;
     private readonly TimeSpan timeout;
     private readonly long maxBytes;
-    private readonly MainThreadQueue mainThread;
+    private readonly World world;
 
+    /// <param name="world">Whose main thread gets the results, and whose clock times them under a lockstep host.</param>
     /// <param name="timeout">How long one request may take before it fails; <see cref="DefaultTimeout"/> when not given.</param>
     /// <param name="maxBytes">The largest answer accepted; a longer one fails instead of filling memory.</param>
-    /// <param name="mainThread">Where results are delivered; the process-wide queue unless a test gives its own.</param>
-    public HttpFetcher(TimeSpan? timeout = null, long maxBytes = DefaultMaxBytes, MainThreadQueue? mainThread = null)
+    public HttpFetcher(World world, TimeSpan? timeout = null, long maxBytes = DefaultMaxBytes)
     {
+        this.world = world;
         this.timeout = timeout ?? DefaultTimeout;
         this.maxBytes = Math.Clamp(maxBytes, 1, MaxAllowedBytes);
-        this.mainThread = mainThread ?? MainThreadQueue.Main;
 
         // Redirects are followed here, not by the handler, so each hop can be checked (scheme, host, count).
         // The per-request token below does the timing; the client's own timeout would report it as a bare cancellation.
@@ -45,11 +46,31 @@ public sealed class HttpFetcher : IDisposable
     public void Get(string url, Action<HttpResult> onDone)
     {
         ArgumentNullException.ThrowIfNull(onDone);
-        _ = Deliver(url, onDone);
+        var queue = world.MainThread;
+        CancellationTokenSource? wallClock = queue.Lockstep ? null : new CancellationTokenSource(timeout);
+        var deadline = wallClock?.Token ?? world.Timers.CancelAfter(timeout);
+        var work = Request(url, deadline);
+        queue.Deliver(work, () =>
+        {
+            wallClock?.Dispose();
+            var result = work.Result;
+            if (result.IsError)
+            {
+                Log.Warning($"GET {url} failed: {result.Error}");
+            }
+
+            onDone(result);
+        }, timeout, deadline);
     }
 
-    /// <summary>The request itself; completes on a pool thread. Never throws: failures come back as error results.</summary>
+    /// <summary>The request itself, timed by the wall clock; completes on a pool thread. Never throws: failures come back as error results.</summary>
     public async Task<HttpResult> GetAsync(string url)
+    {
+        using var deadline = new CancellationTokenSource(timeout);
+        return await Request(url, deadline.Token).ConfigureAwait(false);
+    }
+
+    private async Task<HttpResult> Request(string url, CancellationToken deadline)
     {
         if (Reachability.ForcedOffline)
         {
@@ -61,10 +82,9 @@ public sealed class HttpFetcher : IDisposable
             return HttpResult.Failed($"not an http(s) address: '{url}'");
         }
 
-        using var deadline = new CancellationTokenSource(timeout);
         try
         {
-            return await Fetch(uri, deadline.Token).ConfigureAwait(false);
+            return await Fetch(uri, deadline).ConfigureAwait(false);
         }
         catch (OperationCanceledException) when (deadline.IsCancellationRequested)
         {
@@ -129,17 +149,6 @@ public sealed class HttpFetcher : IDisposable
         }
 
         return string.Equals(from.Host, to.Host, StringComparison.OrdinalIgnoreCase) ? null : $"redirect to another host refused: '{to.Host}'";
-    }
-
-    private async Task Deliver(string url, Action<HttpResult> onDone)
-    {
-        HttpResult result = await GetAsync(url).ConfigureAwait(false);
-        if (result.IsError)
-        {
-            Log.Warning($"GET {url} failed: {result.Error}");
-        }
-
-        mainThread.Enqueue(() => onDone(result));
     }
 
     /// <summary>The body, or null once it grows past the cap (servers may lie about or omit the length).</summary>

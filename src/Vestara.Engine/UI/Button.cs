@@ -7,12 +7,13 @@ namespace Vestara.Engine.UI;
 /// <summary>
 /// A tappable control: runs its click listeners on a tap while interactable. Its look tints the target image
 /// (its own by default), and swaps its sprite when the look has one, for the pressed and disabled states.
-/// Setting <see cref="Interactable"/> from code fires nothing.
+/// Setting <see cref="Interactable"/> from code fires nothing. A pointer resting on it shows the hover tint.
 /// </summary>
-public sealed class Button : Component, IPressHandler, IClickHandler, ISpriteUser
+public sealed class Button : Component, IPressHandler, IClickHandler, IHoverHandler, ISpriteUser
 {
     private bool interactable = true;
     private bool pressed;
+    private bool pointerOver;
 
     public ClickEvent Clicked { get; private set; } = new();
 
@@ -42,9 +43,20 @@ public sealed class Button : Component, IPressHandler, IClickHandler, ISpriteUse
 
     protected override void OnCloned() => Clicked = new ClickEvent();
 
+    public bool AcceptsTap => interactable && CanvasGroup.AllowsInteraction(Node);
+
+    public bool IsHovered => pointerOver;
+
     protected override void OnShown()
     {
         pressed = false;
+        pointerOver = false;
+        ApplyLook();
+    }
+
+    public void OnHoverChanged(bool hovered)
+    {
+        pointerOver = hovered;
         ApplyLook();
     }
 
@@ -70,7 +82,7 @@ public sealed class Button : Component, IPressHandler, IClickHandler, ISpriteUse
             return;
         }
 
-        target.LookTint = !interactable ? Look.Disabled : pressed ? Look.Pressed : Look.Normal;
+        target.LookTint = !interactable ? Look.Disabled : pressed ? Look.Pressed : pointerOver ? Look.Hovered : Look.Normal;
         target.LookSprite = !interactable ? Look.DisabledSprite : pressed ? Look.PressedSprite : null;
     }
 

@@ -10,4 +10,15 @@ public sealed record ButtonLook(Color Normal, Color Pressed, Color Disabled)
     public Sprite? PressedSprite { get; init; }
 
     public Sprite? DisabledSprite { get; init; }
+
+    /// <summary>The tint while the pointer rests on the button; by default a step from normal towards pressed.</summary>
+    public Color Hovered
+    {
+        get => hovered ?? Color.Lerp(Normal, Pressed, HoverShare);
+        init => hovered = value;
+    }
+
+    private const float HoverShare = 0.45f;
+
+    private readonly Color? hovered;
 }

@@ -22,6 +22,7 @@ public static class GameBootstrap
 
         ServicesRoot.Create(world, options.ServicesFile, options.AssetsDir);
         MessageBanner.Install(world);
+        MuteShortcut.Install(world);
         GameScene.Register(world, options.AssetsDir);
         MainMenuPlaceholder.Register(world);
 

@@ -50,8 +50,8 @@ public static class ServicesRoot
 
         var node = new Node(NodeName);
         world.Keep(node);
-        node.AddComponent(new AnalyticsEvents(new JsonLinesAnalyticsClient(folders.DataFile(JsonLinesAnalyticsClient.FileName), settings.Analytics)));
-        node.AddComponent(new AdsRemoteConfigManager(new RemoteConfigClient(settings.RemoteConfig), preferences));
+        node.AddComponent(new AnalyticsEvents(new JsonLinesAnalyticsClient(folders.DataFile(JsonLinesAnalyticsClient.FileName), settings.Analytics, world.Timers)));
+        node.AddComponent(new AdsRemoteConfigManager(new RemoteConfigClient(settings.RemoteConfig, world), preferences));
         MyAdsManager.SearchIn(world);
         var sdk = node.AddComponent(new HouseAdsSdk(settings.Ads));
         var ads = new MyAdsManager(sdk, settings.Ads, new AdLog(folders.DataFile(AdLog.FileName)), deviceMemoryMegabytes)

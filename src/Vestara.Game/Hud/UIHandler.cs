@@ -39,7 +39,13 @@ public sealed class UIHandler : Component
     public ParticleBurst modelChange = null!;
     private int previousModelNo = -1;
 
-    protected override void OnCreate() => Session.InitializeGame();
+    protected override void OnCreate()
+    {
+        Session.InitializeGame();
+        MuteShortcut.Changed += UpdateSoundUI;
+    }
+
+    protected override void OnDestroyed() => MuteShortcut.Changed -= UpdateSoundUI;
 
     protected override void OnStart()
     {

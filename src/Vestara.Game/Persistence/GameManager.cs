@@ -9,8 +9,10 @@ public sealed class GameManager
     {
     }
 
-    /// <summary>Created on first read, never replaced.</summary>
+    /// <summary>Created on first read; replaced only by <see cref="Bootstrap.GameSingletons.Reset"/>.</summary>
     public static GameManager Instance => instance ??= new GameManager();
+
+    internal static void Forget() => instance = null;
 
     /// <summary>Dress mode chosen in the menu, 0-5.</summary>
     public int currentModeNo;

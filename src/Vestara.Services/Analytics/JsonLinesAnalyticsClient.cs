@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
 using Vestara.Engine.Diagnostics;
+using Vestara.Engine.Time;
 
 namespace Vestara.Services.Analytics;
 
@@ -8,9 +9,10 @@ namespace Vestara.Services.Analytics;
 /// Analytics stand-in: every event and user property becomes one JSON line appended to a file
 /// (<c>analytics.jsonl</c> in the data folder), written and flushed as it happens so a crash loses nothing.
 /// Events: <c>{"time", "event", "parameter", "value"}</c>; user properties: <c>{"time", "userProperty", "value"}</c>.
-/// A failed write is logged and the game goes on.
+/// A failed write is logged and the game goes on. The start-up check's delay runs on the engine's clock, so a
+/// headless run sees it end on the same frame every time.
 /// </summary>
-public sealed class JsonLinesAnalyticsClient(string filePath, AnalyticsSettings settings, Func<DateTime>? utcNow = null) : IAnalyticsClient
+public sealed class JsonLinesAnalyticsClient(string filePath, AnalyticsSettings settings, EngineTimers timers, Func<DateTime>? utcNow = null) : IAnalyticsClient
 {
     public const string FileName = "analytics.jsonl";
 
@@ -23,7 +25,7 @@ public sealed class JsonLinesAnalyticsClient(string filePath, AnalyticsSettings 
     public Task<DependencyStatus> CheckAndFixDependenciesAsync()
     {
         var status = settings.Status();
-        return Task.Delay(settings.Delay()).ContinueWith(_ => status, TaskScheduler.Default);
+        return timers.Delay(settings.Delay()).ContinueWith(_ => status, CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
     }
 
     public void SetAnalyticsCollectionEnabled(bool enabled) => collecting = enabled;

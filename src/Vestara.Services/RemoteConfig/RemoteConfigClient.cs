@@ -12,9 +12,9 @@ namespace Vestara.Services.RemoteConfig;
 /// would. A failed fetch (unreachable, HTTP error, timeout, too large, not a JSON object) leaves
 /// <see cref="AppConfig"/> as it was and reports <see cref="FetchStatus.Failed"/> with the reason.
 /// </summary>
-public sealed class RemoteConfigClient(RemoteConfigSettings settings) : IRemoteConfigClient, IDisposable
+public sealed class RemoteConfigClient(RemoteConfigSettings settings, World world) : IRemoteConfigClient, IDisposable
 {
-    private readonly HttpFetcher http = new(settings.Timeout(), settings.SizeLimit());
+    private readonly HttpFetcher http = new(world, settings.Timeout(), settings.SizeLimit());
 
     public event Action<ConfigResponse>? FetchCompleted;
 
@@ -94,7 +94,7 @@ public sealed class RemoteConfigClient(RemoteConfigSettings settings) : IRemoteC
         return new ConfigResponse(FetchStatus.Failed, Origin, error);
     };
 
-    private void Post(Func<ConfigResponse> outcome) => MainThreadQueue.Post(() => Complete(outcome));
+    private void Post(Func<ConfigResponse> outcome) => world.MainThread.Enqueue(() => Complete(outcome));
 
     private void Complete(Func<ConfigResponse> outcome) => FetchCompleted?.Invoke(outcome());
 

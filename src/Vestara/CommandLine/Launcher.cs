@@ -104,12 +104,32 @@ public static class Launcher
 
         using Host host = options.Headless
             ? StartHeadless(world, assets, folders.CacheDir)
-            : new WindowHost(world, new WindowOptions(folders.CacheDir, options.Window?.Width ?? 540, options.Window?.Height ?? 960, assets));
+            : new WindowHost(world, new WindowOptions(folders.CacheDir, options.Window?.Width ?? WindowPlacement.DefaultWidth, options.Window?.Height ?? WindowPlacement.DefaultHeight, assets)
+            {
+                FitScreen = options.Window == null,
+                Remembered = WindowPlacementStore.Load(AppStorage.Preferences),
+            });
         using (AppStorage.Preferences.BeginBatch())
         {
             world.Scenes.LoadNow(firstScene);
         }
 
+        try
+        {
+            return RunLoop(host, script, options, output, errors);
+        }
+        finally
+        {
+            // A size given on the command line is for this run only; otherwise the next run opens where this one ends.
+            if (host is WindowHost window && options.Window == null)
+            {
+                WindowPlacementStore.Save(AppStorage.Preferences, window.Placement);
+            }
+        }
+    }
+
+    private static int RunLoop(Host host, IReadOnlyList<ScriptCommand>? script, AppOptions options, TextWriter output, TextWriter errors)
+    {
         if (script != null)
         {
             try

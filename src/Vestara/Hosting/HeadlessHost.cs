@@ -8,7 +8,8 @@ namespace Vestara.Hosting;
 
 /// <summary>
 /// Runs the game with no window: a fixed 1/60 s step, as fast as the machine goes, the draw list kept
-/// for inspection instead of drawn. Screenshots and captures go through the software renderer.
+/// for inspection instead of drawn. Screenshots and captures go through the software renderer. Work done
+/// off the main thread comes back in lockstep with the frames, so one script and seed repeat exactly.
 /// </summary>
 public sealed class HeadlessHost : Host
 {
@@ -21,6 +22,7 @@ public sealed class HeadlessHost : Host
     {
         renderer = new Lazy<SkiaRenderer>(() => new SkiaRenderer(() => World.Sprites as ISpriteRasters, Text.FontFace.System.Regular, Text.FontFace.System.Bold));
         world.Capture ??= new LazyCapture(this);
+        world.MainThread.Lockstep = true;
     }
 
     public override CanvasViewport Viewport { get; } = CanvasViewport.Fit((int)Canvas.Width, (int)Canvas.Height);

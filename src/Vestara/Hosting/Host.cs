@@ -31,6 +31,7 @@ public abstract class Host : IDisposable
     public void Step(InputState? scripted = null)
     {
         var input = scripted ?? PollInput();
+        OnInput(input);
         using (AppStorage.InstalledPreferences?.BeginBatch())
         {
             World.Tick(FrameDelta(), input);
@@ -52,6 +53,9 @@ public abstract class Host : IDisposable
     public abstract ImageData? Screenshot();
 
     protected abstract InputState PollInput();
+
+    /// <summary>Keys the host itself answers (full screen), seen before the game gets the frame.</summary>
+    protected virtual void OnInput(InputState input) { }
 
     protected abstract float FrameDelta();
 

@@ -13,6 +13,7 @@ public static class ScriptParser
         ["drag"] = (5, 5, "drag X1 Y1 X2 Y2 SECONDS"),
         ["type"] = (1, int.MaxValue, "type TEXT"),
         ["key"] = (1, 1, "key NAME"),
+        ["move"] = (2, 2, "move X Y"),
         ["wait"] = (1, 1, "wait SECONDS"),
         ["wait-until"] = (2, 3, "wait-until PATH shown|hidden [TIMEOUT]"),
         ["screenshot"] = (1, 1, "screenshot FILE.png"),
@@ -63,7 +64,7 @@ public static class ScriptParser
     {
         switch (c.Name)
         {
-            case "tap-at":
+            case "tap-at" or "move":
                 c.Number(0);
                 c.Number(1);
                 break;

@@ -14,6 +14,9 @@ public sealed class ScriptRunner(Host host, TextWriter output)
 {
     private const float DefaultWaitUntilTimeout = 10f;
 
+    /// <summary>Where <c>move</c> left the pointer resting; null while the script has not moved it (the host's own input runs).</summary>
+    private Vector2? restingPointer;
+
     private World World => host.World;
 
     /// <summary>Runs every command in order; stops early on quit or when the window closes.</summary>
@@ -45,17 +48,20 @@ public sealed class ScriptRunner(Host host, TextWriter output)
                 break;
             case "type":
                 host.Step(new InputState { TypedText = c.Args[0] });
-                host.Step();
+                Step();
                 break;
             case "key":
                 // The parser already rejected unknown names; a command built some other way must not press a default key.
-                if (!KeyNames.TryParse(c.Args[0], out var key))
+                if (!KeyNames.TryParse(c.Args[0], out var key, out var modifiers))
                 {
                     throw new ScriptException(c.Line, $"unknown key '{c.Args[0]}'");
                 }
 
-                host.Step(new InputState { KeysPressed = [key] });
-                host.Step();
+                host.Step(new InputState { PointerPosition = restingPointer ?? default, PointerPresent = restingPointer != null, KeysPressed = [key], Modifiers = modifiers });
+                Step();
+                break;
+            case "move":
+                Move(c, new Vector2(c.Number(0), c.Number(1)));
                 break;
             case "wait":
                 WaitRealSeconds(c.Number(0));
@@ -111,9 +117,30 @@ public sealed class ScriptRunner(Host host, TextWriter output)
             throw new ScriptException(c.Line, $"({point.X:0}, {point.Y:0}) is outside the {Canvas.Width}×{Canvas.Height} canvas");
         }
 
-        host.Step(new InputState { PointerPosition = point, PointerPressed = true, PointerHeld = true });
-        host.Step(new InputState { PointerPosition = point, PointerReleased = true });
+        bool present = restingPointer != null;
+        host.Step(new InputState { PointerPosition = point, PointerPressed = true, PointerHeld = true, PointerPresent = present });
+        host.Step(new InputState { PointerPosition = point, PointerReleased = true, PointerPresent = present });
+        if (present)
+        {
+            restingPointer = point;
+        }
     }
+
+    private void Move(ScriptCommand c, Vector2 point)
+    {
+        if (point.X < 0 || point.Y < 0 || point.X > Canvas.Width || point.Y > Canvas.Height)
+        {
+            throw new ScriptException(c.Line, $"({point.X:0}, {point.Y:0}) is outside the {Canvas.Width}×{Canvas.Height} canvas");
+        }
+
+        restingPointer = point;
+        Step();
+    }
+
+    /// <summary>A frame with nobody pressing: the resting pointer if the script placed one, else the host's input.</summary>
+    private void Step() => host.Step(Idle());
+
+    private InputState? Idle() => restingPointer is { } p ? new InputState { PointerPosition = p, PointerPresent = true } : null;
 
     private void Drag(Vector2 from, Vector2 to, float seconds)
     {
@@ -128,6 +155,10 @@ public sealed class ScriptRunner(Host host, TextWriter output)
 
         host.Step(new InputState { PointerPosition = to, PointerHeld = true });
         host.Step(new InputState { PointerPosition = to, PointerReleased = true });
+        if (restingPointer != null)
+        {
+            restingPointer = to;
+        }
     }
 
     private void WaitRealSeconds(float seconds)
@@ -135,7 +166,7 @@ public sealed class ScriptRunner(Host host, TextWriter output)
         double until = World.Clock.RealTime + seconds - 1e-6;
         while (World.Clock.RealTime < until && !host.CloseRequested)
         {
-            host.Step();
+            Step();
         }
     }
 
@@ -159,7 +190,7 @@ public sealed class ScriptRunner(Host host, TextWriter output)
                 throw new ScriptException(c.Line, $"timed out after {timeout:0.##} s waiting for '{path}' to be {c.Args[1]}{known}");
             }
 
-            host.Step();
+            Step();
         }
     }
 

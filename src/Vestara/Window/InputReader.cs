@@ -9,21 +9,7 @@ namespace Vestara.Window;
 /// <summary>Reads mouse, touch, wheel and keyboard once per frame into a canvas-space snapshot.</summary>
 internal sealed class InputReader
 {
-    private static readonly (KeyboardKey From, Key To)[] Keys =
-    [
-        (KeyboardKey.Escape, Key.Escape),
-        (KeyboardKey.Enter, Key.Enter),
-        (KeyboardKey.KpEnter, Key.Enter),
-        (KeyboardKey.Backspace, Key.Backspace),
-        (KeyboardKey.Delete, Key.Delete),
-        (KeyboardKey.Left, Key.Left),
-        (KeyboardKey.Right, Key.Right),
-        (KeyboardKey.Home, Key.Home),
-        (KeyboardKey.End, Key.End),
-        (KeyboardKey.Tab, Key.Tab),
-        (KeyboardKey.Space, Key.Space),
-        (KeyboardKey.F12, Key.F12),
-    ];
+    private static readonly (KeyboardKey From, Key To)[] Keys = BuildKeyTable();
 
     private readonly List<Key> pressed = [];
     private readonly StringBuilder typed = new();
@@ -71,9 +57,70 @@ internal sealed class InputReader
             PointerReleased = up,
             Wheel = Raylib.GetMouseWheelMove(),
             KeysPressed = pressed.Count == 0 ? [] : [.. pressed],
+            Modifiers = pressed.Count == 0 ? KeyModifiers.None : HeldModifiers(),
+            PointerPresent = inside,
             TypedText = typed.ToString(),
         };
     }
 
-    private static bool IsRepeating(Key key) => key is Key.Backspace or Key.Delete or Key.Left or Key.Right;
+    private static (KeyboardKey, Key)[] BuildKeyTable()
+    {
+        List<(KeyboardKey, Key)> table =
+        [
+            (KeyboardKey.Escape, Key.Escape),
+            (KeyboardKey.Enter, Key.Enter),
+            (KeyboardKey.KpEnter, Key.Enter),
+            (KeyboardKey.Backspace, Key.Backspace),
+            (KeyboardKey.Delete, Key.Delete),
+            (KeyboardKey.Left, Key.Left),
+            (KeyboardKey.Right, Key.Right),
+            (KeyboardKey.Up, Key.Up),
+            (KeyboardKey.Down, Key.Down),
+            (KeyboardKey.Home, Key.Home),
+            (KeyboardKey.End, Key.End),
+            (KeyboardKey.PageUp, Key.PageUp),
+            (KeyboardKey.PageDown, Key.PageDown),
+            (KeyboardKey.Tab, Key.Tab),
+            (KeyboardKey.Space, Key.Space),
+        ];
+        for (int i = 0; i < 12; i++)
+        {
+            table.Add((KeyboardKey.F1 + i, Key.F1 + i));
+        }
+
+        for (int i = 0; i < 26; i++)
+        {
+            table.Add((KeyboardKey.A + i, Key.A + i));
+        }
+
+        for (int i = 0; i < 10; i++)
+        {
+            table.Add((KeyboardKey.Zero + i, Key.Digit0 + i));
+        }
+
+        return [.. table];
+    }
+
+    private static KeyModifiers HeldModifiers()
+    {
+        var held = KeyModifiers.None;
+        if (Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl))
+        {
+            held |= KeyModifiers.Control;
+        }
+
+        if (Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift))
+        {
+            held |= KeyModifiers.Shift;
+        }
+
+        if (Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt))
+        {
+            held |= KeyModifiers.Alt;
+        }
+
+        return held;
+    }
+
+    private static bool IsRepeating(Key key) => key is Key.Backspace or Key.Delete or Key.Left or Key.Right or Key.Up or Key.Down;
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Raylib_cs;
 using Vestara.Art;
 using Vestara.Engine.Core;
+using Vestara.Engine.Diagnostics;
 using Vestara.Engine.Graphics;
 using Vestara.Engine.Input;
 using Vestara.Hosting;
@@ -32,6 +33,10 @@ public sealed unsafe class WindowHost : Host
     private readonly bool keepWindowOpen;
     private bool disposed;
     private int appliedFrameRate;
+    private bool handPointer;
+
+    /// <summary>The window's place before it went full screen, so that is what gets remembered.</summary>
+    private WindowPlacement windowed;
 
     public WindowHost(World world, WindowOptions options)
         : base(world)
@@ -39,18 +44,31 @@ public sealed unsafe class WindowHost : Host
         keepWindowOpen = options.KeepWindowOpen;
         if (Raylib.IsWindowReady())
         {
+            if (Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode))
+            {
+                Raylib.ToggleBorderlessWindowed();
+            }
+
             Raylib.SetWindowSize(options.Width, options.Height);
         }
         else
         {
             Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+
+            // Opened hidden, so it appears once at its real size and place rather than jumping there.
+            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint | ConfigFlags.HiddenWindow);
             Raylib.InitWindow(options.Width, options.Height, WindowOptions.Title);
             if (!Raylib.IsWindowReady())
             {
                 throw new InvalidOperationException(DisplayCheck.NoDisplayMessage);
             }
+
+            Place(options);
+            WindowIcon.Apply(options.AssetsFolder ?? AssetFolder.Find());
+            Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         }
+
+        windowed = CurrentPlacement();
 
         Raylib.SetWindowMinSize(135, 240);
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -82,6 +100,57 @@ public sealed unsafe class WindowHost : Host
     public override CanvasViewport Viewport => CanvasViewport.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
 
     public override bool CloseRequested => Raylib.WindowShouldClose();
+
+    public bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+
+    /// <summary>Where the window is when not full screen: what the next run should reopen at.</summary>
+    public WindowPlacement Placement => IsFullscreen ? windowed : CurrentPlacement();
+
+    /// <summary>Switches between the window and full screen (a borderless window over the whole monitor).</summary>
+    public void ToggleFullscreen()
+    {
+        if (!IsFullscreen)
+        {
+            windowed = CurrentPlacement();
+        }
+
+        Raylib.ToggleBorderlessWindowed();
+        Log.Info(IsFullscreen ? "full screen" : "windowed");
+    }
+
+    protected override void OnInput(InputState input)
+    {
+        if (input.WasPressed(Key.F11, KeyModifiers.None))
+        {
+            ToggleFullscreen();
+        }
+    }
+
+    private static WindowPlacement CurrentPlacement()
+    {
+        var position = Raylib.GetWindowPosition();
+        return new WindowPlacement((int)position.X, (int)position.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+    }
+
+    private static WindowPlacement MonitorArea(int monitor)
+    {
+        var position = Raylib.GetMonitorPosition(monitor);
+        return new WindowPlacement((int)position.X, (int)position.Y, Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+    }
+
+    private static void Place(WindowOptions options)
+    {
+        var monitor = MonitorArea(Raylib.GetCurrentMonitor());
+        if (monitor.Width <= 0 || monitor.Height <= 0)
+        {
+            return;
+        }
+
+        var monitors = Enumerable.Range(0, Raylib.GetMonitorCount()).Select(MonitorArea).ToList();
+        var place = WindowPlacement.Choose(monitor, monitors, options.FitScreen ? null : (options.Width, options.Height), options.FitScreen ? options.Remembered : null);
+        Raylib.SetWindowSize(place.Width, place.Height);
+        Raylib.SetWindowPosition(place.X, place.Y);
+    }
 
     /// <summary>Textures uploaded since start (each a rasterised sprite or a run-time picture); for tests and benches.</summary>
     public int TextureUploads => renderer.Textures.Uploads;
@@ -126,6 +195,12 @@ public sealed unsafe class WindowHost : Host
         {
             appliedFrameRate = World.TargetFrameRate;
             Raylib.SetTargetFPS(Math.Max(0, appliedFrameRate));
+        }
+
+        if (World.Events.WantsHandPointer != handPointer)
+        {
+            handPointer = !handPointer;
+            Raylib.SetMouseCursor(handPointer ? MouseCursor.PointingHand : MouseCursor.Default);
         }
 
         Sprites.PreloadScale = Viewport.Scale;

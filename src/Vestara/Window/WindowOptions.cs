@@ -17,4 +17,10 @@ public sealed record WindowOptions(string CacheFolder, int Width = 540, int Heig
     /// many). Closing and re-creating the GL context in one process can leave Mesa's entry points stale.
     /// </summary>
     public bool KeepWindowOpen { get; init; }
+
+    /// <summary>Ignore <see cref="Width"/> and <see cref="Height"/>: fit the screen, or reopen at <see cref="Remembered"/>.</summary>
+    public bool FitScreen { get; init; }
+
+    /// <summary>Where the window was when the player last closed it (with <see cref="FitScreen"/>).</summary>
+    public WindowPlacement? Remembered { get; init; }
 }

@@ -40,9 +40,9 @@ public class CallbackFailureTests
     private static readonly Dictionary<string, Case> Cases = new Case[]
     {
         new("create", "Thrower on stage failed in create", StageStartsHidden: true,
-            Arrange: (w, stage, _) => MainThreadQueue.Post(() => stage.SetActive(true))),
+            Arrange: (w, stage, _) => w.MainThread.Enqueue(() => stage.SetActive(true))),
         new("shown", "Thrower on stage failed in shown", StageStartsHidden: true,
-            Arrange: (w, stage, _) => MainThreadQueue.Post(() => stage.SetActive(true))),
+            Arrange: (w, stage, _) => w.MainThread.Enqueue(() => stage.SetActive(true))),
         new("start", "Thrower on stage failed in start"),
         new("frame", "Thrower on stage failed in frame"),
         new("hidden", "Thrower on stage failed in hidden"),
@@ -50,7 +50,7 @@ public class CallbackFailureTests
         new("delayed", "Thrower on stage failed in delayed call Boom", (_, _, t) => t.DelayCall(t.Boom, 0)),
         new("sequence", "Thrower on stage failed in sequence boom", (_, _, t) => t.StartSequence("boom", Thrower.FailsAfterOneFrame())),
         new("wait", "Thrower on stage failed in sequence waiting", (_, _, t) => t.StartSequence("waiting", Thrower.FailsWhileWaiting())),
-        new("main thread", "Thrower.Boom on stage failed in main-thread call", (_, _, t) => MainThreadQueue.Post(t.Boom)),
+        new("main thread", "Thrower.Boom on stage failed in main-thread call", (w, _, t) => w.MainThread.Enqueue(t.Boom)),
         new("press", "Thrower on stage failed in press", During: Press(Centre)),
         new("focus", "Thrower on stage failed in focus", During: Press(Centre)),
         new("release", "Thrower on stage failed in release", Before: [Press(Centre)], During: Release(Centre)),

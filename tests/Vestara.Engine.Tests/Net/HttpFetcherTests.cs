@@ -2,6 +2,7 @@ using System.Net;
 using System.Net.Sockets;
 using System.Text;
 using Vestara.Engine.Core;
+using Vestara.Engine.Input;
 using Vestara.Engine.Net;
 
 namespace Vestara.Engine.Tests.Net;
@@ -20,38 +21,70 @@ public sealed class HttpFetcherTests : IDisposable
         _ = Serve();
     }
 
-    [Theory]
-    [InlineData("ok", false, 200, "hello ünïcode", "")]
-    [InlineData("fail", true, 500, "broken", "HTTP 500")]
-    [InlineData("slow", true, 0, "", "timed out after 0.5 s")]
-    [InlineData("big", true, 200, "", "response larger than 1024 bytes")]
-    [InlineData("big-unsized", true, 200, "", "response larger than 1024 bytes")]
-    public void Get_delivers_text_status_and_error_on_the_main_thread(string path, bool isError, int status, string text, string error)
+    private static readonly (string Path, bool IsError, int Status, string Text, string Error)[] Answers =
+    [
+        ("ok", false, 200, "hello ünïcode", ""),
+        ("fail", true, 500, "broken", "HTTP 500"),
+        ("slow", true, 0, "", "timed out after 0.5 s"),
+        ("big", true, 200, "", "response larger than 1024 bytes"),
+        ("big-unsized", true, 200, "", "response larger than 1024 bytes"),
+    ];
+
+    public static TheoryData<string, bool> PathsAndModes
     {
-        var queue = new MainThreadQueue();
-        using var fetcher = new HttpFetcher(TimeSpan.FromSeconds(0.5), maxBytes: 1024, queue);
+        get
+        {
+            var data = new TheoryData<string, bool>();
+            foreach (var answer in Answers)
+            {
+                data.Add(answer.Path, false);
+                data.Add(answer.Path, true);
+            }
+
+            return data;
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(PathsAndModes))]
+    public void Get_delivers_text_status_and_error_on_the_main_thread(string path, bool lockstep)
+    {
+        var expected = Answers.Single(a => a.Path == path);
+        var world = new World();
+        world.MainThread.Lockstep = lockstep;
+        using var fetcher = new HttpFetcher(world, TimeSpan.FromSeconds(0.5), maxBytes: 1024);
         HttpResult? result = null;
         int mainThread = Environment.CurrentManagedThreadId;
         int deliveredOn = -1;
+        long deliveredAt = -1;
 
-        fetcher.Get(prefix + path, r => (result, deliveredOn) = (r, Environment.CurrentManagedThreadId));
+        fetcher.Get(prefix + path, r => (result, deliveredOn, deliveredAt) = (r, Environment.CurrentManagedThreadId, world.FrameCount));
         var deadline = DateTime.UtcNow.AddSeconds(10);
         while (result == null && DateTime.UtcNow < deadline)
         {
-            Thread.Sleep(10);
-            queue.RunQueued();
+            if (!lockstep)
+            {
+                Thread.Sleep(10);
+            }
+
+            world.Tick(1f / 60f, InputState.Empty);
         }
 
         Assert.NotNull(result);
         Assert.Equal(mainThread, deliveredOn);
-        Assert.Equal((isError, status, text), (result.IsError, result.StatusCode, result.Text));
-        Assert.StartsWith(error, result.Error, StringComparison.Ordinal);
+        Assert.Equal((expected.IsError, expected.Status, expected.Text), (result.IsError, result.StatusCode, result.Text));
+        Assert.StartsWith(expected.Error, result.Error, StringComparison.Ordinal);
+        if (lockstep)
+        {
+            // An answer comes in the next frame however long the server took; a timeout after 0.5 s of frames.
+            Assert.Equal(path == "slow" ? 30 : 1, deliveredAt);
+        }
     }
 
     [Fact]
     public async Task Forced_offline_answers_an_error_without_a_request()
     {
-        using var fetcher = new HttpFetcher();
+        using var fetcher = new HttpFetcher(new World());
         Reachability.ForcedOffline = true;
         try
         {

@@ -25,7 +25,7 @@ public sealed class AdsRemoteConfigManagerTests : IDisposable
 
     private AdsRemoteConfigManager AddManager(string source = "", float timeoutSeconds = 5, long maxBytes = RemoteConfigSettings.DefaultMaxBytes)
     {
-        var client = new RemoteConfigClient(new RemoteConfigSettings { Source = source, TimeoutSeconds = timeoutSeconds, MaxBytes = maxBytes });
+        var client = new RemoteConfigClient(new RemoteConfigSettings { Source = source, TimeoutSeconds = timeoutSeconds, MaxBytes = maxBytes }, Services.World);
         clients.Add(client);
         return Services.AddKeptNode("services").AddComponent(new AdsRemoteConfigManager(client, Services.Preferences));
     }
@@ -146,7 +146,7 @@ public sealed class AdsRemoteConfigManagerTests : IDisposable
     public void A_second_copy_destroys_its_node_and_the_first_stays_across_scene_loads()
     {
         Services.World.Scenes.Register("A", _ => { });
-        Services.World.Scenes.Register("B", root => root.AddChild("lateConfig").AddComponent(new AdsRemoteConfigManager(new RemoteConfigClient(new RemoteConfigSettings()), Services.Preferences)));
+        Services.World.Scenes.Register("B", root => root.AddChild("lateConfig").AddComponent(new AdsRemoteConfigManager(new RemoteConfigClient(new RemoteConfigSettings(), Services.World), Services.Preferences)));
         Services.World.Scenes.LoadNow("A");
         using var log = Log.Capture();
         var first = AddManager();
@@ -162,7 +162,7 @@ public sealed class AdsRemoteConfigManagerTests : IDisposable
     [Fact]
     public void A_copy_cloned_from_a_template_applies_its_fetches_to_itself()
     {
-        var client = new RemoteConfigClient(new RemoteConfigSettings { Source = WriteConfig(RemoteFlags.Json("BannerShow=0")) });
+        var client = new RemoteConfigClient(new RemoteConfigSettings { Source = WriteConfig(RemoteFlags.Json("BannerShow=0")) }, Services.World);
         clients.Add(client);
         var template = new Node("configTemplate");
         var original = template.AddComponent(new AdsRemoteConfigManager(client, Services.Preferences));

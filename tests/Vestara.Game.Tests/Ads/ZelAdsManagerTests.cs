@@ -102,7 +102,7 @@ public sealed class ZelAdsManagerTests
     private static string Run(Case c)
     {
         using var services = new ServicesWorld();
-        using var client = new RemoteConfigClient(new RemoteConfigSettings { Source = Path.Combine(services.DataDir, "remote.json") });
+        using var client = new RemoteConfigClient(new RemoteConfigSettings { Source = Path.Combine(services.DataDir, "remote.json") }, services.World);
         if (c.Flags != NoConfig)
         {
             File.WriteAllText(Path.Combine(services.DataDir, "remote.json"), RemoteFlags.Json(c.Flags));

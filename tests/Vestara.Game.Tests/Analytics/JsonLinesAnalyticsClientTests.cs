@@ -24,8 +24,10 @@ public sealed class JsonLinesAnalyticsClientTests : IDisposable
     [Fact]
     public async Task Records_one_flushed_line_per_event_and_property_only_while_collection_is_on()
     {
-        var client = new JsonLinesAnalyticsClient(FilePath, new AnalyticsSettings { DependencyDelaySeconds = 0 }, () => Noon);
-        Assert.Equal(DependencyStatus.Available, await client.CheckAndFixDependenciesAsync());
+        var client = new JsonLinesAnalyticsClient(FilePath, new AnalyticsSettings { DependencyDelaySeconds = 0 }, services.World.Timers, () => Noon);
+        var check = client.CheckAndFixDependenciesAsync();
+        services.Advance(ServicesWorld.Frame);
+        Assert.Equal(DependencyStatus.Available, await check);
 
         client.LogEvent("early_", "early_", "early");
         Assert.False(File.Exists(FilePath));
@@ -47,7 +49,7 @@ public sealed class JsonLinesAnalyticsClientTests : IDisposable
     public void A_write_failure_is_logged_not_thrown()
     {
         Directory.CreateDirectory(FilePath); // a folder where the file should be
-        var client = new JsonLinesAnalyticsClient(FilePath, new AnalyticsSettings());
+        var client = new JsonLinesAnalyticsClient(FilePath, new AnalyticsSettings(), services.World.Timers);
         client.SetAnalyticsCollectionEnabled(true);
         using var log = Log.Capture();
         client.LogEvent("playerwon_", "playerwon_", "playerwon");
@@ -55,10 +57,14 @@ public sealed class JsonLinesAnalyticsClientTests : IDisposable
     }
 
     [Fact]
-    public async Task The_configured_failing_status_is_answered_after_the_delay()
+    public async Task The_configured_failing_status_is_answered_after_the_delay_of_engine_time()
     {
-        var settings = ServiceSettings.Parse("""{"analytics": {"dependencyStatus": "disabled", "dependencyDelaySeconds": 0.05}}""", "test").Analytics;
-        Assert.Equal(DependencyStatus.Disabled, await new JsonLinesAnalyticsClient(FilePath, settings).CheckAndFixDependenciesAsync());
+        var settings = ServiceSettings.Parse("""{"analytics": {"dependencyStatus": "disabled", "dependencyDelaySeconds": 2}}""", "test").Analytics;
+        var check = new JsonLinesAnalyticsClient(FilePath, settings, services.World.Timers).CheckAndFixDependenciesAsync();
+        services.Advance(1.98f);
+        Assert.False(check.IsCompleted);
+        services.Advance(ServicesWorld.Frame);
+        Assert.Equal(DependencyStatus.Disabled, await check);
         Assert.Equal(DependencyStatus.Failed, new AnalyticsSettings { DependencyStatus = "Avialable" }.Status());
     }
 

@@ -3,6 +3,8 @@ using Vestara.Engine.Storage;
 using Vestara.Game.Hud;
 using Vestara.Game.Persistence;
 using Vestara.Game.Tests.DressUp;
+using Vestara.Hosting;
+using Vestara.Scripting;
 
 namespace Vestara.Game.Tests.Hud;
 
@@ -31,6 +33,42 @@ public sealed class HudTests
         Assert.Equal("ui/icon/sound_off", fx.Hud.soundImage.Sprite?.Name);
         Assert.False(SaveData.Instance!.sound);
         Assert.Contains("\"sound\": false", File.ReadAllText(saveFile));
+    }
+
+    [Fact]
+    public void The_m_key_mutes_both_switches_saves_and_brings_both_back_and_the_pointer_lights_up_a_button()
+    {
+        using var fx = new GameSceneFixture(record: r => r.music = false);
+        using var host = new HeadlessHost(fx.World);
+        var runner = new ScriptRunner(host, TextWriter.Null);
+        var mixer = fx.World.Mixer;
+        string saveFile = AppStorage.Folders.DataFile("SavedGame.json");
+
+        runner.Run(ScriptParser.Parse("key m"));
+        Assert.True(mixer.GetFloat("Music", out var music) && music == -80f);
+        Assert.True(mixer.GetFloat("sound", out var sound) && sound == -80f);
+        Assert.Equal("ui/icon/sound_off", fx.Hud.soundImage.Sprite?.Name);
+        Assert.Contains("\"sound\": false", File.ReadAllText(saveFile));
+
+        runner.Run(ScriptParser.Parse("key ctrl+m"));
+        Assert.False(SaveData.Instance!.sound);
+
+        runner.Run(ScriptParser.Parse("key M"));
+        Assert.True(SaveData.Instance!.sound && SaveData.Instance.music);
+        Assert.Equal("ui/icon/music_on", fx.Hud.musicImage.Sprite?.Name);
+        Assert.True(mixer.GetFloat("Music", out music) && music == 0f);
+        Assert.Contains("\"music\": true", File.ReadAllText(saveFile));
+
+        var button = fx.Button("musicBtn");
+        var centre = button.Node.CanvasRect.Center;
+        runner.Run(ScriptParser.Parse($"move {centre.X:0} {centre.Y:0}"));
+        Assert.True(button.IsHovered);
+        Assert.True(fx.World.Events.WantsHandPointer);
+        Assert.NotEqual(Vestara.Engine.Graphics.Color.White, button.Node.GetComponent<Vestara.Engine.UI.Image>()!.LookTint);
+
+        runner.Run(ScriptParser.Parse("move 540 1000"));
+        Assert.False(button.IsHovered);
+        Assert.Equal(Vestara.Engine.Graphics.Color.White, button.Node.GetComponent<Vestara.Engine.UI.Image>()!.LookTint);
     }
 
     [Fact]

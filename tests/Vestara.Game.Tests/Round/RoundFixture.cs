@@ -53,7 +53,7 @@ internal sealed class RoundFixture : IDisposable
         services.AddComponent(new AnalyticsEvents(Analytics));
         if (withRemoteConfig)
         {
-            services.AddComponent(new AdsRemoteConfigManager(new RemoteConfigClient(new ServiceSettings().RemoteConfig), AppStorage.Preferences));
+            services.AddComponent(new AdsRemoteConfigManager(new RemoteConfigClient(new ServiceSettings().RemoteConfig, World), AppStorage.Preferences));
         }
 
         if (withAds)

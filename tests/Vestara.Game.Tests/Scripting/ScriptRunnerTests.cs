@@ -2,6 +2,7 @@ using System.Text.Json;
 using Vestara.CommandLine;
 using Vestara.Demo;
 using Vestara.Engine.Core;
+using Vestara.Engine.Input;
 using Vestara.Hosting;
 using Vestara.Scripting;
 
@@ -155,5 +156,31 @@ public class ScriptRunnerTests : IDisposable
         Assert.Equal(spaced, joined);
         Assert.Equal(new WindowSize(600, 800), joined.Window);
         Assert.Null(AppOptions.Parse([]).Window);
+    }
+
+    [Theory]
+    [InlineData("escape", Key.Escape, KeyModifiers.None)]
+    [InlineData("Esc", Key.Escape, KeyModifiers.None)]
+    [InlineData("f11", Key.F11, KeyModifiers.None)]
+    [InlineData("m", Key.M, KeyModifiers.None)]
+    [InlineData("7", Key.Digit7, KeyModifiers.None)]
+    [InlineData("ctrl+z", Key.Z, KeyModifiers.Control)]
+    [InlineData("Ctrl+Shift+Z", Key.Z, KeyModifiers.Control | KeyModifiers.Shift)]
+    [InlineData("pgdn", Key.PageDown, KeyModifiers.None)]
+    public void Key_names_reach_every_key_with_its_modifiers(string name, Key key, KeyModifiers modifiers)
+    {
+        Assert.True(KeyNames.TryParse(name, out var parsedKey, out var parsedModifiers));
+        Assert.Equal((key, modifiers), (parsedKey, parsedModifiers));
+    }
+
+    [Theory]
+    [InlineData("key hyper+z", "line 1: unknown key 'hyper+z'")]
+    [InlineData("key ctrl+", "line 1: unknown key 'ctrl+'")]
+    [InlineData("key digit7", "line 1: unknown key 'digit7'")]
+    [InlineData("move 10", "line 1: usage: move X Y")]
+    public void Bad_key_and_move_lines_are_refused_when_parsed(string text, string expected)
+    {
+        var e = Assert.Throws<ScriptException>(() => ScriptParser.Parse(text));
+        Assert.StartsWith(expected, e.Message);
     }
 }

@@ -62,6 +62,57 @@ public sealed class ExecutableTests : IDisposable
         Assert.Contains(expectedText, output);
     }
 
+    [ProgramsFact("xvfb-run", "xprop")]
+    public void On_a_small_screen_the_first_window_fits_gets_our_icon_toggles_full_screen_and_is_remembered()
+    {
+        string data = Path.Combine(folder.Path, "data"), first = folder.File("out/first.png"), full = folder.File("out/full.png"), again = folder.File("out/again.png");
+        var script = folder.File("small.script");
+        File.WriteAllText(script, $"wait 0.2\nscreenshot {first}\nkey f11\nwait 0.3\nscreenshot {full}\nkey f11\nwait 4\nquit\n");
+
+        // The icon is read from the running window while the script waits.
+        string session = $"\"{Program}\" --scene Demo --data-dir \"{data}\" --script \"{script}\" & game=$!; "
+            + "for i in $(seq 100); do icon=$(xprop -name Vestara _NET_WM_ICON 2>/dev/null | head -c 80 | tr -s '\\t\\n' '  '); case \"$icon\" in *CARDINAL*) break;; esac; sleep 0.2; done; "
+            + "echo \"icon: $icon\"; wait $game";
+        var (exit, output) = RunCommand("xvfb-run", "-a", "-s", "-screen 0 1366x768x24", "/bin/sh", "-c", session);
+        Assert.True(exit == 0, $"exited with {exit}:\n{output}");
+        Assert.Matches(@"icon: _NET_WM_ICON\(CARDINAL\) = \s*Icon \(128 x 128\)", output);
+        Assert.Equal((389, 691), ImageSize(first));
+        Assert.Equal((1366, 768), ImageSize(full));
+
+        string prefs = File.ReadAllText(Path.Combine(data, "prefs.json"));
+        Assert.Contains("\"window.height\": 691", prefs);
+        File.WriteAllText(script, $"wait 0.2\nscreenshot {again}\nquit\n");
+        File.WriteAllText(Path.Combine(data, "prefs.json"), prefs.Replace("\"window.height\": 691", "\"window.height\": 600").Replace("\"window.width\": 389", "\"window.width\": 420"));
+        Assert.Equal(0, RunCommand("xvfb-run", "-a", "-s", "-screen 0 1366x768x24", Program, "--scene", "Demo", "--data-dir", data, "--script", script).Exit);
+        Assert.Equal((420, 600), ImageSize(again));
+
+        Assert.Equal(0, RunCommand("xvfb-run", "-a", "-s", "-screen 0 1366x768x24", Program, "--scene", "Demo", "--data-dir", data, "--script", script, "--window=300x500").Exit);
+        Assert.Equal((300, 500), ImageSize(again));
+        Assert.Contains("\"window.width\": 420", File.ReadAllText(Path.Combine(data, "prefs.json")));
+    }
+
+    private static string Program => Path.Combine(AppContext.BaseDirectory, "vestara");
+
+    private static (int Width, int Height) ImageSize(string png)
+    {
+        using var bitmap = SKBitmap.Decode(png);
+        return (bitmap.Width, bitmap.Height);
+    }
+
+    private static (int Exit, string Output) RunCommand(string command, params string[] args)
+    {
+        using var process = Process.Start(new ProcessStartInfo(command, args) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false })!;
+        var stdout = process.StandardOutput.ReadToEndAsync();
+        var stderr = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(120_000))
+        {
+            process.Kill(entireProcessTree: true);
+            return (-1, "timed out after 120 s");
+        }
+
+        return (process.ExitCode, stdout.Result + stderr.Result);
+    }
+
     /// <param name="display">The DISPLAY the program sees; null keeps this process's.</param>
     private static (int Exit, string Output) Run(string? display, params string[] args)
     {
