@@ -18,7 +18,7 @@ public sealed class ManagerStartTests
     {
         using var w = new ManagerWorld();
         using var dir = new TempFolder();
-        using var client = new RemoteConfigClient(new RemoteConfigSettings { Source = dir.File("remote.json") });
+        using var client = new RemoteConfigClient(new RemoteConfigSettings { Source = dir.File("remote.json") }, w.World);
         float waited = 0;
         if (flags != null)
         {
