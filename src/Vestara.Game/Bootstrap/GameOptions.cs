@@ -21,6 +21,9 @@ public sealed record GameOptions
 
     public bool Offline { get; init; }
 
+    /// <summary>Shows the developer tools (the menu's test win).</summary>
+    public bool DeveloperTools { get; init; }
+
     /// <summary>Scene to start in instead of the game's first scene.</summary>
     public string? StartScene { get; init; }
 }

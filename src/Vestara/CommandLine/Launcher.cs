@@ -93,6 +93,7 @@ public static class Launcher
             Model = options.Model,
             ServicesFile = options.ServicesFile,
             Offline = options.Offline,
+            DeveloperTools = options.DeveloperTools,
             StartScene = options.Scene,
         });
         string firstScene = options.Scene ?? gameFirstScene;

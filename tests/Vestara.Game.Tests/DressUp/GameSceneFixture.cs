@@ -7,6 +7,7 @@ using Vestara.Game.Bootstrap;
 using Vestara.Game.DressUp;
 using Vestara.Game.Hud;
 using Vestara.Game.Persistence;
+using Vestara.Game.Scenes.Play;
 
 namespace Vestara.Game.Tests.DressUp;
 
@@ -29,7 +30,7 @@ internal sealed class GameSceneFixture : IDisposable
         Session.InitializeGame();
         record?.Invoke(SaveData.Instance!);
         World = new World { Audio = Sound };
-        string first = GameBootstrap.Setup(World, new GameOptions
+        GameBootstrap.Setup(World, new GameOptions
         {
             DataDir = Path.Combine(dir, "data"),
             CacheDir = Path.Combine(dir, "cache"),
@@ -38,7 +39,7 @@ internal sealed class GameSceneFixture : IDisposable
             Model = model,
             Seed = seed,
         });
-        World.Scenes.LoadNow(first);
+        World.Scenes.LoadNow(GameScene.SceneName);
         Step();
         if (pastCover)
         {

@@ -1,4 +1,5 @@
 using Vestara.Engine.Audio;
+using Vestara.Game.Round;
 
 namespace Vestara.Game.Scenes.Play;
 
@@ -60,5 +61,19 @@ public sealed partial class GameSceneBinding
         screen.PreviewBack.Clicked.AddListener(round.Back);
         result.NoThanks.Clicked.AddListener(round.SkipDoubleReward);
         result.Home.Clicked.AddListener(Hud.OnClickHome);
+    }
+
+    /// <summary>
+    /// The card shows for the mode on screen once the cover that hides the scene's first seconds goes, and
+    /// steps aside when the opponent's countdown starts so the result has the screen to itself.
+    /// </summary>
+    private void BindMatchCard()
+    {
+        var cards = nodes.MatchCard;
+        cards.Selection.game = Controller;
+        cards.Selection.matchCard = cards.Card;
+        cards.Selection.allCards = cards.AllCards;
+        nodes.Loading.FakeCoverCue.DisableEvent.Add($"{nameof(matchcardselection)}.{nameof(matchcardselection.FinalCard)}", cards.Selection.FinalCard);
+        nodes.RoundScreen.TimerCue.EnableEvent.Add($"{nameof(matchcardselection.matchCard)}.SetActive(false)", () => cards.Card.Node.SetActive(false));
     }
 }

@@ -30,6 +30,7 @@ public sealed partial class GameSceneBinding(World world, ModelArt models, Loade
         BindPainting();
         BindOpponent();
         BindRound();
+        BindMatchCard();
     }
 
     private void BindController()

@@ -102,7 +102,7 @@ public sealed partial class GameSceneLayout
         loading.SetActive(false);
 
         var fake = LoadingCover(canvas, nameof(GameController.fakeLoading), "Getting ready...");
-        return new LoadingNodes(loading, fill, percent, fake);
+        return new LoadingNodes(loading, fill, percent, fake, fake.AddComponent(new EnableAndDisableEvents()));
     }
 
     private Node LoadingCover(Node canvas, string name, string caption)

@@ -3,6 +3,7 @@ using Vestara.Engine.Animation;
 using Vestara.Engine.Core;
 using Vestara.Engine.UI;
 using Vestara.Game.Art;
+using Vestara.Game.Hud;
 using Vestara.Game.Round;
 
 namespace Vestara.Game.Scenes.Play;
@@ -49,7 +50,7 @@ public sealed partial class GameSceneLayout
         var caption = kit.Text(back.Node, "caption", "Back", Theme.CaptionSize, Palette.Plum, bold: true);
         caption.Node.Place(0.5f, 1, 200, 44, 0, 44);
 
-        var (timer, digit, versus) = Countdown(layer);
+        var (timer, timerCue, digit, versus) = Countdown(layer);
         var board = layer.AddChild("scoreBoard").Stretch();
         var playerBox = ScoreBox(board, nameof(GamePlay.playerScoreBox), nameof(GamePlay.playerscore), PlayerCardAt.X, out var playerScore);
         var opponentBox = ScoreBox(board, nameof(GamePlay.opponentScoreBox), nameof(GamePlay.opponentScore), OpponentCardAt.X, out var opponentScore);
@@ -65,14 +66,14 @@ public sealed partial class GameSceneLayout
 
         var entrance = OpponentEntranceClip();
         var round = new RoundNodes(
-            submit, notice.Node, back, timer, digit, versus, playerBox, playerScore, opponentBox, opponentScore, modeName,
+            submit, notice.Node, back, timer, timerCue, digit, versus, playerBox, playerScore, opponentBox, opponentScore, modeName,
             playerSparkles, opponentSparkles, rewardPacks,
             canvas.AddComponent(PreviewAnimator()), canvas.AddComponent(SubmitAnimator()), canvas.AddComponent(OpponentAnimator(entrance)), entrance);
         return (round, result);
     }
 
     /// <summary>"3", "2", "1" in a ring where the opponent will stand; the versus badge pops up when the opponent arrives.</summary>
-    private (Node Timer, Label Digit, Node Versus) Countdown(Node layer)
+    private (Node Timer, EnableAndDisableEvents Cue, Label Digit, Node Versus) Countdown(Node layer)
     {
         var timer = layer.AddChild(nameof(GamePlay.timer));
         timer.Place(0.5f, 0.5f, 420, 560, OpponentCardAt.X, -20);
@@ -87,6 +88,7 @@ public sealed partial class GameSceneLayout
         digit.Node.Stretch(60, 60, 60, 60);
         digit.ShadowColor = Palette.Plum.WithAlpha(0.3f);
         digit.ShadowOffset = new Vector2(0, 8);
+        var cue = timer.AddComponent(new EnableAndDisableEvents());
         timer.SetActive(false);
 
         var versus = kit.Picture(layer, nameof(GamePlay.opponentAppear), RoundSprites.VersusBadge).Node;
@@ -95,7 +97,7 @@ public sealed partial class GameSceneLayout
         versus.AddComponent(new RotateEffect { From = -25, To = 0, Duration = 0.5f, Ease = Ease.OutBack });
         versus.AddComponent(new HideAfterShown { seconds = 3.5f });
         versus.SetActive(false);
-        return (timer, digit, versus);
+        return (timer, cue, digit, versus);
     }
 
     /// <summary>A contestant's running score under its card.</summary>

@@ -31,6 +31,7 @@ public sealed partial class GameSceneLayout(ISpriteLibrary sprites, ModelArt mod
         var lipstick = LipstickTool(canvas);
         var (roundScreen, result) = RoundLayer(canvas, winnerGlow, opponentGlow);
         var topBar = TopBar(canvas);
+        var matchCard = MatchCard(canvas);
         var effects = Effects(canvas);
         var dialogs = Dialogs(canvas);
         var loading = LoadingCovers(canvas);
@@ -38,6 +39,6 @@ public sealed partial class GameSceneLayout(ISpriteLibrary sprites, ModelArt mod
         var round = root.AddChild(nameof(GamePlay)).AddComponent(new GamePlay());
         return new GameSceneNodes(
             controller, hud, round, background, model, opponent, cards, panel, side, lipstick,
-            roundScreen, result, topBar, effects, dialogs, loading, sfx);
+            roundScreen, result, topBar, matchCard, effects, dialogs, loading, sfx);
     }
 }

@@ -27,6 +27,7 @@ public sealed record GameSceneNodes(
     RoundNodes RoundScreen,
     ResultNodes Result,
     TopBarNodes TopBar,
+    MatchCardNodes MatchCard,
     EffectNodes Effects,
     DialogNodes Dialogs,
     LoadingNodes Loading,
@@ -85,6 +86,7 @@ public sealed record RoundNodes(
     Node UnSubmit,
     Button PreviewBack,
     Node Timer,
+    EnableAndDisableEvents TimerCue,
     Label OpponentWaitText,
     Node OpponentAppear,
     Node PlayerScoreBox,
@@ -117,6 +119,9 @@ public sealed record ResultNodes(
 
 public sealed record TopBarNodes(Button Home, Label Coins, Button Music, Image MusicIcon, Button Sound, Image SoundIcon);
 
+/// <summary>The theme card under the home button: the picture on show and one per theme to copy from.</summary>
+public sealed record MatchCardNodes(matchcardselection Selection, Image[] AllCards, Image Card);
+
 public sealed record EffectNodes(IReadOnlyDictionary<string, ParticleBurst> ByStyle, ParticleBurst ModelChange, ParticleBurst Coins);
 
 public sealed record DialogNodes(
@@ -133,4 +138,5 @@ public sealed record DialogNodes(
     Button Leave,
     Button Stay);
 
-public sealed record LoadingNodes(Node Screen, Image Bar, Label Percent, Node FakeCover);
+/// <summary>The loading screen on the way home, and the cover over the scene's first seconds (with its hidden cue).</summary>
+public sealed record LoadingNodes(Node Screen, Image Bar, Label Percent, Node FakeCover, EnableAndDisableEvents FakeCoverCue);
