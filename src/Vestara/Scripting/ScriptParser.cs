@@ -1,3 +1,5 @@
+using Vestara.Services.Clock;
+
 namespace Vestara.Scripting;
 
 /// <summary>
@@ -19,6 +21,8 @@ public static class ScriptParser
         ["screenshot"] = (1, 1, "screenshot FILE.png"),
         ["dump"] = (1, 1, "dump FILE.json"),
         ["app"] = (1, 1, "app background|foreground"),
+        ["clock"] = (1, 1, ClockShift.Usage),
+        ["clock-offset"] = (1, 1, "clock-offset SECONDS"),
         ["quit"] = (0, 0, "quit"),
     };
 
@@ -111,6 +115,20 @@ public static class ScriptParser
                 if (c.Args[0] is not ("background" or "foreground"))
                 {
                     throw new ScriptException(c.Line, $"expected 'background' or 'foreground', got '{c.Args[0]}'");
+                }
+
+                break;
+            case "clock":
+                if (!ClockShift.TryParse(c.Args[0], out _))
+                {
+                    throw new ScriptException(c.Line, $"'{c.Args[0]}' is not a clock move (e.g. {ClockShift.Usage})");
+                }
+
+                break;
+            case "clock-offset":
+                if (Math.Abs(c.Number(0)) > ClockSettings.MaxOffsetSeconds)
+                {
+                    throw new ScriptException(c.Line, $"clock offset must be within ±{ClockSettings.MaxOffsetSeconds:0} s");
                 }
 
                 break;
