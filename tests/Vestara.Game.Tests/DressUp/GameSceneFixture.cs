@@ -24,15 +24,16 @@ internal sealed class GameSceneFixture : IDisposable
     public GameSceneFixture(int mode = 0, int model = 1, int seed = 7, Action<SaveData>? record = null, bool pastCover = true)
     {
         SceneAssets.Write(Path.Combine(dir, "assets"));
-        AppStorage.Install(new AppFolders(Path.Combine(dir, "data"), Path.Combine(dir, "cache")));
+        // What the test registered before building the scene stays; the session and record start afresh.
         GameManager.Instance.Initialized = false;
+        var folders = new AppFolders(Path.Combine(dir, "data"), Path.Combine(dir, "cache"));
+        Zel_SaveLoad.DataDir = folders.DataDir;
         Session.InitializeGame();
         record?.Invoke(SaveData.Instance!);
         World = new World { Audio = Sound };
+        World.UseStorage(folders);
         string first = GameBootstrap.Setup(World, new GameOptions
         {
-            DataDir = Path.Combine(dir, "data"),
-            CacheDir = Path.Combine(dir, "cache"),
             AssetsDir = Path.Combine(dir, "assets"),
             Mode = mode,
             Model = model,
@@ -85,6 +86,7 @@ internal sealed class GameSceneFixture : IDisposable
 
     public void Dispose()
     {
+        GameSingletons.Reset();
         Directory.Delete(dir, recursive: true);
     }
 }
