@@ -95,12 +95,19 @@ public sealed class InputField : Component, IFocusable, IPointerTarget, IDrawabl
 
         string before = text;
         edit.Clear().Append(text);
-        foreach (char ch in typed)
+        for (int i = 0; i < typed.Length; i++)
         {
-            if (!char.IsControl(ch) && RejectedCharacters.IndexOf(ch) < 0 && (CharacterLimit <= 0 || edit.Length < CharacterLimit))
+            // A surrogate pair goes in whole or not at all, so the text never holds half a character.
+            int length = char.IsSurrogatePair(typed, i) ? 2 : 1;
+            char ch = typed[i];
+            bool accepted = length == 2 || (!char.IsControl(ch) && !char.IsSurrogate(ch));
+            if (accepted && RejectedCharacters.IndexOf(ch) < 0 && (CharacterLimit <= 0 || edit.Length + length <= CharacterLimit))
             {
-                edit.Insert(caret++, ch);
+                edit.Insert(caret, typed.AsSpan(i, length));
+                caret += length;
             }
+
+            i += length - 1;
         }
 
         bool endEditing = false;
@@ -109,16 +116,18 @@ public sealed class InputField : Component, IFocusable, IPointerTarget, IDrawabl
             switch (keys[i])
             {
                 case Key.Backspace when caret > 0:
-                    edit.Remove(--caret, 1);
+                    int back = CharacterBefore(caret);
+                    caret -= back;
+                    edit.Remove(caret, back);
                     break;
                 case Key.Delete when caret < edit.Length:
-                    edit.Remove(caret, 1);
+                    edit.Remove(caret, CharacterAfter(caret));
                     break;
                 case Key.Left:
-                    caret = Math.Max(0, caret - 1);
+                    caret = caret > 0 ? caret - CharacterBefore(caret) : 0;
                     break;
                 case Key.Right:
-                    caret = Math.Min(edit.Length, caret + 1);
+                    caret = caret < edit.Length ? caret + CharacterAfter(caret) : edit.Length;
                     break;
                 case Key.Home:
                     caret = 0;
@@ -205,7 +214,24 @@ public sealed class InputField : Component, IFocusable, IPointerTarget, IDrawabl
         return kept.ToString();
     }
 
-    private string Limit(string value) => CharacterLimit > 0 && value.Length > CharacterLimit ? value[..CharacterLimit] : value;
+    private string Limit(string value)
+    {
+        if (CharacterLimit <= 0 || value.Length <= CharacterLimit)
+        {
+            return value;
+        }
+
+        int cut = char.IsHighSurrogate(value[CharacterLimit - 1]) ? CharacterLimit - 1 : CharacterLimit;
+        return value[..cut];
+    }
+
+    /// <summary>UTF-16 units of the character that ends at <paramref name="index"/> of the text being edited (2 for a surrogate pair).</summary>
+    private int CharacterBefore(int index) =>
+        index >= 2 && char.IsLowSurrogate(edit[index - 1]) && char.IsHighSurrogate(edit[index - 2]) ? 2 : 1;
+
+    /// <summary>UTF-16 units of the character that starts at <paramref name="index"/>.</summary>
+    private int CharacterAfter(int index) =>
+        index + 1 < edit.Length && char.IsHighSurrogate(edit[index]) && char.IsLowSurrogate(edit[index + 1]) ? 2 : 1;
 
     private void ShowText()
     {

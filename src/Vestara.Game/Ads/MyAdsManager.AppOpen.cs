@@ -41,6 +41,8 @@ public sealed partial class MyAdsManager
         Log.Info("Loading the app open ad.");
         Note("load", AppOpenFormat, sdkOpenAppAdsId, appOpenPlacement);
         sdk.LoadAppOpen(sdkOpenAppAdsId, new AdRequest(), OnAppOpenLoaded);
+        // Each load gets its own three seconds: an earlier load's call would show this ad early, and twice.
+        CancelDelayedCall(nameof(ShowOpenAppAdIfAvailable));
         DelayCall(ShowOpenAppAdIfAvailable, AppOpenShowAfterSeconds);
     }
 

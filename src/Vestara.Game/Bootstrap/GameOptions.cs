@@ -14,4 +14,7 @@ public sealed record GameOptions
     public int Model { get; init; } = 1;
 
     public string? ServicesFile { get; init; }
+
+    /// <summary>Shows the developer tools (the menu's test win).</summary>
+    public bool DeveloperTools { get; init; }
 }

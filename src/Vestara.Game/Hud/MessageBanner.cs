@@ -7,7 +7,8 @@ namespace Vestara.Game.Hud;
 
 /// <summary>
 /// Shows the player's messages (<see cref="PlayerMessages"/>) one at a time in a card near the top of every
-/// screen: it fades in, stays long enough to read, and fades out; a tap puts it away early. Kept across
+/// screen: the first line as a heading, the rest below it. It fades in, stays long enough to read, and fades
+/// out; a tap puts it away early. Kept across
 /// scene loads and timed by the real clock, so a paused round still shows it.
 /// </summary>
 public sealed class MessageBanner : Component
@@ -17,6 +18,7 @@ public sealed class MessageBanner : Component
     public const float ShownSeconds = 5f;
 
     private Node? card;
+    private Label? heading;
     private Label? text;
     private CanvasGroup? group;
     private double shownAt;
@@ -77,16 +79,22 @@ public sealed class MessageBanner : Component
         {
             var kit = new UiKit(World.Sprites);
             var image = kit.Picture(Node, "card", UiSprites.Card, takesPointer: true);
-            card = image.Node.Place(0.5f, 0, 960, 210, 0, 150);
+            card = image.Node.Place(0.5f, 0, 980, 250, 0, 140);
             group = card.AddComponent(new CanvasGroup());
             card.AddComponent(new Button { Look = UiKit.PressLook }).Clicked.AddListener(Dismiss);
-            text = kit.Text(card, "text", "", Theme.CaptionSize, Palette.Plum);
+            kit.Fill(card, "accent", Palette.Rose).Node.Place(0, 0.5f, 14, 170, 34, 0);
+            heading = kit.Text(card, "heading", "", Theme.BodySize, Palette.RoseDeep, bold: true, align: HorizontalAlign.Left);
+            heading.Node.Stretch(80, 30, 48, 170);
+            text = kit.Text(card, "text", "", Theme.CaptionSize, Palette.Plum, align: HorizontalAlign.Left);
             text.Wrap = true;
-            text.Node.Stretch(48, 24, 48, 24);
+            text.VerticalAlign = VerticalAlign.Top;
+            text.Node.Stretch(80, 92, 48, 26);
         }
 
         Current = message;
-        text!.Text = message;
+        int lineEnd = message.IndexOf('\n', StringComparison.Ordinal);
+        heading!.Text = lineEnd < 0 ? "" : message[..lineEnd];
+        text!.Text = lineEnd < 0 ? message : message[(lineEnd + 1)..];
         group!.Alpha = 0;
         card.SetActive(true);
     }

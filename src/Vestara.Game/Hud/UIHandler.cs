@@ -2,6 +2,7 @@ using System.Globalization;
 using Vestara.Engine.Animation;
 using Vestara.Engine.Audio;
 using Vestara.Engine.Core;
+using Vestara.Engine.Diagnostics;
 using Vestara.Engine.Graphics;
 using Vestara.Engine.Scenes;
 using Vestara.Engine.UI;
@@ -110,8 +111,15 @@ public sealed class UIHandler : Component
         }
     }
 
+    /// <summary>Leaves for the menu; a tap while the menu is already loading is ignored so it never loads twice.</summary>
     public void OnClickHome()
     {
+        if (_async != null)
+        {
+            Log.Info("home tap ignored: the main menu is already loading");
+            return;
+        }
+
         GameManager.Instance.isGameplayToMenu = true;
         loadingScreen.SetActive(true);
         _async = World.Scenes.LoadInBackground(MainMenuScene);

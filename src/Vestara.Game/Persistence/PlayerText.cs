@@ -1,18 +1,21 @@
 namespace Vestara.Game.Persistence;
 
-/// <summary>The short sentences the player reads when their files need attention; the log has the details.</summary>
+/// <summary>
+/// The short messages the player reads when their files need attention (heading, new line, one sentence or
+/// two); the log has the paths and the system's own words.
+/// </summary>
 public static class PlayerText
 {
-    public static string SaveFailed(string path, Exception error) =>
-        $"Your progress could not be saved ({Reason(error)}). The game keeps going and tries again at the next save. File: {path}";
+    public static string SaveFailed(Exception error) =>
+        $"Progress not saved\n{Reason(error)} The game keeps going and saves again at the next chance.";
 
     public static string SaveSetAside(string asidePath) =>
-        $"Your saved game could not be read, so it was set aside as {asidePath} and a fresh one was started.";
+        $"Saved game could not be read\nIt was set aside as {asidePath}; the game goes on from the last good copy or a fresh start.";
 
     private static string Reason(Exception error) => error switch
     {
-        UnauthorizedAccessException => "the folder is read-only",
-        IOException io when io.HResult == 28 || io.Message.Contains("space", StringComparison.OrdinalIgnoreCase) => "the disk is full",
-        _ => error.Message.TrimEnd('.'),
+        UnauthorizedAccessException => "The save folder is read-only.",
+        IOException io when io.HResult == 28 || io.Message.Contains("space", StringComparison.OrdinalIgnoreCase) => "The disk is full.",
+        _ => "The save file could not be written.",
     };
 }

@@ -40,7 +40,7 @@ public static class Zel_SaveLoad
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error($"Game Save Failed --> {path}: {e.Message}");
-            PlayerMessages.Show(PlayerText.SaveFailed(path, e));
+            PlayerMessages.Show(PlayerText.SaveFailed(e));
         }
     }
 

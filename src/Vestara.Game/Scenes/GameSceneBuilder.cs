@@ -53,6 +53,7 @@ public sealed partial class GameSceneBuilder
         BuildSideButtons(canvas);
         BuildLipstickTool(canvas);
         BuildTopBar(canvas);
+        BuildMatchCard(canvas);
         BuildEffects(canvas);
         BuildUnlockDialogs(canvas);
         BuildExitPanel(canvas);
@@ -60,5 +61,6 @@ public sealed partial class GameSceneBuilder
         BuildAudio(root);
         AttachDressUpBehaviours(canvas);
         BuildRound(root, canvas);
+        CueMatchCard();
     }
 }

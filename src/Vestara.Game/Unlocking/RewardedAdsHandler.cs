@@ -39,6 +39,13 @@ public sealed class RewardedAdsHandler : Component
     {
         // Taken now: the address fields belong to whatever the dialog offers next.
         var item = Offered;
+        // The ad's reward can come after the player has left the screen: it is saved at once then.
+        if (IsDestroyed)
+        {
+            SaveUnlock(item);
+            return;
+        }
+
         earned.Add(item);
         StartSequence(nameof(RewardDelay), RewardDelay(item));
     }

@@ -23,6 +23,8 @@ public sealed record AppOptions
 
     public bool Offline { get; init; }
 
+    public bool DeveloperTools { get; init; }
+
     /// <summary>The window size asked for with <c>--window</c>; null lets the window fit the screen and remember its size.</summary>
     public WindowSize? Window { get; init; }
 
@@ -48,6 +50,7 @@ public sealed record AppOptions
           --mode N              dress mode 0-5 for the dress-up screen when started directly
           --model N             model 1-3
           --offline             behave as if there were no network
+          --developer           show the developer tools (the menu's test win)
           --window WxH          window size in pixels (default: fits the screen, then the size last used)
           --export-save FILE    copy your progress to FILE and exit
           --import-save FILE    check FILE and make it your progress (the current save is kept as the backup), then exit
@@ -103,6 +106,7 @@ public sealed record AppOptions
                 "--mode" => options with { Mode = Int(arg, Value(), 0, 5) },
                 "--model" => options with { Model = Int(arg, Value(), 1, 3) },
                 "--offline" => options with { Offline = true },
+                "--developer" => options with { DeveloperTools = true },
                 "--window" => WithWindow(options, arg, Value()),
                 "--export-save" => options with { ExportSave = Value() },
                 "--import-save" => options with { ImportSave = Value() },

@@ -91,6 +91,7 @@ public static class Launcher
             Mode = options.Mode,
             Model = options.Model,
             ServicesFile = options.ServicesFile,
+            DeveloperTools = options.DeveloperTools,
         });
         string firstScene = options.Scene ?? gameFirstScene;
         if (!world.Scenes.IsRegistered(firstScene))

@@ -56,10 +56,12 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
     /// <summary>The device with every clip loaded, or null (silent, one warning) when there is no audio output.</summary>
     public static RaylibAudioDevice? Open()
     {
+        AlsaMessages.Silence();
         Raylib.InitAudioDevice();
         if (!Raylib.IsAudioDeviceReady())
         {
-            Log.Warning("no audio device: the game runs silently");
+            string detail = AlsaMessages.Swallowed > 0 ? $" (the sound library reported {AlsaMessages.Swallowed} errors: no sound card?)" : "";
+            Log.Warning($"no audio device: the game runs silently{detail}");
             return null;
         }
 

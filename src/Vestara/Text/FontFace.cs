@@ -14,6 +14,7 @@ public sealed class FontFace
     private readonly SKFont? font;
     private readonly Dictionary<int, float> advances = [];
     private readonly float fallbackAdvance;
+    private IReadOnlyDictionary<int, float>? builtInAdvances;
 
     private FontFace(string? path, bool bold)
     {
@@ -28,6 +29,9 @@ public sealed class FontFace
             Descent = metrics.Descent / MeasureSize;
         }
     }
+
+    /// <summary>A face from <paramref name="path"/>, or the built-in fallback when null (tests; the game uses <see cref="System"/>).</summary>
+    internal static FontFace Load(string? path, bool bold) => new(path, bold);
 
     /// <summary>The TrueType file, or null when no font was found (the renderers fall back to a built-in one).</summary>
     public string? Path { get; }
@@ -67,7 +71,7 @@ public sealed class FontFace
         }
         else if (font == null)
         {
-            advance = fallbackAdvance;
+            advance = builtInAdvances != null && builtInAdvances.TryGetValue(codepoint, out float drawn) ? drawn : fallbackAdvance;
         }
         else
         {
@@ -79,6 +83,21 @@ public sealed class FontFace
 
         advances[codepoint] = advance;
         return advance;
+    }
+
+    /// <summary>
+    /// Without a font file the window draws the renderer's built-in bitmap font, whose letters have widths of
+    /// their own; measuring with those (in em) keeps layout and drawing in step, so "Submit" is not spaced "Submi t".
+    /// </summary>
+    public void UseBuiltInAdvances(IReadOnlyDictionary<int, float> advancesEm)
+    {
+        if (font != null)
+        {
+            return;
+        }
+
+        builtInAdvances = advancesEm;
+        advances.Clear();
     }
 
     public float MeasureEm(string text)
@@ -98,10 +117,17 @@ public sealed class FontFace
     private static readonly Lazy<(FontFace, FontFace)> SystemFaces = new(() =>
     {
         var regular = new FontFace(FontLocator.Find(bold: false), bold: false);
-        var bold = new FontFace(FontLocator.Find(bold: true), bold: true);
+
+        // The bold of the same family, or none (then the regular file stands in): never another family's bold.
+        string? boldPath = regular.Path == null ? null : FontLocator.IsPreferred(regular.Path) ? FontLocator.FindDejaVu(bold: true) : FontLocator.FindSansSerif(bold: true);
+        var bold = new FontFace(boldPath, bold: true);
         if (regular.Path == null)
         {
-            Log.Warning("DejaVu Sans not found (install fonts-dejavu-core); text uses a built-in fallback font");
+            Log.Warning("no usable font found (install fonts-dejavu-core); text uses the built-in bitmap font");
+        }
+        else if (!FontLocator.IsPreferred(regular.Path))
+        {
+            Log.Warning($"DejaVu Sans not found (install fonts-dejavu-core); text uses {regular.Path}");
         }
 
         return (regular, bold.Path != null ? bold : new FontFace(regular.Path, bold: true));

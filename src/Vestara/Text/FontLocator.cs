@@ -4,7 +4,10 @@ using Vestara.Engine.Diagnostics;
 
 namespace Vestara.Text;
 
-/// <summary>Finds the DejaVu Sans files: fontconfig first, then the usual font folders.</summary>
+/// <summary>
+/// Finds the UI font: DejaVu Sans through fontconfig, then in the usual font folders; without it, fontconfig's
+/// best sans-serif match, so a system with other fonts still gets real, proportional text.
+/// </summary>
 public static class FontLocator
 {
     private static readonly string[] Folders =
@@ -18,12 +21,25 @@ public static class FontLocator
         Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".fonts"),
     ];
 
-    /// <summary>Path of a TrueType file for DejaVu Sans (or Bold), or null when none is installed.</summary>
-    public static string? Find(bool bold)
+    /// <summary>Font files both renderers can read.</summary>
+    private static readonly string[] LoadableExtensions = [".ttf", ".otf", ".ttc"];
+
+    public static bool IsPreferred(string path) => Path.GetFileName(path).StartsWith("DejaVuSans", StringComparison.Ordinal);
+
+    /// <summary>Path of DejaVu Sans (or Bold), else of the best sans-serif font installed, or null when there is none.</summary>
+    public static string? Find(bool bold) => FindDejaVu(bold) ?? FindSansSerif(bold);
+
+    /// <summary>Fontconfig's choice for a generic sans-serif face, when it is a file the renderers can load.</summary>
+    public static string? FindSansSerif(bool bold) =>
+        AskFontconfig(bold ? "sans-serif:bold" : "sans-serif") is { } matched && IsLoadable(matched) ? matched : null;
+
+    public static bool IsLoadable(string path) => LoadableExtensions.Contains(Path.GetExtension(path).ToLowerInvariant());
+
+    public static string? FindDejaVu(bool bold)
     {
         string fileName = bold ? "DejaVuSans-Bold.ttf" : "DejaVuSans.ttf";
         if (AskFontconfig(bold ? "DejaVu Sans:bold" : "DejaVu Sans") is { } matched
-            && Path.GetFileName(matched).StartsWith("DejaVuSans", StringComparison.Ordinal))
+            && IsPreferred(matched))
         {
             return matched;
         }

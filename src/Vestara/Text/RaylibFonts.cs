@@ -23,6 +23,32 @@ public sealed unsafe class RaylibFonts : IDisposable
     {
         Regular = regular;
         Bold = bold;
+        foreach (var face in new[] { regular, bold })
+        {
+            if (face.Path == null)
+            {
+                face.UseBuiltInAdvances(BuiltInAdvances(face));
+            }
+        }
+    }
+
+    /// <summary>Raylib's built-in font draws without spacing of its own; one atlas pixel between letters reads well.</summary>
+    private const int BuiltInLetterGap = 1;
+
+    /// <summary>The built-in font's advance per character in em, as the renderer will draw it.</summary>
+    private static Dictionary<int, float> BuiltInAdvances(FontFace face)
+    {
+        var font = Raylib.GetFontDefault();
+        var advances = new Dictionary<int, float>(font.GlyphCount);
+        float emPerPixel = (face.Ascent + face.Descent) / font.BaseSize;
+        for (int i = 0; i < font.GlyphCount; i++)
+        {
+            var glyph = font.Glyphs[i];
+            float width = glyph.AdvanceX > 0 ? glyph.AdvanceX : font.Recs[i].Width;
+            advances.TryAdd(glyph.Value, (width + BuiltInLetterGap) * emPerPixel);
+        }
+
+        return advances;
     }
 
     public FontFace Regular { get; }

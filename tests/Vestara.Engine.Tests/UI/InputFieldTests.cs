@@ -144,4 +144,22 @@ public class InputFieldTests
         f.World.Draw(list);
         Assert.Contains(list.Commands, c => c.NodeId == f.Field.Node.InstanceId);
     }
+
+    [Fact]
+    public void A_character_outside_the_basic_plane_is_typed_kept_and_erased_whole()
+    {
+        var f = new Fixture(field => field.CharacterLimit = 5);
+        f.World.Tap(f.Field.Node);
+
+        f.World.Type("ab😀😀");
+        Assert.Equal("ab😀", f.Field.Text); // the second would need 7 units of 5
+        f.World.Type("", Key.Left);
+        f.World.Type("c");
+        Assert.Equal("abc😀", f.Field.Text);
+        f.World.Type("", Key.Right, Key.Backspace);
+        Assert.Equal("abc", f.Field.Text);
+
+        f.Field.Text = "abcd😀";
+        Assert.Equal("abcd", f.Field.Text);
+    }
 }

@@ -7,6 +7,7 @@ using Vestara.Game.Bootstrap;
 using Vestara.Game.DressUp;
 using Vestara.Game.Hud;
 using Vestara.Game.Persistence;
+using Vestara.Game.Scenes;
 
 namespace Vestara.Game.Tests.DressUp;
 
@@ -32,14 +33,14 @@ internal sealed class GameSceneFixture : IDisposable
         record?.Invoke(SaveData.Instance!);
         World = new World { Audio = Sound };
         World.UseStorage(folders);
-        string first = GameBootstrap.Setup(World, new GameOptions
+        GameBootstrap.Setup(World, new GameOptions
         {
             AssetsDir = Path.Combine(dir, "assets"),
             Mode = mode,
             Model = model,
             Seed = seed,
         });
-        World.Scenes.LoadNow(first);
+        World.Scenes.LoadNow(GameSceneBuilder.SceneName);
         Step();
         if (pastCover)
         {

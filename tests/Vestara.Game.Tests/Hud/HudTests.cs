@@ -1,4 +1,5 @@
 using System.Globalization;
+using Vestara.Engine.Diagnostics;
 using Vestara.Game.Hud;
 using Vestara.Game.Persistence;
 using Vestara.Game.Tests.DressUp;
@@ -94,7 +95,7 @@ public sealed class HudTests
         Assert.Equal(label, UIHandler.PercentLabel(fraction));
 
     [Fact]
-    public void Home_shows_the_loading_screen_follows_the_load_and_lands_in_the_main_menu()
+    public void Home_shows_the_loading_screen_follows_the_load_and_lands_in_the_main_menu_once()
     {
         using var fx = new GameSceneFixture();
         GameManager.Instance.isGameplayToMenu = false;
@@ -103,7 +104,8 @@ public sealed class HudTests
         Assert.False(fx.Shown("loadingScreen"));
         fx.Click("homeBtn");
         Assert.True(fx.Shown("exitPenal"));
-        fx.Tap("leaveBtn");
+        using var log = Log.Capture();
+        fx.Click("leaveBtn");
 
         Assert.True(GameManager.Instance.isGameplayToMenu);
         Assert.True(fx.Shown("loadingScreen"));
@@ -112,15 +114,21 @@ public sealed class HudTests
         {
             labels.Add(fx.Hud.loadingText.Text);
             fx.Step();
+
+            // A second tap while the menu loads must not start the load again.
+            if (frame == 1)
+            {
+                fx.Hud.OnClickHome();
+            }
         }
 
         Assert.Equal("MainMenu", fx.World.Scenes.ActiveSceneName);
         Assert.All(labels, l => Assert.Matches("^%[1-9]?[0-9]*$", l));
         Assert.DoesNotContain(labels, l => l.Contains('.'));
-
-        fx.Click("playBtn");
-        fx.Step();
-        Assert.Equal("GameScene", fx.World.Scenes.ActiveSceneName);
+        var percents = labels.Select(l => l == "%" ? 0 : int.Parse(l[1..], CultureInfo.InvariantCulture)).ToList();
+        Assert.Equal(percents.Order(), percents); // a restarted load would fall back
+        Assert.Single(log.Messages(LogLevel.Info), m => m == "scene MainMenu loaded");
+        Assert.Contains(log.Messages(LogLevel.Info), m => m.Contains("home tap ignored"));
     }
 
     [Fact]

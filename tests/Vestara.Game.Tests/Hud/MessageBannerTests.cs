@@ -30,8 +30,8 @@ public sealed class MessageBannerTests : IDisposable
         Zel_SaveLoad.SaveProgress();
         world.Step();
 
-        Assert.StartsWith("Your progress could not be saved", banner.Current);
-        Assert.Contains(process.SavePath, banner.Current);
+        Assert.StartsWith("Progress not saved\n", banner.Current);
+        Assert.Equal("Progress not saved", world.FindNode("messageBanner/card/heading")!.GetComponent<Vestara.Engine.UI.Label>()!.Text);
         Assert.True(world.FindNode("messageBanner/card")!.ActiveInHierarchy);
         Assert.Empty(PlayerMessages.Pending);
 

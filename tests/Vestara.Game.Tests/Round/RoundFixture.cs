@@ -10,6 +10,7 @@ using Vestara.Game.Analytics;
 using Vestara.Game.Bootstrap;
 using Vestara.Game.DressUp;
 using Vestara.Game.Persistence;
+using Vestara.Game.Scenes;
 using Vestara.Game.Round;
 using Vestara.Game.Tests.Analytics;
 using Vestara.Game.Tests.DressUp;
@@ -60,7 +61,7 @@ internal sealed class RoundFixture : IDisposable
             MyAdsManager.Register(Ads);
         }
 
-        string first = GameBootstrap.Setup(World, new GameOptions
+        GameBootstrap.Setup(World, new GameOptions
         {
             AssetsDir = Path.Combine(dir, "assets"),
             Mode = mode,
@@ -71,7 +72,7 @@ internal sealed class RoundFixture : IDisposable
         // The analytics start-up check runs 0.6 s after the services start; answered before the scene loads.
         Seconds(1);
         Analytics.AnswerCheck(DependencyStatus.Available);
-        World.Scenes.LoadNow(first);
+        World.Scenes.LoadNow(GameSceneBuilder.SceneName);
         Step();
         Seconds(GameController.FakeLoadingSeconds);
     }

@@ -78,7 +78,7 @@ public sealed class RepeatableRunTests : IDisposable
             dump {dumps[3]}
             """);
 
-        var (exit, errors) = RunGame("--headless", "--seed", "5", "--script", script, "--services", services, "--data-dir", data);
+        var (exit, errors) = RunGame("--headless", "--scene", "GameScene", "--seed", "5", "--script", script, "--services", services, "--data-dir", data);
         Assert.True(exit == 0, errors);
 
         string analytics = Path.Combine(data, "analytics.jsonl");

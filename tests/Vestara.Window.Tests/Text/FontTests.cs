@@ -1,4 +1,5 @@
 using Vestara.Text;
+using Vestara.Window.Tests.Support;
 
 namespace Vestara.Window.Tests.Text;
 
@@ -6,7 +7,7 @@ public class FontTests
 {
     private readonly FontTextMetrics metrics = new();
 
-    [Fact]
+    [FontFact]
     public void The_system_font_is_DejaVu_with_its_real_proportions()
     {
         var (regular, bold) = FontFace.System;
@@ -18,7 +19,7 @@ public class FontTests
         Assert.Equal(2 * metrics.MeasureWidth("Vestara", 30, false), metrics.MeasureWidth("Vestara", 60, false), 0.01f);
     }
 
-    [Theory]
+    [FontTheory]
     [InlineData("…", true)]
     [InlineData("₹", true)]
     [InlineData("★", true)]

@@ -26,6 +26,7 @@ public sealed class ExecutableTests : IDisposable
 
         var (exit, output) = Run(null, "--scene", "Demo", "--window", "600x700", "--script", script, "--data-dir", Path.Combine(folder.Path, "data"));
         Assert.True(exit == 0, $"vestara exited with {exit}:\n{output}");
+        Assert.DoesNotContain("ALSA lib", output, StringComparison.Ordinal);
 
         using var json = JsonDocument.Parse(File.ReadAllText(dump));
         var button = json.RootElement.GetProperty("nodes").EnumerateArray().First(n => n.GetProperty("name").GetString() == "tapButton").GetProperty("rect");

@@ -70,6 +70,24 @@ public sealed class WindowHostTests : IDisposable
     }
 
     [WindowFact]
+    public void Without_a_font_file_text_is_measured_with_the_built_in_letters_widths()
+    {
+        using var host = Open(540, 960);
+        var regular = FontFace.Load(null, bold: false);
+        using var fonts = new RaylibFonts(regular, FontFace.Load(null, bold: true));
+        var builtIn = Raylib.GetFontDefault();
+        float emPerPixel = (regular.Ascent + regular.Descent) / builtIn.BaseSize;
+
+        Assert.True(regular.Advance('i') < regular.Advance('m') / 2, "narrow and wide letters get the same room");
+        foreach (var word in new[] { "Submit", "Dress up", "WWW iii" })
+        {
+            // Raylib's own measure puts its spacing between letters; the layout adds the same gap after the last one too.
+            float raylib = Raylib.MeasureTextEx(builtIn, word, builtIn.BaseSize, 1).X * emPerPixel;
+            Assert.Equal(raylib + emPerPixel, regular.MeasureEm(word), 0.01f);
+        }
+    }
+
+    [WindowFact]
     public void Window_capture_matches_the_software_renderer()
     {
         using var host = Open(540, 960);

@@ -1,0 +1,22 @@
+using Vestara.Engine.Core;
+using Vestara.Game.Art;
+using Vestara.Game.Menu;
+
+namespace Vestara.Game.Scenes.Menu;
+
+/// <summary>"MainMenu": layout, then binding. The models file holds no state, so it is read on the first load and shared.</summary>
+public static class MainMenuScene
+{
+    public const string SceneName = MainMenuController.SceneName;
+
+    public static void Register(World world, string assetsDir, bool developerTools)
+    {
+        ModelArtNames? models = null;
+        world.Scenes.Register(SceneName, root =>
+        {
+            models ??= ModelArtNames.From(ModelArt.Load(Path.Combine(assetsDir, "models.json")));
+            var nodes = MainMenuLayout.Build(root, new UiKit(world.Sprites), models, developerTools);
+            MainMenuBinding.Bind(nodes, world, models, developerTools);
+        });
+    }
+}
