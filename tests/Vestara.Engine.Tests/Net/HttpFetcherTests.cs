@@ -28,6 +28,12 @@ public sealed class HttpFetcherTests : IDisposable
         ("slow", true, 0, "", "timed out after 0.5 s"),
         ("big", true, 200, "", "response larger than 1024 bytes"),
         ("big-unsized", true, 200, "", "response larger than 1024 bytes"),
+        ("bom", false, 200, "{\"a\": 1}", ""),
+        ("utf-7", false, 200, "{\"a\": 1}", ""),
+        ("redirect-ok", false, 200, "hello ünïcode", ""),
+        ("redirect-file", true, 302, "", "redirect to a non-http(s) address refused"),
+        ("redirect-host", true, 302, "", "redirect to another host refused"),
+        ("redirect-loop", true, 302, "", "more than 5 redirects"),
     ];
 
     public static TheoryData<string, bool> PathsAndModes
@@ -145,6 +151,24 @@ public sealed class HttpFetcherTests : IDisposable
                 case "big":
                     await Write(response, 200, new string('x', 5000));
                     break;
+                case "bom":
+                    await Write(response, 200, "\uFEFF{\"a\": 1}");
+                    break;
+                case "utf-7":
+                    await Write(response, 200, "{\"a\": 1}", "utf-7");
+                    break;
+                case "redirect-ok":
+                    Redirect(response, "/ok");
+                    break;
+                case "redirect-file":
+                    Redirect(response, "file:///etc/passwd");
+                    break;
+                case "redirect-host":
+                    Redirect(response, "http://elsewhere.invalid/ok");
+                    break;
+                case "redirect-loop":
+                    Redirect(response, "/redirect-loop");
+                    break;
                 case "big-unsized":
                     response.SendChunked = true;
                     await Write(response, 200, new string('x', 5000));
@@ -161,11 +185,19 @@ public sealed class HttpFetcherTests : IDisposable
         }
     }
 
-    private static async Task Write(HttpListenerResponse response, int status, string body)
+    private static void Redirect(HttpListenerResponse response, string location)
+    {
+        response.StatusCode = 302;
+        response.RedirectLocation = location;
+        response.ContentLength64 = 0;
+        response.Close();
+    }
+
+    private static async Task Write(HttpListenerResponse response, int status, string body, string charset = "utf-8")
     {
         byte[] bytes = Encoding.UTF8.GetBytes(body);
         response.StatusCode = status;
-        response.ContentType = "text/plain; charset=utf-8";
+        response.ContentType = $"text/plain; charset={charset}";
         if (!response.SendChunked)
         {
             response.ContentLength64 = bytes.Length;

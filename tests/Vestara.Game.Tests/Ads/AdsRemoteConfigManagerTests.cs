@@ -77,6 +77,42 @@ public sealed class AdsRemoteConfigManagerTests : IDisposable
         Assert.Equal(Expected, RemoteFlags.Live(next));
     }
 
+    [Theory]
+    [InlineData("nul", "remote\0.json")]
+    [InlineData("bad uri", "file://[bad")]
+    [InlineData("lone surrogate", "{\"BannerShow\": true, \"\\ud800\": 1, \"x\": \"\\ud800\"}")]
+    [InlineData("repeated key", "{\"BannerShow\": true, \"BannerShow\": false}")]
+    [InlineData("fifo", "")]
+    public void A_bad_source_fails_the_fetch_and_the_stored_flags_still_load(string name, string source)
+    {
+        string good = WriteConfig(RemoteFlags.Json("BannerShow=0 CurrentVersion=4"));
+        AddManager(good);
+        Services.Advance(0.5f);
+        string stored = RemoteFlags.Stored(Services.Preferences);
+
+        Services.Relaunch();
+        string path = Path.Combine(Services.DataDir, "bad.json");
+        if (name == "fifo")
+        {
+            using var mkfifo = System.Diagnostics.Process.Start("mkfifo", [path]);
+            mkfifo.WaitForExit();
+            source = path;
+        }
+        else if (source.StartsWith('{'))
+        {
+            File.WriteAllText(path, source);
+            source = path;
+        }
+
+        using var log = Log.Capture();
+        var next = AddManager(source);
+        Services.Advance(0.5f);
+
+        Assert.False(next.isInitialize, name);
+        Assert.Equal(stored, RemoteFlags.Live(next));
+        Assert.Contains(log.Messages(LogLevel.Warning), m => m.StartsWith("Remote config not applied", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void Without_a_source_the_bundled_default_is_applied()
     {

@@ -7,7 +7,7 @@ using Vestara.Game.Bootstrap;
 using Vestara.Game.DressUp;
 using Vestara.Game.Hud;
 using Vestara.Game.Persistence;
-using Vestara.Game.Scenes;
+using Vestara.Game.Scenes.Play;
 
 namespace Vestara.Game.Tests.DressUp;
 
@@ -22,9 +22,16 @@ internal sealed class GameSceneFixture : IDisposable
 
     private readonly string dir = Path.Combine(Path.GetTempPath(), "vestara-dressup-" + Guid.NewGuid().ToString("N"));
 
-    public GameSceneFixture(int mode = 0, int model = 1, int seed = 7, Action<SaveData>? record = null, bool pastCover = true)
+    /// <param name="services">A services.json for the data folder, over the test assets' one.</param>
+    public GameSceneFixture(int mode = 0, int model = 1, int seed = 7, Action<SaveData>? record = null, bool pastCover = true, string? services = null)
     {
         SceneAssets.Write(Path.Combine(dir, "assets"));
+        if (services != null)
+        {
+            Directory.CreateDirectory(Path.Combine(dir, "data"));
+            File.WriteAllText(Path.Combine(dir, "data", "services.json"), services);
+        }
+
         // What the test registered before building the scene stays; the session and record start afresh.
         GameManager.Instance.Initialized = false;
         var folders = new AppFolders(Path.Combine(dir, "data"), Path.Combine(dir, "cache"));
@@ -40,7 +47,7 @@ internal sealed class GameSceneFixture : IDisposable
             Model = model,
             Seed = seed,
         });
-        World.Scenes.LoadNow(GameSceneBuilder.SceneName);
+        World.Scenes.LoadNow(GameScene.SceneName);
         Step();
         if (pastCover)
         {
@@ -49,6 +56,8 @@ internal sealed class GameSceneFixture : IDisposable
     }
 
     public World World { get; }
+
+    public string DataDir => Path.Combine(dir, "data");
 
     public SilentAudioDevice Sound { get; } = new();
 

@@ -9,7 +9,12 @@ public sealed class StandInAds : IAdManager
     {
         Pays,
         Skipped,
+
+        /// <summary>The reward is kept in <see cref="Pending"/> for the test to deliver when it likes.</summary>
+        PaysLater,
     }
+
+    public Action? Pending { get; private set; }
 
     public bool Available { get; set; } = true;
 
@@ -34,6 +39,10 @@ public sealed class StandInAds : IAdManager
         if (Next == Outcome.Pays)
         {
             rewardedFuction();
+        }
+        else if (Next == Outcome.PaysLater)
+        {
+            Pending = rewardedFuction;
         }
     }
 

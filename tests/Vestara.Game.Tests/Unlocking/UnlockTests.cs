@@ -224,6 +224,21 @@ public sealed class UnlockTests : IDisposable
     }
 
     [Fact]
+    public void A_reward_that_arrives_after_the_screen_is_gone_is_still_saved()
+    {
+        ads.Next = StandInAds.Outcome.PaysLater;
+        MyAdsManager.Register(ads);
+        using var fx = WithCoins(0);
+        fx.Click(Item(1));
+        DialogButton(fx, "rewardBtn").Click();
+        fx.World.Scenes.LoadNow("MainMenu");
+        Assert.True(SavedLocked(Reloaded(), LockedTop));
+
+        ads.Pending!();
+        Assert.False(SavedLocked(Reloaded(), LockedTop));
+    }
+
+    [Fact]
     public void Closing_takes_a_still_locked_item_off_and_changes_nothing_after_an_unlock()
     {
         MyAdsManager.Register(ads);

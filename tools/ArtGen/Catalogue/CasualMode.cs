@@ -56,7 +56,7 @@ public static class CasualMode
             () => Accessories.Earrings(EarringKind.Star, Accessories.Gold, Butter),
             () => Accessories.Earrings(EarringKind.Tassel, Accessories.Gold, Teal),
             () => Accessories.Earrings(EarringKind.Pearl, Accessories.RoseGold, White),
-        ]),
+        ], IconItem: 1), // a pair of hoops says "earrings" at tab size; studs are two dots
         new("Hairs", Targets.Hair, "sparkle", "whoosh",
         [
             () => HairArt.Draw(HairStyle.Ponytail, "#7A4330", HairOrnament.Bow, Rose),

@@ -41,7 +41,7 @@ public static class Generator
                 var type = new Types
                 {
                     name = cat.Name,
-                    icon = sprites.Add(folder + "/icon", Showcase.Icon(cat.Items[0](), tint)),
+                    icon = sprites.Add(folder + "/icon", Showcase.Icon(cat.Items[cat.IconItem](), tint)),
                     targetImage = cat.Target,
                     particles = cat.Particles,
                     soundClip = cat.Sound,

@@ -2,8 +2,8 @@ using ArtGen.Svg;
 
 namespace ArtGen.Catalogue;
 
-/// <summary>One category as authored: its layer, effects and the drawings of its items.</summary>
-public sealed record CategoryDef(string Name, string Target, string? Particles, string? Sound, IReadOnlyList<Func<Art>> Items);
+/// <summary>One category as authored: its layer, effects and the drawings of its items; its tab icon shows item IconItem.</summary>
+public sealed record CategoryDef(string Name, string Target, string? Particles, string? Sound, IReadOnlyList<Func<Art>> Items, int IconItem = 0);
 
 /// <summary>One catalogue mode as authored; PriceTier scales what its locked items cost.</summary>
 public sealed record ModeDef(string Name, string Slug, IReadOnlyList<CategoryDef> Categories, int PriceTier, Func<int, Art>? Background);

@@ -10,14 +10,30 @@ namespace ArtGen.Catalogue;
 public static class Showcase
 {
     private const int ThumbSize = 200, IconSize = 128;
-    private const string DiscId = "tile-disc", LiftId = "tile-lift";
+    private const string DiscId = "tile-disc", LiftId = "tile-lift", CropId = "tile-crop";
 
     /// <summary>The item's product shot if it has one, else a crop of its worn layer.</summary>
-    public static string Thumbnail(Art item, string tint)
-        => SvgFile.Fitted(item.Product ?? item, ThumbSize, 14, Disc(ThumbSize, 86, gloss: false), Defs(ThumbSize, tint), LiftId);
+    public static string Thumbnail(Art item, string tint) => Shot(item.Product ?? item, ThumbSize, 14, 86, tint, gloss: false);
 
-    public static string Icon(Art item, string tint)
-        => SvgFile.Fitted(item.Product ?? item, IconSize, 20, Disc(IconSize, 60, gloss: true), Defs(IconSize, tint), LiftId);
+    public static string Icon(Art item, string tint) => Shot(item.Product ?? item, IconSize, 20, 60, tint, gloss: true);
+
+    private static string Shot(Art art, int size, double margin, double discR, string tint, bool gloss)
+    {
+        string defs = Defs(size, tint);
+        if (art.CropToDisc)
+        {
+            defs += DiscCrop(size, discR);
+        }
+
+        return SvgFile.Fitted(art, size, margin, Disc(size, discR, gloss), defs, LiftId, art.CropToDisc ? CropId : null);
+    }
+
+    /// <summary>Everything above the disc's middle, and below it only what lies inside the disc.</summary>
+    private static string DiscCrop(int size, double r)
+    {
+        string c = PathKit.F(size / 2.0), l = PathKit.F(size / 2.0 - r), rt = PathKit.F(size / 2.0 + r), rr = PathKit.F(r);
+        return $"<clipPath id=\"{CropId}\"><path d=\"M{l} {c} A{rr} {rr} 0 0 0 {rt} {c} L{rt} 0 L{l} 0 Z\"/></clipPath>\n";
+    }
 
     /// <summary>The disc; the icon's adds the gloss the round category tabs have.</summary>
     private static string Disc(int size, double r, bool gloss)

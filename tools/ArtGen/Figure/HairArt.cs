@@ -15,13 +15,26 @@ public static class HairArt
 
     public static Art Draw(HairStyle style, string colour, HairOrnament ornament = HairOrnament.None, string ornamentColour = "#F6F1E8")
     {
-        var a = new Art("hr");
-        var p = new Paint(a, colour);
-        string mask = BodyMask(a);
+        var a = Build(style, colour, ornament, ornamentColour, onBust: false);
+        a.Product = Build(style, colour, ornament, ornamentColour, onBust: true);
+        return a;
+    }
+
+    /// <summary>
+    /// The hair as worn, or (onBust) as its thumbnail: on a pale head and shoulders drawn between the back
+    /// and front layers, so a bob or a bun reads as a hairstyle rather than a blob. Thumbnails are drawn
+    /// without masks, which the rasteriser drops inside the tile's lift filter; the tile cuts the bust off at its disc.
+    /// </summary>
+    private static Art Build(HairStyle style, string colour, HairOrnament ornament, string ornamentColour, bool onBust)
+    {
+        var a = new Art(onBust ? "hb" : "hr");
+        var p = new Paint(a, colour, onBust);
+        string mask = onBust ? "" : BodyMask(a);
         switch (style)
         {
             case HairStyle.Waves:
                 Back(a, p, mask, LongBack(880, wavy: true));
+                Front(a, p);
                 Cap(a, p, part: 28);
                 Lock(a, p, left: true, end: 790, wavy: true);
                 Lock(a, p, left: false, end: 760, wavy: true);
@@ -29,6 +42,7 @@ public static class HairArt
                 break;
             case HairStyle.Straight:
                 Back(a, p, mask, LongBack(900, wavy: false));
+                Front(a, p);
                 Cap(a, p, part: -24);
                 Lock(a, p, left: true, end: 820, wavy: false);
                 Lock(a, p, left: false, end: 840, wavy: false);
@@ -36,6 +50,7 @@ public static class HairArt
                 break;
             case HairStyle.Bangs:
                 Back(a, p, mask, LongBack(860, wavy: false));
+                Front(a, p);
                 Cap(a, p, part: 0);
                 Lock(a, p, left: true, end: 760, wavy: false);
                 Lock(a, p, left: false, end: 760, wavy: false);
@@ -46,32 +61,43 @@ public static class HairArt
                 break;
             case HairStyle.Bob:
                 Back(a, p, mask, PathKit.Symmetric([Pt.R(0, 120), Pt.R(120, 160), Pt.R(150, 300), Pt.R(150, 430), Pt.R(120, 470, true), Pt.R(0, 470)]));
+                Front(a, p);
                 Cap(a, p, part: 30);
                 BobSides(a, p);
                 SweptFringe(a, p, 30);
                 break;
             case HairStyle.Ponytail:
                 Back(a, p, mask, Ribbon.Outline([Pt.R(70, 130), Pt.R(150, 150), Pt.R(176, 260), Pt.R(168, 420), Pt.R(186, 600)], t => 40 - 18 * t + 10 * Math.Sin(t * 3), t => 8 * Math.Sin(t * 9)));
+                Front(a, p);
                 Cap(a, p, part: 0, sleek: true);
                 Tie(a, Pt.R(92, 150), ornament == HairOrnament.Bow ? ornamentColour : Ink.Accent);
                 break;
             case HairStyle.TopBun:
+                Front(a, p);
                 Cap(a, p, part: 0, sleek: true);
                 Bun(a, p, 540, 112, 62, 50);
                 break;
             case HairStyle.Chignon:
                 Back(a, p, mask, PathKit.Smooth([Pt.R(-95, 380), Pt.R(-40, 330), Pt.R(60, 330), Pt.R(110, 390), Pt.R(60, 450), Pt.R(-50, 452)], true));
+                if (ornament == HairOrnament.Jasmine)
+                {
+                    Gajra(a, mask, ornamentColour);
+                }
+
+                Front(a, p);
                 Cap(a, p, part: -20, sleek: true);
                 Wisp(a, p, left: true);
                 Wisp(a, p, left: false);
                 break;
             case HairStyle.SideBraid:
                 Back(a, p, mask, LongBack(520, wavy: false));
+                Front(a, p);
                 Cap(a, p, part: -30, sleek: true);
                 Braid(a, p);
                 break;
             case HairStyle.HalfUp:
                 Back(a, p, mask, LongBack(900, wavy: true));
+                Front(a, p);
                 Cap(a, p, part: 0);
                 Lock(a, p, left: true, end: 800, wavy: true);
                 Lock(a, p, left: false, end: 800, wavy: true);
@@ -86,11 +112,39 @@ public static class HairArt
             HairStyle.Curls => 560,
             _ => 470,
         };
-        a.Cover(360, 60, 720, bottom);
+        if (onBust)
+        {
+            a.Cover(345, 40, 735, 580);
+            a.CropToDisc = true;
+        }
+        else
+        {
+            a.Cover(360, 60, 720, bottom);
+        }
+
         return a;
     }
 
-    private sealed record Paint(Art A, string Colour)
+    /// <summary>In a thumbnail, the pale head and shoulders that the front layers then sit on; nothing when worn.</summary>
+    private static void Front(Art a, Paint p)
+    {
+        if (!p.OnBust)
+        {
+            return;
+        }
+
+        const string Tone = "#F6E4D8";
+        string line = Ink.LineFor(Tone), fill = a.Vertical(Ink.Light(Tone, 0.4), Ink.Shade(Tone, 0.06));
+        foreach (bool left in new[] { true, false })
+        {
+            a.Path(BodyArt.ArmPath(left), fill, line, 3);
+        }
+
+        a.Path(BodyArt.TorsoPath, fill, line, 3);
+        a.Path(FaceArt.HeadPath(FaceShape.Sharp), fill, line, 3);
+    }
+
+    private sealed record Paint(Art A, string Colour, bool OnBust)
     {
         public string Fill { get; } = A.Linear(0, 0, 0.3, 1, (0, Ink.Light(Colour, 0.22), 1), (0.45, Colour, 1), (1, Ink.Shade(Colour, 0.3), 1));
         public string Line => Ink.Mix(Ink.Shade(Colour, 0.5), Ink.Outline, 0.4);
@@ -101,8 +155,8 @@ public static class HairArt
     private static string BodyMask(Art a)
     {
         string id = a.NewId("mk");
-        string body = $"<path d=\"{FaceArt.HeadPath(FaceShape.Sharp)}\" fill=\"#000\"/><path d=\"{Figure.BodyArt.TorsoPath}\" fill=\"#000\"/>" +
-                      $"<path d=\"{Figure.BodyArt.ArmPath(true)}\" fill=\"#000\"/><path d=\"{Figure.BodyArt.ArmPath(false)}\" fill=\"#000\"/>";
+        string body = $"<path d=\"{FaceArt.HeadPath(FaceShape.Sharp)}\" fill=\"#000\"/><path d=\"{BodyArt.TorsoPath}\" fill=\"#000\"/>" +
+                      $"<path d=\"{BodyArt.ArmPath(true)}\" fill=\"#000\"/><path d=\"{BodyArt.ArmPath(false)}\" fill=\"#000\"/>";
         a.Def($"<mask id=\"{id}\" maskUnits=\"userSpaceOnUse\" x=\"0\" y=\"0\" width=\"1080\" height=\"1920\"><rect x=\"0\" y=\"0\" width=\"1080\" height=\"1920\" fill=\"#fff\"/>{body}</mask>");
         return $"url(#{id})";
     }
@@ -122,11 +176,14 @@ public static class HairArt
 
     private static void Back(Art a, Paint p, string mask, string d)
     {
-        a.Add($"<g mask=\"{mask}\">");
+        BeginMasked(a, mask);
         a.Path(d, Ink.Shade(p.Colour, 0.18), p.Line, 3);
         a.Line(d, Ink.Shade(p.Colour, 0.4), 14, 0.25);
         a.EndGroup();
     }
+
+    /// <summary>A group hidden where the head and body are; without a mask (thumbnails) a plain group.</summary>
+    private static void BeginMasked(Art a, string mask) => a.Add(mask.Length > 0 ? $"<g mask=\"{mask}\">" : "<g>");
 
     /// <summary>The crown over the skull down to the hairline; part is the parting's offset from centre.</summary>
     private static void Cap(Art a, Paint p, double part, bool sleek = false)
@@ -140,14 +197,44 @@ public static class HairArt
                    $"C{PathKit.F(px - 10)} 182 {PathKit.F(px - 40)} 190 {PathKit.F(540 - 80)} 218 C{PathKit.F(540 - 98)} 240 {PathKit.F(540 - 100)} 280 {PathKit.F(540 - 108 - v * 0.5)} 318 Z";
         a.SoftShadow(d, 0, 6, 5, 0.25);
         a.Path(d, p.Fill, p.Line, 3);
-        // parting and strands flowing away from it
-        for (int i = 0; i < 5; i++)
+        a.BeginClip(d);
+        // volume: light on the round of the skull, shade along the hairline, so the crown is not a flat shell
+        double lx = 540 + part * 0.3;
+        a.Ellipse(lx, 178, 150, 100, a.RadialAt(lx, 168, 150, (0, Ink.Light(p.Colour, 0.3), 0.5), (1, p.Colour, 0)));
+        string hairline = $"M{PathKit.F(540 + 108 + v * 0.5)} 318 C{PathKit.F(540 + 100)} 280 {PathKit.F(540 + 98)} 230 {PathKit.F(px + 40)} 196 " +
+                          $"C{PathKit.F(px + 18)} 184 {PathKit.F(px + 4)} 180 {PathKit.F(px)} 182 C{PathKit.F(px - 10)} 182 {PathKit.F(px - 40)} 190 {PathKit.F(540 - 80)} 218 " +
+                          $"C{PathKit.F(540 - 98)} 240 {PathKit.F(540 - 100)} 280 {PathKit.F(540 - 108 - v * 0.5)} 318";
+        a.Line(hairline, Ink.Shade(p.Colour, 0.45), 18, 0.3);
+        // strands flowing away from the parting, dark and light, of uneven weight
+        var strands = new System.Text.StringBuilder();
+        var glints = new System.Text.StringBuilder();
+        foreach (double side in new[] { -1.0, 1.0 })
         {
-            double t = i / 4.0;
-            a.Line($"M{PathKit.F(px)} {PathKit.F(150 - v)} Q{PathKit.F(px - 50 - 30 * t)} {PathKit.F(170 + 20 * t)} {PathKit.F(540 - 102 + 8 * t)} {PathKit.F(230 + 60 * t)}", p.Strand, 2, 0.45);
-            a.Line($"M{PathKit.F(px)} {PathKit.F(150 - v)} Q{PathKit.F(px + 50 + 30 * t)} {PathKit.F(170 + 20 * t)} {PathKit.F(540 + 102 - 8 * t)} {PathKit.F(230 + 60 * t)}", p.Strand, 2, 0.45);
+            for (int i = 0; i < 9; i++)
+            {
+                double t = i / 8.0;
+                string strand = $"M{PathKit.F(px + side * 3)} {PathKit.F(150 - v)} Q{PathKit.F(px + side * (46 + 34 * t))} {PathKit.F(166 + 24 * t)} {PathKit.F(540 + side * (104 - 10 * t))} {PathKit.F(226 + 70 * t)} ";
+                (i % 3 == 1 ? glints : strands).Append(strand);
+            }
         }
-        a.Line($"M{PathKit.F(540 - 78)} 168 Q540 {PathKit.F(140 - v)} {PathKit.F(540 + 78)} 168", p.Sheen, 9, 0.55);
+        a.Line(strands.ToString().TrimEnd(), p.Strand, 1.8, 0.45);
+        a.Line(glints.ToString().TrimEnd(), p.Sheen, 1.4, 0.35);
+        Sheen(a, p, px, 150 - v, 104, 212);
+        a.EndGroup();
+    }
+
+    /// <summary>
+    /// The light on the hair: a tapered crescent each side of the parting at (px, top), following the round
+    /// of the skull out to halfWidth and down to y end, rather than one straight bar.
+    /// </summary>
+    private static void Sheen(Art a, Paint p, double px, double top, double halfWidth, double end)
+    {
+        foreach (double side in new[] { -1.0, 1.0 })
+        {
+            var arc = PathKit.AlongQuad(new Pt(px + side * 16, top), new Pt(px + side * 78, top - 10), new Pt(540 + side * halfWidth, end), 9).ToList();
+            string crescent = Ribbon.Outline(arc, t => 6.5 * Math.Sin(Math.PI * Math.Clamp(t, 0, 1)));
+            a.Add($"<path d=\"{crescent}\" fill=\"{p.Sheen}\" opacity=\"0.6\" filter=\"{a.Blur(1.5)}\"/>");
+        }
     }
 
     private static void SweptFringe(Art a, Paint p, double part)
@@ -179,7 +266,8 @@ public static class HairArt
             a.Line($"M{PathKit.F(468 + i * 24)} 186 L{PathKit.F(462 + i * 25)} 248", p.Strand, 2, 0.4);
         }
 
-        a.Line("M470 196 Q540 180 610 196", p.Sheen, 5, 0.45);
+        string shine = Ribbon.Outline(PathKit.AlongQuad(new Pt(474, 202), new Pt(540, 184), new Pt(606, 202), 9).ToList(), t => 4.5 * Math.Sin(Math.PI * Math.Clamp(t, 0, 1)));
+        a.Add($"<path d=\"{shine}\" fill=\"{p.Sheen}\" opacity=\"0.5\" filter=\"{a.Blur(1.2)}\"/>");
     }
 
     private static void Lock(Art a, Paint p, bool left, double end, bool wavy)
@@ -232,7 +320,7 @@ public static class HairArt
         }
         cloud.Add(Pt.R(175, 470)); cloud.Add(Pt.R(150, 545)); cloud.Add(Pt.R(-150, 545)); cloud.Add(Pt.R(-175, 470));
         string cd = PathKit.Smooth(cloud, true);
-        a.Add($"<g mask=\"{mask}\">");
+        BeginMasked(a, mask);
         a.SoftShadow(cd, 0, 8, 8, 0.25);
         a.Path(cd, p.Fill, p.Line, 3);
         a.BeginClip(cd);
@@ -245,8 +333,9 @@ public static class HairArt
         coils.Draw(a, p);
         a.EndGroup();
         a.EndGroup();
+        Front(a, p);
         // curls over the hairline, left open at the face
-        string fringe = "M424 270 C418 200 452 150 540 146 C628 150 662 200 656 270 C640 228 610 206 540 204 C470 206 440 228 424 270 Z";
+        string fringe = "M424 270 C418 200 452 150 540 146 C628 150 662 200 656 270 " + ScallopedHairline();
         a.Path(fringe, p.Fill, p.Line, 2.5);
         a.BeginClip(fringe);
         var front = new Coils();
@@ -257,7 +346,38 @@ public static class HairArt
 
         front.Draw(a, p);
         a.EndGroup();
-        a.Line("M452 176 Q540 132 628 176", p.Sheen, 10, 0.3);
+    }
+
+    /// <summary>The curls' lower edge from right to left temple as a row of small curl ends, not one smooth band.</summary>
+    private static string ScallopedHairline()
+    {
+        Pt Cubic(Pt p0, Pt c1, Pt c2, Pt p3, double t)
+        {
+            double u = 1 - t;
+            return new Pt(u * u * u * p0.X + 3 * u * u * t * c1.X + 3 * u * t * t * c2.X + t * t * t * p3.X,
+                          u * u * u * p0.Y + 3 * u * u * t * c1.Y + 3 * u * t * t * c2.Y + t * t * t * p3.Y);
+        }
+        var edge = new List<Pt>();
+        for (int i = 1; i <= 8; i++)
+        {
+            edge.Add(Cubic(new(656, 270), new(640, 228), new(610, 206), new(540, 204), i / 8.0));
+        }
+
+        for (int i = 1; i < 8; i++)
+        {
+            edge.Add(Cubic(new(540, 204), new(470, 206), new(440, 228), new(424, 270), i / 8.0));
+        }
+
+        var sb = new System.Text.StringBuilder();
+        Pt last = new(656, 270);
+        foreach (var q in edge.Append(new Pt(424, 270)))
+        {
+            // each stretch between two points bulges down towards the face as one curl end
+            var mid = Pt.Lerp(last, q, 0.5).Move(0, 9);
+            sb.Append($"Q{PathKit.F(mid.X)} {PathKit.F(mid.Y)} {PathKit.F(q.X)} {PathKit.F(q.Y)} ");
+            last = q;
+        }
+        return sb.Append('Z').ToString();
     }
 
     /// <summary>Many small curls drawn as one stroked path each for strands and sheen, which keeps the files light.</summary>
@@ -306,8 +426,9 @@ public static class HairArt
 
     private static void Braid(Art a, Paint p)
     {
-        // the braid falls over the viewer's left shoulder in front of the body
-        var centre = new List<Pt> { Pt.R(-96, 300), Pt.R(-104, 420), Pt.R(-96, 540), Pt.R(-84, 660), Pt.R(-80, 780) };
+        // the braid falls over the viewer's left shoulder in front of the body; it starts beside the jaw,
+        // clear of the cheek, so it never lies across the face
+        var centre = new List<Pt> { Pt.R(-122, 372), Pt.R(-116, 470), Pt.R(-102, 570), Pt.R(-88, 680), Pt.R(-80, 790) };
         var pts = Ribbon.Resample(centre, 11);
         for (int i = 0; i < pts.Count - 1; i++)
         {
@@ -323,18 +444,41 @@ public static class HairArt
         a.Ellipse(tip.X, tip.Y + 14, 16, 8, a.Fabric(Ink.Accent), Ink.LineFor(Ink.Accent), 2);
     }
 
+    /// <summary>
+    /// Jasmine wound round the low bun and a short string hanging from it, in the back layer: the head and
+    /// neck mask hide what lies behind them, so only the buds beside the jaw and neck show.
+    /// </summary>
+    private static void Gajra(Art a, string mask, string colour)
+    {
+        string fill = a.Fabric(colour), line = Ink.LineFor(colour);
+        BeginMasked(a, mask);
+        var c = new Pt(548, 391);
+        for (int i = 0; i < 26; i++)
+        {
+            double ang = 2 * Math.PI * i / 26;
+            a.Ellipse(c.X + Math.Cos(ang) * 106, c.Y + Math.Sin(ang) * 60, 9, 6.5, fill, line, 1.5, 1, ang * 57.3 + 90);
+        }
+        foreach (var bud in PathKit.AlongQuad(new Pt(654, 404), new Pt(672, 470), new Pt(662, 540), 7))
+        {
+            a.Ellipse(bud.X, bud.Y, 6.5, 8.5, fill, line, 1.5);
+        }
+
+        a.EndGroup();
+    }
+
     private static void Ornament(Art a, HairStyle style, HairOrnament ornament, string colour)
     {
         switch (ornament)
         {
             case HairOrnament.Jasmine:
                 // a string of jasmine buds around the bun or along the parting side
-                var (c, rx, ry) = style switch
+                // the low bun sits behind the head, so its garland is drawn with the bun (see Gajra)
+                if (style == HairStyle.Chignon)
                 {
-                    HairStyle.TopBun => (new Pt(540, 112), 66.0, 52.0),
-                    HairStyle.Chignon => (new Pt(548, 398), 110.0, 56.0),
-                    _ => (new Pt(540, 190), 122.0, 70.0),
-                };
+                    break;
+                }
+
+                var (c, rx, ry) = style == HairStyle.TopBun ? (new Pt(540, 112), 66.0, 52.0) : (new Pt(540, 190), 122.0, 70.0);
                 for (int i = 0; i < 16; i++)
                 {
                     double ang = Math.PI * (0.05 + 0.9 * i / 15.0) + (style == HairStyle.TopBun ? Math.PI : 0);

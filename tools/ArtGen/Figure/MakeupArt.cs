@@ -50,8 +50,14 @@ public static class MakeupArt
     {
         double cx = 540 + m * Pose.EyeDx, cy = Pose.EyeY;
         double outer = cx + m * 35;
-        int count = style switch { LashStyle.Natural => 5, LashStyle.Wispy => 9, LashStyle.Dramatic => 12, LashStyle.Doll => 10, _ => 7 };
-        double len = style switch { LashStyle.Natural => 9, LashStyle.Dramatic => 18, LashStyle.Doll => 15, _ => 13 };
+        var (count, shortest, longest, width) = style switch
+        {
+            LashStyle.Natural => (11, 7.0, 12.0, 2.2),
+            LashStyle.Wispy => (19, 9.0, 17.0, 2.0),
+            LashStyle.Doll => (15, 13.0, 16.0, 2.4),
+            LashStyle.Dramatic => (19, 13.0, 23.0, 3.0),
+            _ => (13, 9.0, 16.0, 2.4),
+        };
         string c = style == LashStyle.Coloured ? colour : "#2A1620";
         Pt Root(double t) => new(cx - m * 26 + m * t * 58, cy - 22 * Math.Sin(Math.PI * (0.15 + t * 0.75)) + 1);
         if (withBand)
@@ -59,15 +65,23 @@ public static class MakeupArt
             a.Line(PathKit.Smooth(Enumerable.Range(0, 7).Select(i => Root(i / 6.0)).ToList(), false), c, 4);
         }
 
+        var lashes = new System.Text.StringBuilder();
         for (int i = 0; i < count; i++)
         {
             double t = (i + 0.5) / count;
-            var (x, y) = (Root(t).X, Root(t).Y);
-            double ang = (-100 + t * 70) * Math.PI / 180;
-            double l = len * (style == LashStyle.Doll ? 1 - Math.Abs(t - 0.5) * 0.6 : 0.6 + t * 0.6) * (style == LashStyle.Wispy && i % 2 == 0 ? 1.3 : 1);
-            double ex = x + m * Math.Abs(Math.Cos(ang)) * l * (t > 0.3 ? 1 : -0.3), ey = y + Math.Sin(ang) * l;
-            a.Line($"M{PathKit.F(x)} {PathKit.F(y)} Q{PathKit.F((x + ex) / 2)} {PathKit.F(y - l * 0.7)} {PathKit.F(ex)} {PathKit.F(ey)}", c, style == LashStyle.Dramatic ? 2.6 : 2);
+            double l = style == LashStyle.Doll
+                ? longest - (longest - shortest) * Math.Abs(t - 0.55) * 2
+                : shortest + (longest - shortest) * Math.Pow(t, 1.3);
+            // wispy lashes come in little clusters of long and short ones
+            if (style == LashStyle.Wispy)
+            {
+                l *= (i % 3) switch { 0 => 1.25, 1 => 0.8, _ => 1.0 };
+            }
+            // inner lashes stand almost upright, outer ones fan out towards the corner
+            double lean = m * (-8 + 62 * t);
+            lashes.Append(Lash(Root(t), lean, l, width * (0.8 + 0.3 * t), m));
         }
+        a.Add($"<path d=\"{lashes.ToString().TrimEnd()}\" fill=\"{c}\"/>");
         if (style is LashStyle.Winged or LashStyle.Coloured or LashStyle.Dramatic)
         {
             a.Path($"M{PathKit.F(cx - m * 10)} {PathKit.F(cy - 22)} Q{PathKit.F(cx + m * 20)} {PathKit.F(cy - 22)} {PathKit.F(outer)} {PathKit.F(cy - 8)} L{PathKit.F(outer + m * 18)} {PathKit.F(cy - 22)} L{PathKit.F(outer - m * 2)} {PathKit.F(cy - 2)} Z", c);
@@ -75,12 +89,29 @@ public static class MakeupArt
 
         if (style is LashStyle.Doll or LashStyle.Dramatic && !withBand)
         {
-            for (int i = 0; i < 5; i++)
+            var lower = new System.Text.StringBuilder();
+            for (int i = 0; i < 7; i++)
             {
-                double x = cx - m * 10 + m * i * 8, y = cy + 13 - i * 0.8;
-                a.Line($"M{PathKit.F(x)} {PathKit.F(y)} l{PathKit.F(m * 2)} 6", c, 1.5);
+                double t = (i + 0.5) / 7;
+                var root = new Pt(cx - m * 14 + m * t * 44, cy + 12 - t * 3);
+                lower.Append(Lash(root, m * (160 - 30 * t), 4 + 3 * t, 1.4, m));
             }
+            a.Add($"<path d=\"{lower.ToString().TrimEnd()}\" fill=\"{c}\"/>");
         }
+    }
+
+    /// <summary>
+    /// One lash as a tapered, curling sliver: wide at the root, pointed at the tip, bending outwards
+    /// (towards side m) as it rises. lean is degrees from upright, positive to the viewer's right.
+    /// </summary>
+    private static string Lash(Pt root, double lean, double length, double width, double m)
+    {
+        double ang = lean * Math.PI / 180, bend = (lean - m * 18) * Math.PI / 180;
+        var tip = new Pt(root.X + Math.Sin(ang) * length, root.Y - Math.Cos(ang) * length);
+        var mid = new Pt(root.X + Math.Sin(bend) * length * 0.6, root.Y - Math.Cos(bend) * length * 0.6);
+        double nx = Math.Cos(ang) * width / 2, ny = Math.Sin(ang) * width / 2;
+        return $"M{PathKit.F(root.X - nx)} {PathKit.F(root.Y - ny)} Q{PathKit.F(mid.X - nx * 0.5)} {PathKit.F(mid.Y - ny * 0.5)} {PathKit.F(tip.X)} {PathKit.F(tip.Y)} " +
+               $"Q{PathKit.F(mid.X + nx * 0.5)} {PathKit.F(mid.Y + ny * 0.5)} {PathKit.F(root.X + nx)} {PathKit.F(root.Y + ny)} Z ";
     }
 
     public static Art Blush(string colour, bool highlight, bool hearts)

@@ -159,9 +159,12 @@ public static class Backgrounds
 
         Bokeh(a, 5, 34, ["#FFFFFF", "#F6B8C8", "#FFF1C9", "#CFE6F6"], 100, 1300);
         FairyLights(a, 90, 90, 3, 4);
-        a.Line("M540 0 L540 150", "#B9A0B8", 3, 0.8);
-        a.Circle(540, 200, 54, a.Pattern(18, 18, "<rect width=\"17\" height=\"17\" fill=\"#EEE8F6\"/><rect width=\"8\" height=\"8\" fill=\"#FFFFFF\"/>"), "#B0A4C4", 3);
-        a.Ellipse(522, 182, 18, 10, "#FFFFFF", opacity: 0.7, rotate: -30);
+        // the ball hangs off to the left, clear of the model's head and bun in both views and of the top bar
+        const double BallX = 130, BallY = 310, BallR = 56;
+        a.Line($"M{BallX} 0 L{BallX} {BallY - BallR}", "#B9A0B8", 3, 0.8);
+        Glow(a, BallX, BallY, BallR * 2.4, "#FFFFFF", 0.35);
+        a.Circle(BallX, BallY, BallR, a.Pattern(18, 18, "<rect width=\"17\" height=\"17\" fill=\"#EEE8F6\"/><rect width=\"8\" height=\"8\" fill=\"#FFFFFF\"/>"), "#B0A4C4", 3);
+        a.Ellipse(BallX - 20, BallY - 22, 21, 12, "#FFFFFF", opacity: 0.7, rotate: -30);
         Floor(a, "#D9C3E6", true);
         Glow(a, 540, 1700, 420, "#FFFFFF", 0.3);
         Spot(a, "#FFF6EC", 0.22);

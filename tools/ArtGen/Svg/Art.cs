@@ -19,6 +19,9 @@ public sealed class Art(string prefix = "a") : SvgDoc(SvgFile.CanvasW, SvgFile.C
     /// <summary>A product shot for the thumbnail and icon when the worn layer alone reads poorly (makeup, shoes).</summary>
     public Art? Product { get; set; }
 
+    /// <summary>The thumbnail cuts this drawing off along the bottom of the tile's disc (a bust, not a whole piece).</summary>
+    public bool CropToDisc { get; set; }
+
     public Art Add(string markup) { base.Add(markup); return this; }
 
     public bool HasBounds => minX <= maxX;

@@ -13,9 +13,10 @@ public static class SvgFile
 
     /// <summary>
     /// The art alone, scaled to fit a size×size square with a margin, centred, over an optional backdrop.
-    /// The filter (an id from extraDefs) applies to the placed art, so its units are output pixels.
+    /// The filter (an id from extraDefs) applies to the placed art, so its units are output pixels; so does
+    /// the clip (also from extraDefs), if one is given.
     /// </summary>
-    public static string Fitted(Art art, int size, double margin, string backdrop = "", string extraDefs = "", string? filterId = null)
+    public static string Fitted(Art art, int size, double margin, string backdrop = "", string extraDefs = "", string? filterId = null, string? clipId = null)
     {
         var (x, y, w, h) = art.HasBounds ? art.Bounds : (0, 0, CanvasW, CanvasH);
         double inner = size - 2 * margin;
@@ -26,6 +27,11 @@ public static class SvgFile
         if (filterId is not null)
         {
             placed = $"<g filter=\"url(#{filterId})\">\n{placed}</g>\n";
+        }
+        // outside the filter: the rasteriser ignores clips and masks inside a filtered group
+        if (clipId is not null)
+        {
+            placed = $"<g clip-path=\"url(#{clipId})\">\n{placed}</g>\n";
         }
 
         return Document(size, size, art.Defs + extraDefs, backdrop + placed);

@@ -157,78 +157,102 @@ public static class Accessories
         var a = new Art("er");
         foreach (var lobe in new[] { Pose.EarLobeL, Pose.EarLobeR })
         {
-            double x = lobe.X, y = lobe.Y;
-            string mf = Metal(a, metal), ml = Ink.LineFor(metal);
-            switch (kind)
-            {
-                case EarringKind.Stud:
-                    a.Circle(x, y, 7.5, Gem(a, gem), Ink.LineFor(gem), 1.5);
-                    a.Circle(x - 2, y - 2.5, 2, "#FFFFFF", opacity: 0.9);
-                    break;
-                case EarringKind.Hoop:
-                    a.Add($"<circle cx=\"{PathKit.F(x)}\" cy=\"{PathKit.F(y + 26)}\" r=\"26\" fill=\"none\" stroke=\"{ml}\" stroke-width=\"8\"/>");
-                    a.Add($"<circle cx=\"{PathKit.F(x)}\" cy=\"{PathKit.F(y + 26)}\" r=\"26\" fill=\"none\" stroke=\"{mf}\" stroke-width=\"5\"/>");
-                    break;
-                case EarringKind.Drop:
-                case EarringKind.Pearl:
-                    a.Line($"M{PathKit.F(x)} {PathKit.F(y)} L{PathKit.F(x)} {PathKit.F(y + 20)}", mf, 2.5);
-                    a.Circle(x, y, 4, mf, ml, 1.2);
-                    if (kind == EarringKind.Pearl)
-                    {
-                        a.Circle(x, y + 30, 10, a.Radial(0.35, 0.3, 0.8, (0, "#FFFFFF", 1), (1, "#E0D4C8", 1)), "#B4A394", 1.5);
-                    }
-                    else
-                    {
-                        a.Path($"M{PathKit.F(x)} {PathKit.F(y + 16)} C{PathKit.F(x + 13)} {PathKit.F(y + 30)} {PathKit.F(x + 10)} {PathKit.F(y + 46)} {PathKit.F(x)} {PathKit.F(y + 46)} C{PathKit.F(x - 10)} {PathKit.F(y + 46)} {PathKit.F(x - 13)} {PathKit.F(y + 30)} {PathKit.F(x)} {PathKit.F(y + 16)} Z", Gem(a, gem), Ink.LineFor(gem), 1.5);
-                    }
-
-                    break;
-                case EarringKind.Jhumka:
-                    a.Circle(x, y + 2, 7, Gem(a, gem), ml, 1.5);
-                    a.Line($"M{PathKit.F(x)} {PathKit.F(y + 8)} L{PathKit.F(x)} {PathKit.F(y + 16)}", mf, 3);
-                    a.Path($"M{PathKit.F(x - 19)} {PathKit.F(y + 44)} C{PathKit.F(x - 18)} {PathKit.F(y + 22)} {PathKit.F(x - 8)} {PathKit.F(y + 14)} {PathKit.F(x)} {PathKit.F(y + 14)} C{PathKit.F(x + 8)} {PathKit.F(y + 14)} {PathKit.F(x + 18)} {PathKit.F(y + 22)} {PathKit.F(x + 19)} {PathKit.F(y + 44)} Z", mf, ml, 1.8);
-                    a.Line($"M{PathKit.F(x - 12)} {PathKit.F(y + 32)} Q{PathKit.F(x)} {PathKit.F(y + 27)} {PathKit.F(x + 12)} {PathKit.F(y + 32)}", ml, 1.5, 0.6);
-                    Cloth.Beads(a, $"M{PathKit.F(x - 18)} {PathKit.F(y + 50)} L{PathKit.F(x + 19)} {PathKit.F(y + 50)}", "#FFFFFF", 6, 9);
-                    break;
-                case EarringKind.Chandbali:
-                    a.Circle(x, y + 2, 6, Gem(a, gem), ml, 1.5);
-                    a.Path($"M{PathKit.F(x - 24)} {PathKit.F(y + 14)} C{PathKit.F(x - 26)} {PathKit.F(y + 52)} {PathKit.F(x + 26)} {PathKit.F(y + 52)} {PathKit.F(x + 24)} {PathKit.F(y + 14)} C{PathKit.F(x + 14)} {PathKit.F(y + 34)} {PathKit.F(x - 14)} {PathKit.F(y + 34)} {PathKit.F(x - 24)} {PathKit.F(y + 14)} Z", mf, ml, 1.8);
-                    a.Circle(x, y + 36, 5, Gem(a, gem));
-                    Cloth.Beads(a, $"M{PathKit.F(x - 22)} {PathKit.F(y + 46)} Q{PathKit.F(x)} {PathKit.F(y + 62)} {PathKit.F(x + 22)} {PathKit.F(y + 46)}", "#FFFFFF", 5, 8);
-                    break;
-                case EarringKind.Tassel:
-                    a.Circle(x, y + 2, 5, mf, ml, 1.2);
-                    a.Path($"M{PathKit.F(x - 5)} {PathKit.F(y + 10)} L{PathKit.F(x + 5)} {PathKit.F(y + 10)} L{PathKit.F(x + 11)} {PathKit.F(y + 62)} L{PathKit.F(x - 11)} {PathKit.F(y + 62)} Z", a.Fabric(gem), Ink.LineFor(gem), 1.5);
-                    for (int i = -2; i <= 2; i++)
-                    {
-                        a.Line($"M{PathKit.F(x + i * 2)} {PathKit.F(y + 18)} L{PathKit.F(x + i * 4)} {PathKit.F(y + 60)}", Ink.Shade(gem, 0.3), 1.2, 0.6);
-                    }
-
-                    a.Ellipse(x, y + 12, 7, 4, mf, ml, 1.2);
-                    break;
-                case EarringKind.Star:
-                case EarringKind.Heart:
-                    a.Line($"M{PathKit.F(x)} {PathKit.F(y)} L{PathKit.F(x)} {PathKit.F(y + 16)}", mf, 2.5);
-                    if (kind == EarringKind.Heart)
-                    {
-                        a.Path($"M{PathKit.F(x)} {PathKit.F(y + 40)} C{PathKit.F(x - 20)} {PathKit.F(y + 28)} {PathKit.F(x - 14)} {PathKit.F(y + 12)} {PathKit.F(x)} {PathKit.F(y + 20)} C{PathKit.F(x + 14)} {PathKit.F(y + 12)} {PathKit.F(x + 20)} {PathKit.F(y + 28)} {PathKit.F(x)} {PathKit.F(y + 40)} Z", Gem(a, gem), Ink.LineFor(gem), 1.5);
-                    }
-                    else
-                    {
-                        var pts = new List<Pt>();
-                        for (int i = 0; i < 10; i++)
-                        {
-                            double ang = -Math.PI / 2 + i * Math.PI / 5, rr = i % 2 == 0 ? 15 : 6.5;
-                            pts.Add(new Pt(x + Math.Cos(ang) * rr, y + 30 + Math.Sin(ang) * rr));
-                        }
-                        a.Path(PathKit.Poly(pts, true), mf, ml, 1.5);
-                    }
-                    break;
-            }
+            Earring(a, kind, lobe.X, lobe.Y, metal, gem);
         }
-        // the thumbnail shows one earring large; the picture on the model keeps both
+        // the thumbnail shows the pair side by side, as sold, large enough that even studs read
+        var shot = new Art("ep");
+        var (x0, y0, x1, y1) = EarringExtent(kind);
+        double gap = x1 - x0 + 14, cx = Pose.EarLobeR.X, cy = Pose.EarLobeR.Y;
+        Earring(shot, kind, cx - gap / 2, cy, metal, gem);
+        Earring(shot, kind, cx + gap / 2, cy, metal, gem);
+        double w = Math.Max(gap + x1 - x0, 76), h = Math.Max(y1 - y0, 76), my = cy + (y0 + y1) / 2;
+        shot.Cover(cx - w / 2, my - h / 2, cx + w / 2, my + h / 2);
+        a.Product = shot;
         a.Cover(Pose.EarLobeR.X - 34, Pose.EarLobeR.Y - 10, Pose.EarLobeR.X + 34, Pose.EarLobeR.Y + 68);
         return a;
+    }
+
+    /// <summary>What one earring covers around its lobe point (left, top, right, bottom offsets).</summary>
+    private static (double X0, double Y0, double X1, double Y1) EarringExtent(EarringKind kind) => kind switch
+    {
+        EarringKind.Stud => (-10, -10, 10, 10),
+        EarringKind.Hoop => (-32, -4, 32, 56),
+        EarringKind.Drop or EarringKind.Pearl => (-14, -5, 14, 48),
+        EarringKind.Jhumka => (-21, -6, 21, 56),
+        EarringKind.Chandbali => (-27, -5, 27, 64),
+        EarringKind.Tassel => (-12, -4, 12, 64),
+        _ => (-16, -2, 16, 46),
+    };
+
+    private static void Earring(Art a, EarringKind kind, double x, double y, string metal, string gem)
+    {
+        string mf = Metal(a, metal), ml = Ink.LineFor(metal);
+        switch (kind)
+        {
+            case EarringKind.Stud:
+                a.Circle(x, y, 7.5, Gem(a, gem), Ink.LineFor(gem), 1.5);
+                a.Circle(x - 2, y - 2.5, 2, "#FFFFFF", opacity: 0.9);
+                break;
+            case EarringKind.Hoop:
+                a.Add($"<circle cx=\"{PathKit.F(x)}\" cy=\"{PathKit.F(y + 26)}\" r=\"26\" fill=\"none\" stroke=\"{ml}\" stroke-width=\"8\"/>");
+                a.Add($"<circle cx=\"{PathKit.F(x)}\" cy=\"{PathKit.F(y + 26)}\" r=\"26\" fill=\"none\" stroke=\"{mf}\" stroke-width=\"5\"/>");
+                break;
+            case EarringKind.Drop:
+            case EarringKind.Pearl:
+                a.Line($"M{PathKit.F(x)} {PathKit.F(y)} L{PathKit.F(x)} {PathKit.F(y + 20)}", mf, 2.5);
+                a.Circle(x, y, 4, mf, ml, 1.2);
+                if (kind == EarringKind.Pearl)
+                {
+                    a.Circle(x, y + 30, 10, a.Radial(0.35, 0.3, 0.8, (0, "#FFFFFF", 1), (1, "#E0D4C8", 1)), "#B4A394", 1.5);
+                }
+                else
+                {
+                    a.Path($"M{PathKit.F(x)} {PathKit.F(y + 16)} C{PathKit.F(x + 13)} {PathKit.F(y + 30)} {PathKit.F(x + 10)} {PathKit.F(y + 46)} {PathKit.F(x)} {PathKit.F(y + 46)} C{PathKit.F(x - 10)} {PathKit.F(y + 46)} {PathKit.F(x - 13)} {PathKit.F(y + 30)} {PathKit.F(x)} {PathKit.F(y + 16)} Z", Gem(a, gem), Ink.LineFor(gem), 1.5);
+                }
+
+                break;
+            case EarringKind.Jhumka:
+                a.Circle(x, y + 2, 7, Gem(a, gem), ml, 1.5);
+                a.Line($"M{PathKit.F(x)} {PathKit.F(y + 8)} L{PathKit.F(x)} {PathKit.F(y + 16)}", mf, 3);
+                a.Path($"M{PathKit.F(x - 19)} {PathKit.F(y + 44)} C{PathKit.F(x - 18)} {PathKit.F(y + 22)} {PathKit.F(x - 8)} {PathKit.F(y + 14)} {PathKit.F(x)} {PathKit.F(y + 14)} C{PathKit.F(x + 8)} {PathKit.F(y + 14)} {PathKit.F(x + 18)} {PathKit.F(y + 22)} {PathKit.F(x + 19)} {PathKit.F(y + 44)} Z", mf, ml, 1.8);
+                a.Line($"M{PathKit.F(x - 12)} {PathKit.F(y + 32)} Q{PathKit.F(x)} {PathKit.F(y + 27)} {PathKit.F(x + 12)} {PathKit.F(y + 32)}", ml, 1.5, 0.6);
+                Cloth.Beads(a, $"M{PathKit.F(x - 18)} {PathKit.F(y + 50)} L{PathKit.F(x + 19)} {PathKit.F(y + 50)}", "#FFFFFF", 6, 9);
+                break;
+            case EarringKind.Chandbali:
+                a.Circle(x, y + 2, 6, Gem(a, gem), ml, 1.5);
+                a.Path($"M{PathKit.F(x - 24)} {PathKit.F(y + 14)} C{PathKit.F(x - 26)} {PathKit.F(y + 52)} {PathKit.F(x + 26)} {PathKit.F(y + 52)} {PathKit.F(x + 24)} {PathKit.F(y + 14)} C{PathKit.F(x + 14)} {PathKit.F(y + 34)} {PathKit.F(x - 14)} {PathKit.F(y + 34)} {PathKit.F(x - 24)} {PathKit.F(y + 14)} Z", mf, ml, 1.8);
+                a.Circle(x, y + 36, 5, Gem(a, gem));
+                Cloth.Beads(a, $"M{PathKit.F(x - 22)} {PathKit.F(y + 46)} Q{PathKit.F(x)} {PathKit.F(y + 62)} {PathKit.F(x + 22)} {PathKit.F(y + 46)}", "#FFFFFF", 5, 8);
+                break;
+            case EarringKind.Tassel:
+                a.Circle(x, y + 2, 5, mf, ml, 1.2);
+                a.Path($"M{PathKit.F(x - 5)} {PathKit.F(y + 10)} L{PathKit.F(x + 5)} {PathKit.F(y + 10)} L{PathKit.F(x + 11)} {PathKit.F(y + 62)} L{PathKit.F(x - 11)} {PathKit.F(y + 62)} Z", a.Fabric(gem), Ink.LineFor(gem), 1.5);
+                for (int i = -2; i <= 2; i++)
+                {
+                    a.Line($"M{PathKit.F(x + i * 2)} {PathKit.F(y + 18)} L{PathKit.F(x + i * 4)} {PathKit.F(y + 60)}", Ink.Shade(gem, 0.3), 1.2, 0.6);
+                }
+
+                a.Ellipse(x, y + 12, 7, 4, mf, ml, 1.2);
+                break;
+            case EarringKind.Star:
+            case EarringKind.Heart:
+                a.Line($"M{PathKit.F(x)} {PathKit.F(y)} L{PathKit.F(x)} {PathKit.F(y + 16)}", mf, 2.5);
+                if (kind == EarringKind.Heart)
+                {
+                    a.Path($"M{PathKit.F(x)} {PathKit.F(y + 40)} C{PathKit.F(x - 20)} {PathKit.F(y + 28)} {PathKit.F(x - 14)} {PathKit.F(y + 12)} {PathKit.F(x)} {PathKit.F(y + 20)} C{PathKit.F(x + 14)} {PathKit.F(y + 12)} {PathKit.F(x + 20)} {PathKit.F(y + 28)} {PathKit.F(x)} {PathKit.F(y + 40)} Z", Gem(a, gem), Ink.LineFor(gem), 1.5);
+                }
+                else
+                {
+                    var pts = new List<Pt>();
+                    for (int i = 0; i < 10; i++)
+                    {
+                        double ang = -Math.PI / 2 + i * Math.PI / 5, rr = i % 2 == 0 ? 15 : 6.5;
+                        pts.Add(new Pt(x + Math.Cos(ang) * rr, y + 30 + Math.Sin(ang) * rr));
+                    }
+                    a.Path(PathKit.Poly(pts, true), mf, ml, 1.5);
+                }
+                break;
+        }
     }
 
     // ---- necklaces -----------------------------------------------------------------------------
@@ -304,7 +328,10 @@ public static class Accessories
                 a.Path("M540 704 l16 18 l-16 26 l-16 -26 Z", Gem(a, gem), ml, 2);
                 break;
         }
-        a.Cover(440, 430, 640, kind == NecklaceKind.RaniHaar ? 760 : 640);
+        // the crop follows how far the piece hangs, so a choker fills its thumbnail as a long haar does
+        double drop = kind switch { NecklaceKind.Choker => 500, NecklaceKind.RaniHaar => 760, NecklaceKind.Pearls => 610, _ => 640 };
+        double half = Math.Max(70, (drop - 430) / 2);
+        a.Cover(540 - half, 430, 540 + half, drop);
         return a;
     }
 
@@ -319,13 +346,18 @@ public static class Accessories
         {
             case BagKind.Crossbody:
                 {
-                    a.Line("M636 488 Q540 650 430 850", Ink.Shade(t.Base, 0.35), 9);
-                    a.Line("M636 488 Q540 650 430 850", t.Base, 5);
-                    string d = "M404 846 Q404 836 414 836 L508 836 Q518 836 518 846 L514 926 Q512 938 500 938 L420 938 Q408 938 406 926 Z";
-                    Cloth.Fill(a, d, t, 0.3);
-                    a.Path("M404 846 Q461 880 518 846 L518 870 Q461 902 404 870 Z", a.Fabric(Ink.Shade(t.Base, 0.12)), t.Line, 2.5);
-                    a.Circle(461, 884, 6, Metal(a, acc), Ink.LineFor(acc), 1.5);
+                    void Pouch(Art x)
+                    {
+                        string d = "M404 846 Q404 836 414 836 L508 836 Q518 836 518 846 L514 926 Q512 938 500 938 L420 938 Q408 938 406 926 Z";
+                        Cloth.Fill(x, d, t, 0.3);
+                        x.Path("M404 846 Q461 880 518 846 L518 870 Q461 902 404 870 Z", x.Fabric(Ink.Shade(t.Base, 0.12)), t.Line, 2.5);
+                        x.Circle(461, 884, 6, Metal(x, acc), Ink.LineFor(acc), 1.5);
+                    }
+                    Strap(a, "M636 488 Q540 650 430 850", t);
+                    Pouch(a);
                     a.Cover(395, 480, 645, 945);
+                    // on its own the long strap makes a stick with a tiny bag; the product shot loops it above the bag
+                    a.Product = StrapLoop(Pouch, "M414 842 C396 730 526 730 508 842", t, (392, 740, 530, 946));
                     break;
                 }
             case BagKind.Tote:
@@ -358,12 +390,15 @@ public static class Accessories
                 }
             case BagKind.Shoulder:
                 {
-                    a.Line("M420 492 Q330 620 318 800", Ink.Shade(t.Base, 0.35), 9);
-                    a.Line("M420 492 Q330 620 318 800", t.Base, 5);
-                    string d = "M262 800 Q318 770 374 800 L382 900 Q318 920 254 900 Z";
-                    Cloth.Fill(a, d, t, 0.3);
-                    a.Line("M270 830 Q318 846 366 830", acc, 4, 0.9);
+                    void Body(Art x)
+                    {
+                        Cloth.Fill(x, "M262 800 Q318 770 374 800 L382 900 Q318 920 254 900 Z", t, 0.3);
+                        x.Line("M270 830 Q318 846 366 830", acc, 4, 0.9);
+                    }
+                    Strap(a, "M420 492 Q330 620 318 800", t);
+                    Body(a);
                     a.Cover(250, 485, 430, 925);
+                    a.Product = StrapLoop(Body, "M272 796 C250 690 386 690 364 796", t, (244, 700, 392, 924));
                     break;
                 }
             case BagKind.Potli:
@@ -378,5 +413,21 @@ public static class Accessories
                 }
         }
         return a;
+    }
+
+    private static void Strap(Art a, string d, Textile t)
+    {
+        a.Line(d, Ink.Shade(t.Base, 0.35), 9);
+        a.Line(d, t.Base, 5);
+    }
+
+    /// <summary>A bag's product shot: its body with the strap drawn as a short loop above it, cropped to both.</summary>
+    private static Art StrapLoop(Action<Art> body, string loop, Textile t, (double X0, double Y0, double X1, double Y1) crop)
+    {
+        var shot = new Art("bp");
+        Strap(shot, loop, t);
+        body(shot);
+        shot.Cover(crop);
+        return shot;
     }
 }

@@ -171,8 +171,8 @@ public static class Ethnic
     {
         var a = new Art("tk");
         string mf = Accessories.Metal(a, metal), ml = Ink.LineFor(metal);
-        a.Line("M540 150 Q542 190 540 222", ml, 3.5);
-        a.Line("M540 150 Q542 190 540 222", mf, 2);
+        a.Line("M540 150 Q542 190 540 222", ml, 4.5);
+        a.Line("M540 150 Q542 190 540 222", mf, 2.8);
         string g = a.Radial(0.35, 0.3, 0.75, (0, Ink.Light(gem, 0.7), 1), (0.55, gem, 1), (1, Ink.Shade(gem, 0.35), 1));
         switch (kind)
         {
@@ -197,7 +197,16 @@ public static class Ethnic
                 a.Path("M540 222 C556 236 554 258 540 262 C526 258 524 236 540 222 Z", g, ml, 2);
                 break;
         }
-        a.Cover(420, 140, 660, 270);
+        // crop tight to the piece so the chain and pendant fill the thumbnail instead of a thin line in space
+        if (kind == TikkaKind.MathaPatti)
+        {
+            a.Cover(430, 144, 650, 268);
+        }
+        else
+        {
+            a.Cover(492, 144, 588, 268);
+        }
+
         return a;
     }
 }
