@@ -33,7 +33,7 @@ public static class SaveBench
         Directory.CreateDirectory(folder);
         try
         {
-            AppStorage.Install(new AppFolders(folder, Path.Combine(folder, "cache")));
+            Zel_SaveLoad.DataDir = folder;
             var catalogue = CatalogueLoader.Load(Path.Combine(assets, CatalogueLoader.RelativePath), name => new Sprite(name, Vector2.One));
             Session.InitializeGame();
             SavedLockMerge.MergeIntoRecord(catalogue.Catalogue);

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Vestara.Engine.Diagnostics;
-using Vestara.Engine.Net;
 using Vestara.Engine.UI;
 using Vestara.Game.Bootstrap;
 using Vestara.Game.Persistence;
@@ -26,7 +25,6 @@ public sealed class MonkeyTests(ITestOutputHelper output) : IDisposable
     public void Dispose()
     {
         GameSingletons.Reset();
-        Reachability.ForcedOffline = false;
         Directory.Delete(dir, recursive: true);
     }
 
@@ -49,7 +47,7 @@ public sealed class MonkeyTests(ITestOutputHelper output) : IDisposable
         {
             if (frame % 600 == 0)
             {
-                Reachability.ForcedOffline = network.Next(3) == 0;
+                world.Reachability.ForcedOffline = network.Next(3) == 0;
             }
 
             if (frame == 1800)

@@ -1,7 +1,6 @@
 using System.Numerics;
 using System.Text.Json.Nodes;
 using Vestara.Engine.Diagnostics;
-using Vestara.Engine.Net;
 using Vestara.Engine.UI;
 using Vestara.Game.Persistence;
 using Vestara.Game.Tests.Ads;
@@ -49,7 +48,6 @@ public sealed class NetworkConditionTests : IDisposable
     {
         server.Dispose();
         Bootstrap.GameSingletons.Reset();
-        Reachability.ForcedOffline = false;
         Directory.Delete(dir, recursive: true);
     }
 
@@ -64,7 +62,7 @@ public sealed class NetworkConditionTests : IDisposable
         };
         using var log = Log.Capture();
         var world = SoakWorld.Start(dir, screen, services);
-        Reachability.ForcedOffline = condition == "offline";
+        world.Reachability.ForcedOffline = condition == "offline";
         var buttons = new List<Button>();
         var targets = new List<Vector2>();
 

@@ -2,10 +2,10 @@ using System.Numerics;
 using System.Text.Json.Nodes;
 using Vestara.Engine.Audio;
 using Vestara.Engine.Core;
-using Vestara.Engine.Net;
 using Vestara.Engine.Storage;
 using Vestara.Engine.UI;
 using Vestara.Game.Bootstrap;
+using Vestara.Game.Persistence;
 
 namespace Vestara.Game.Tests.Soak;
 
@@ -18,18 +18,16 @@ internal static class SoakWorld
     public static World Start(string dir, string screen, JsonObject services)
     {
         GameSingletons.Reset();
-        Reachability.ForcedOffline = false;
         string data = Path.Combine(dir, "data");
         Directory.CreateDirectory(data);
         var folders = new AppFolders(data, Path.Combine(dir, "cache"));
-        AppStorage.Install(folders);
+        Zel_SaveLoad.DataDir = data;
         string servicesFile = Path.Combine(dir, "services.json");
         File.WriteAllText(servicesFile, services.ToJsonString());
         var world = new World { Audio = new SilentAudioDevice() };
+        world.UseStorage(folders);
         GameBootstrap.Setup(world, new GameOptions
         {
-            DataDir = data,
-            CacheDir = folders.CacheDir,
             AssetsDir = Path.Combine(RepositoryRoot(), "assets"),
             ServicesFile = servicesFile,
             Seed = 11,
