@@ -1,10 +1,10 @@
 using System.Text.Json;
 using Vestara.Engine.Core;
-using Vestara.Engine.Net;
 using Vestara.Engine.UI;
 using Vestara.Game.Ads;
-using Vestara.Services.Ads;
+using Vestara.Game.Bootstrap;
 using Vestara.Services.Ads.HouseAds;
+using Vestara.Services.Ads;
 
 namespace Vestara.Game.Tests.Ads.HouseAds;
 
@@ -91,11 +91,6 @@ internal sealed class HouseAdsWorld : SceneDriver, IDisposable
 
     private static void Reset()
     {
-        MyAdsManager.Register(null);
-        MyAdsManager.SearchIn(null);
-        MyAdsManager.ClearRewardSlots();
-        AdsRemoteConfigManager.ResetClassState();
-        Reachability.ForcedOffline = false;
-        Reachability.ProbeSucceeded = true;
+        GameSingletons.Reset();
     }
 }

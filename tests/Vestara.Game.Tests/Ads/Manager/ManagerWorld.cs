@@ -1,7 +1,7 @@
 using System.Text.Json;
 using Vestara.Engine.Core;
-using Vestara.Engine.Net;
 using Vestara.Game.Ads;
+using Vestara.Game.Bootstrap;
 using Vestara.Game.Tests.Ads.HouseAds;
 using Vestara.Services.Ads;
 
@@ -66,13 +66,5 @@ internal sealed class ManagerWorld : SceneDriver, IDisposable
         File.Delete(logPath);
     }
 
-    private static void Reset()
-    {
-        MyAdsManager.Register(null);
-        MyAdsManager.SearchIn(null);
-        MyAdsManager.ClearRewardSlots();
-        AdsRemoteConfigManager.ResetClassState();
-        Reachability.ForcedOffline = false;
-        Reachability.ProbeSucceeded = true;
-    }
+    private static void Reset() => GameSingletons.Reset();
 }
