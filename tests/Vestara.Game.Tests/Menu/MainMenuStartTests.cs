@@ -1,5 +1,4 @@
 using Vestara.Engine.Diagnostics;
-using Vestara.Engine.Storage;
 using Vestara.Engine.UI;
 using Vestara.Game.Menu;
 using Vestara.Game.Persistence;
@@ -25,7 +24,7 @@ public sealed class MainMenuStartTests
         f.Launch();
 
         Assert.True(f.Driver.Shown(nameof(MainMenuController.avatarScreen)));
-        Assert.Equal("Set", AppStorage.Preferences.GetString(MainMenuController.SetAvatarKey));
+        Assert.Equal("Set", f.World.Preferences!.GetString(MainMenuController.SetAvatarKey));
         Assert.Equal(0, f.SavedRecord().GetProperty("avatarIndex").GetInt32());
         Assert.All(f.Menu.avatarBtns, b => Assert.False(b.Node[0].ActiveSelf));
         Assert.Equal(["Player", "Player"], [f.Menu._NameInputField1.Text, f.Menu._NameInputField2.Text]);

@@ -2,8 +2,6 @@ using System.Collections;
 using Vestara.Engine.Core;
 using Vestara.Engine.Diagnostics;
 using Vestara.Engine.Graphics;
-using Vestara.Engine.Net;
-using Vestara.Engine.Random;
 using Vestara.Engine.Time;
 
 namespace Vestara.Services.Ads.HouseAds;
@@ -39,7 +37,7 @@ public sealed class HouseAdsSdk : Component, IAdsSdk
 
     internal ISpriteLibrary Sprites => World.Sprites;
 
-    private bool Online => !settings.Offline && Reachability.IsReachable;
+    private bool Online => !settings.Offline && World.Reachability.IsReachable;
 
     protected override void OnCreate() => World.AppState.Changed += ForwardAppState;
 
@@ -131,7 +129,7 @@ public sealed class HouseAdsSdk : Component, IAdsSdk
         return Chance(format.FailureShare()) ? new AdError("internal error") : null;
     }
 
-    internal static bool Chance(float rate) => rate >= 1 || (rate > 0 && RandomSource.Shared.Value < rate);
+    internal bool Chance(float rate) => rate >= 1 || (rate > 0 && World.Random.Value < rate);
 
     /// <summary>Runs <paramref name="step"/> on a later frame, as an SDK's events arrive after the call that caused them.</summary>
     internal void Later(string name, Action step) => StartSequence(name, NextFrame(step));
