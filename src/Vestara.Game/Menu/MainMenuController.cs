@@ -94,11 +94,6 @@ public sealed partial class MainMenuController : Component
 
     public void CoinsTextUpdate() => coinsText.Text = SaveData.Instance!.Coins.ToString(CultureInfo.InvariantCulture);
 
-    /// <summary>Does nothing: the play button of the scene only leads into the match entries.</summary>
-    public void OnClickPlayBtn()
-    {
-    }
-
     /// <summary>A save from another build or edited by hand may point past the lists; the menu starts from model 1 / avatar 0.</summary>
     private void CorrectSavedValues()
     {
