@@ -4,6 +4,8 @@ using Vestara.Game.Persistence;
 using Vestara.Game.Menu;
 using Vestara.Game.Scenes.Menu;
 using Vestara.Game.Scenes.Play;
+using Vestara.Game.Scenes.Startup;
+using Vestara.Services.Consent;
 
 namespace Vestara.Game.Bootstrap;
 
@@ -19,11 +21,16 @@ public static class GameBootstrap
 
         Zel_SaveLoad.DataDir = world.Folders?.DataDir;
 
-        ServicesRoot.Create(world, options.ServicesFile, options.AssetsDir);
+        var preferences = world.Preferences ?? throw new InvalidOperationException("the world has no storage; the host sets it before the game's setup");
+        var consent = new StoredConsent(preferences);
+        var settings = ServicesRoot.LoadSettings(world, options.ServicesFile, options.AssetsDir);
+        var services = ServicesRoot.Create(world, settings, world.Folders!, preferences, consent: consent, staged: options.FromStartupScenes);
         MessageBanner.Install(world);
         MuteShortcut.Install(world);
+        ConsentScene.Register(world, consent);
+        PluginScene.Register(world, services);
         GameScene.Register(world, options.AssetsDir);
-        MainMenuScene.Register(world, options.AssetsDir, options.DeveloperTools);
+        MainMenuScene.Register(world, options.AssetsDir, options.DeveloperTools, consent);
 
         // A round started directly (--scene GameScene) plays the command line's mode and model; the menu chooses its own.
         var session = GameManager.Instance;
@@ -34,6 +41,6 @@ public static class GameBootstrap
             session.currentModeName = ModeNames.Of(options.Mode);
         }
 
-        return MainMenuScene.SceneName;
+        return ConsentScene.SceneName;
     }
 }

@@ -2,6 +2,7 @@ using Vestara.Engine.Core;
 using Vestara.Engine.Graphics;
 using Vestara.Game.Art;
 using Vestara.Game.Menu;
+using Vestara.Services.Consent;
 
 namespace Vestara.Game.Scenes.Menu;
 
@@ -15,7 +16,7 @@ public static class MainMenuBinding
     public const string WheelComingSoon = "The lucky wheel is coming soon!";
     public const string DailyComingSoon = "Daily prizes are coming soon!";
 
-    public static void Bind(MainMenuNodes n, World world, ModelArtNames models, bool developerTools)
+    public static void Bind(MainMenuNodes n, World world, ModelArtNames models, bool developerTools, IConsentInformation? consent = null)
     {
         var menu = n.Menu;
         var sprites = world.Sprites;
@@ -24,6 +25,7 @@ public static class MainMenuBinding
         BindStage(n, menu, sprites, models);
         BindDock(n, menu);
         BindSettings(n, menu, world, sprites);
+        BindConsent(n.Settings, sprites, consent);
         BindProfile(n, menu, sprites);
         BindMatchEntry(n, menu);
         BindVersus(n);
@@ -86,6 +88,15 @@ public static class MainMenuBinding
         // Done keeps a name typed here as the profile's save would.
         n.Settings.Done.Clicked.AddListener(menu.OnClickSave);
         n.Settings.Done.Clicked.AddListener(() => n.Settings.Panel.SetActive(false));
+    }
+
+    private static void BindConsent(SettingsNodes n, ISpriteLibrary sprites, IConsentInformation? consent)
+    {
+        n.Consent.face = n.PrivacyFace;
+        n.Consent.onSprite = sprites.Get(UiSprites.ToggleOn);
+        n.Consent.offSprite = sprites.Get(UiSprites.ToggleOff);
+        n.Consent.consent = consent;
+        n.Privacy.Clicked.AddListener(n.Consent.OnClickSwitch);
     }
 
     private static void BindProfile(MainMenuNodes n, MainMenuController menu, ISpriteLibrary sprites)

@@ -35,7 +35,7 @@ public static partial class MainMenuLayout
     private const float CloseOut = 30;
 
     private const float SettingsWidth = 900;
-    private const float SettingsHeight = 900;
+    private const float SettingsHeight = 1060;
     private const float RowWidth = 760;
     private const float RowHeight = 130;
     private const float NameRowY = 150;
@@ -126,13 +126,12 @@ public static partial class MainMenuLayout
         var name = NameField(kit, card, nameof(MainMenuController._NameInputField2), NameRowY);
         var (music, musicFace) = SwitchRow(kit, card, "music", UiSprites.IconMusicOn, "Music", MusicRowY);
         var (sound, soundFace) = SwitchRow(kit, card, "sound", UiSprites.IconSoundOn, "Sound", SoundRowY);
-        var privacy = card.AddChild("privacySlot");
-        privacy.Place(0.5f, 0, RowWidth, RowHeight, 0, PrivacyRowY);
-        privacy.SetActive(false);
+        var (privacy, privacyFace) = SwitchRow(kit, card, "privacy", UiSprites.IconLock, "Personalised ads", PrivacyRowY);
+        var consent = privacy.Node.AddComponent(new ConsentSwitch());
         var done = kit.TextButton(card, "settingsDoneBtn", "Done");
         done.Node.Place(0.5f, 1, DialogButtonWidth, DialogButtonHeight, 0, DialogButtonY);
         panel.SetActive(false);
-        return new SettingsNodes(panel, name, music, musicFace, sound, soundFace, privacy, done);
+        return new SettingsNodes(panel, name, music, musicFace, sound, soundFace, privacy, privacyFace, consent, done);
     }
 
     private static (Button Button, Image Face) SwitchRow(UiKit kit, Node card, string key, string icon, string caption, float y)
