@@ -1,5 +1,4 @@
 using Vestara.Engine.Core;
-using Vestara.Engine.Random;
 using Vestara.Game.Hud;
 using Vestara.Game.Persistence;
 using Vestara.Game.Menu;
@@ -15,8 +14,10 @@ public static class GameBootstrap
     {
         if (options.Seed is { } seed)
         {
-            RandomSource.Shared.Reseed(seed);
+            world.Random.Reseed(seed);
         }
+
+        Zel_SaveLoad.DataDir = world.Folders?.DataDir;
 
         ServicesRoot.Create(world, options.ServicesFile, options.AssetsDir);
         MessageBanner.Install(world);

@@ -1,6 +1,5 @@
 using Vestara.Engine.Core;
 using Vestara.Engine.Graphics;
-using Vestara.Engine.Net;
 using Vestara.Engine.Storage;
 using Vestara.Game.Ads;
 using Vestara.Game.Analytics;
@@ -26,18 +25,19 @@ public static class ServicesRoot
 
     /// <summary>
     /// Builds the node from this run's settings (the bundled file in <paramref name="assetsDir"/>, then
-    /// <paramref name="servicesFile"/> or services.json in the data folder); needs <see cref="AppStorage"/>
-    /// installed. A second call returns the existing node.
+    /// <paramref name="servicesFile"/> or services.json in the data folder); needs the world's storage set.
+    /// A second call returns the existing node.
     /// </summary>
     public static Node Create(World world, string? servicesFile, string? assetsDir)
     {
-        var settings = ServiceSettings.Load(servicesFile, AppStorage.Folders.DataDir, assetsDir);
+        var folders = world.Folders ?? throw new InvalidOperationException("the world has no storage; the host sets it before the game's setup");
+        var settings = ServiceSettings.Load(servicesFile, folders.DataDir, assetsDir);
         if (settings.Connectivity.Offline)
         {
-            Reachability.ForcedOffline = true;
+            world.Reachability.ForcedOffline = true;
         }
 
-        return Create(world, settings, AppStorage.Folders, AppStorage.Preferences);
+        return Create(world, settings, folders, world.Preferences!);
     }
 
     /// <param name="deviceMemoryMegabytes">The device memory the ad manager sees; the real one unless a test gives its own.</param>

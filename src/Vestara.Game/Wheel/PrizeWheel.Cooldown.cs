@@ -12,7 +12,7 @@ public sealed partial class PrizeWheel
     public const string SpinAvailableKey = "SpinAvailable";
     public const string ReadyText = "Ready!";
 
-    private static PreferenceStore Preferences => AppStorage.Preferences;
+    private PreferenceStore Preferences => World.Preferences ?? throw new InvalidOperationException("the world has no storage; the host sets it before the first scene");
 
     private long NowTicks => World.WallClock.Now.Ticks;
 

@@ -41,7 +41,7 @@ public sealed partial class PrizeWheel
 
         int index = PickPieceIndex();
         var (left, right) = WheelMaths.LandingRange(index, pieceAngle, halfPieceAngleWithPaddings);
-        float target = rand.Range(left, right);
+        float target = Rand.Range(left, right);
         Turn(-(target + 720f * spinDuration), index);
     }
 
@@ -70,7 +70,7 @@ public sealed partial class PrizeWheel
         int index = GetRandomPieceIndex();
         if (wheelSlices[index].Chance == 0 && nonZeroChancesIndices.Count > 0)
         {
-            index = nonZeroChancesIndices[rand.Range(0, nonZeroChancesIndices.Count)];
+            index = nonZeroChancesIndices[Rand.Range(0, nonZeroChancesIndices.Count)];
         }
 
         return index;
@@ -79,7 +79,7 @@ public sealed partial class PrizeWheel
     /// <summary>The first piece whose cumulative weight reaches a uniform draw over all weights; 0 when none does.</summary>
     public int GetRandomPieceIndex()
     {
-        double r = rand.NextDouble() * accumulatedWeight;
+        double r = Rand.NextDouble() * accumulatedWeight;
         for (int i = 0; i < wheelSlices.Length; i++)
         {
             if (wheelSlices[i]._weight >= r)

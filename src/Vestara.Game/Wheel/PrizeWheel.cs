@@ -54,8 +54,8 @@ public sealed partial class PrizeWheel : Component
     public float halfPieceAngleWithPaddings;
     public double accumulatedWeight;
 
-    /// <summary>Draws the result; the binding hands it the game's source so a seeded run repeats.</summary>
-    public RandomSource rand = new();
+    /// <summary>Draws the result; the world's source (seeded by <c>--seed</c>) unless a test gives its own.</summary>
+    public RandomSource? rand;
 
     public List<int> nonZeroChancesIndices = [];
 
@@ -81,6 +81,8 @@ public sealed partial class PrizeWheel : Component
     public ClickEvent coinsChanged { get; } = new();
 
     public bool IsSpinning => _isSpinning;
+
+    private RandomSource Rand => rand ??= World.Random;
 
     /// <summary>Registers the listener called when a spin starts, replacing the previous one; dropped after the spin.</summary>
     public void OnSpinStart(Action listener) => onSpinStartEvent = listener;

@@ -1,10 +1,8 @@
 using System.Diagnostics;
 using Vestara.Engine.Core;
 using Vestara.Engine.Input;
-using Vestara.Engine.Net;
 using Vestara.Engine.Storage;
-using Vestara.Game.Analytics;
-using Vestara.Game.Ads;
+using Vestara.Game.Bootstrap;
 
 namespace Vestara.Game.Tests.Ads;
 
@@ -80,11 +78,6 @@ public sealed class ServicesWorld : IDisposable
 
     private static void ResetProcessState()
     {
-        AnalyticsEvents.ResetClassState();
-        AdsRemoteConfigManager.ResetClassState();
-        MyAdsManager.Register(null);
-        MyAdsManager.SearchIn(null);
-        Reachability.ForcedOffline = false;
-        Reachability.ProbeSucceeded = true;
+        GameSingletons.Reset();
     }
 }

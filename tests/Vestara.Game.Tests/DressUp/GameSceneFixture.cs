@@ -32,15 +32,16 @@ internal sealed class GameSceneFixture : IDisposable
             File.WriteAllText(Path.Combine(dir, "data", "services.json"), services);
         }
 
-        AppStorage.Install(new AppFolders(Path.Combine(dir, "data"), Path.Combine(dir, "cache")));
+        // What the test registered before building the scene stays; the session and record start afresh.
         GameManager.Instance.Initialized = false;
+        var folders = new AppFolders(Path.Combine(dir, "data"), Path.Combine(dir, "cache"));
+        Zel_SaveLoad.DataDir = folders.DataDir;
         Session.InitializeGame();
         record?.Invoke(SaveData.Instance!);
         World = new World { Audio = Sound };
+        World.UseStorage(folders);
         GameBootstrap.Setup(World, new GameOptions
         {
-            DataDir = Path.Combine(dir, "data"),
-            CacheDir = Path.Combine(dir, "cache"),
             AssetsDir = Path.Combine(dir, "assets"),
             Mode = mode,
             Model = model,
@@ -95,6 +96,7 @@ internal sealed class GameSceneFixture : IDisposable
 
     public void Dispose()
     {
+        GameSingletons.Reset();
         Directory.Delete(dir, recursive: true);
     }
 }

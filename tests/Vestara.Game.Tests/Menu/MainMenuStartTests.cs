@@ -1,5 +1,4 @@
 using Vestara.Engine.Diagnostics;
-using Vestara.Engine.Storage;
 using Vestara.Engine.UI;
 using Vestara.Game.Menu;
 using Vestara.Game.Persistence;
@@ -25,7 +24,7 @@ public sealed class MainMenuStartTests
         f.Launch();
 
         Assert.True(f.Driver.Shown(nameof(MainMenuController.avatarScreen)));
-        Assert.Equal("Set", AppStorage.Preferences.GetString(MainMenuController.SetAvatarKey));
+        Assert.Equal("Set", f.World.Preferences!.GetString(MainMenuController.SetAvatarKey));
         Assert.Equal(0, f.SavedRecord().GetProperty("avatarIndex").GetInt32());
         Assert.All(f.Menu.avatarBtns, b => Assert.False(b.Node[0].ActiveSelf));
         Assert.Equal(["Player", "Player"], [f.Menu._NameInputField1.Text, f.Menu._NameInputField2.Text]);
@@ -64,6 +63,21 @@ public sealed class MainMenuStartTests
         Assert.Equal([false, true, false], menu.modelsButtons.Select(b => b[0].ActiveSelf));
         Assert.Equal("m2/casual_body", menu.modelImage.Sprite?.Name);
         Assert.Contains(menu.opponentNameText.Text, MainMenuBinding.OpponentNames[..^1]);
+    }
+
+    [Fact]
+    public void The_m_key_in_the_menu_turns_both_settings_switches_off_and_saves()
+    {
+        using var f = new MenuFixture();
+        f.Saved(r => r.music = true);
+        f.Launch();
+
+        f.Driver.Frames(1, new Vestara.Engine.Input.InputState { KeysPressed = [Vestara.Engine.Input.Key.M] });
+
+        Assert.Equal(f.Menu.musicOffSprite, f.Menu.musicImage.Sprite);
+        Assert.Equal(f.Menu.soundOffSprite, f.Menu.soundImage.Sprite);
+        Assert.True(f.World.Mixer.GetFloat("Music", out var music) && music == -80f);
+        Assert.Contains("\"music\": false", File.ReadAllText(f.SavePath));
     }
 
     [Theory]

@@ -1,7 +1,6 @@
 using System.Text.Json;
 using Vestara.Engine.Audio;
 using Vestara.Engine.Core;
-using Vestara.Engine.Net;
 using Vestara.Engine.Storage;
 using Vestara.Game.Ads;
 using Vestara.Game.Analytics;
@@ -58,14 +57,14 @@ internal sealed class MenuFixture : IDisposable
     public void Saved(Action<SaveData> edit, bool profileShownBefore = true)
     {
         ForgetProcess();
-        AppStorage.Install(Folders);
         Session.InitializeGame();
         edit(SaveData.Instance!);
         Zel_SaveLoad.SaveProgress();
         if (profileShownBefore)
         {
-            AppStorage.Preferences.SetString(MainMenuController.SetAvatarKey, "Set");
-            AppStorage.Preferences.Save();
+            var preferences = new PreferenceStore(Folders.DataFile(PreferenceStore.FileName));
+            preferences.SetString(MainMenuController.SetAvatarKey, "Set");
+            preferences.Save();
         }
     }
 
@@ -76,11 +75,11 @@ internal sealed class MenuFixture : IDisposable
     public MenuFixture Launch(bool fromRound = false, int seed = 7, Action<MainMenuController>? beforeStart = null)
     {
         ForgetProcess();
-        AppStorage.Install(Folders);
         GameManager.Instance.isGameplayToMenu = fromRound;
         var deviceNow = World?.WallClock.Now ?? DeviceStart;
         World = new World { Audio = new SilentAudioDevice() };
         World.WallClock.FollowEngineClock(deviceNow);
+        World.UseStorage(Folders);
         Driver = new SceneDriver(World);
         Analytics = new RecordingAnalyticsClient();
         Ads = new MenuAds();
@@ -90,8 +89,6 @@ internal sealed class MenuFixture : IDisposable
         MyAdsManager.Register(Ads);
         GameBootstrap.Setup(World, new GameOptions
         {
-            DataDir = Folders.DataDir,
-            CacheDir = Folders.CacheDir,
             AssetsDir = AssetsDir,
             Seed = seed,
         });
@@ -116,19 +113,9 @@ internal sealed class MenuFixture : IDisposable
         Directory.Delete(dir, recursive: true);
     }
 
-    private static void ForgetProcess()
+    private void ForgetProcess()
     {
-        AnalyticsEvents.ResetClassState();
-        AdsRemoteConfigManager.ResetClassState();
-        MyAdsManager.Register(null);
-        MyAdsManager.SearchIn(null);
-        Reachability.ForcedOffline = false;
-        SaveData.Instance = null;
-        var session = GameManager.Instance;
-        session.currentModeNo = 0;
-        session.currentModelNo = 1;
-        session.currentModeName = "";
-        session.isGameplayToMenu = false;
-        session.Initialized = false;
+        GameSingletons.Reset();
+        Zel_SaveLoad.DataDir = Folders.DataDir;
     }
 }

@@ -2,7 +2,6 @@ using System.Text.Json;
 using Vestara.Engine.Audio;
 using Vestara.Engine.Core;
 using Vestara.Engine.Input;
-using Vestara.Engine.Net;
 using Vestara.Engine.Random;
 using Vestara.Engine.Storage;
 using Vestara.Engine.UI;
@@ -38,23 +37,23 @@ internal sealed class RoundFixture : IDisposable
 
     public RoundFixture(int mode = Party, int model = 1, bool withAds = true, bool withRemoteConfig = true, Action<SaveData>? record = null)
     {
-        ResetProcessState();
+        GameSingletons.Reset();
         SceneAssets.Write(Path.Combine(dir, "assets"));
         var folders = new AppFolders(Path.Combine(dir, "data"), Path.Combine(dir, "cache"));
-        AppStorage.Install(folders);
-        GameManager.Instance.Initialized = false;
+        Zel_SaveLoad.DataDir = folders.DataDir;
         GameManager.Instance.currentModeName = "Party";
         Session.InitializeGame();
         record?.Invoke(SaveData.Instance!);
         Zel_SaveLoad.SaveProgress();
 
         World = new World { Audio = Sound };
+        World.UseStorage(folders);
         var services = new Node(ServicesRoot.NodeName);
         World.Keep(services);
         services.AddComponent(new AnalyticsEvents(Analytics));
         if (withRemoteConfig)
         {
-            services.AddComponent(new AdsRemoteConfigManager(new RemoteConfigClient(new ServiceSettings().RemoteConfig, World), AppStorage.Preferences));
+            services.AddComponent(new AdsRemoteConfigManager(new RemoteConfigClient(new ServiceSettings().RemoteConfig, World), World.Preferences!));
         }
 
         if (withAds)
@@ -64,8 +63,6 @@ internal sealed class RoundFixture : IDisposable
 
         GameBootstrap.Setup(World, new GameOptions
         {
-            DataDir = folders.DataDir,
-            CacheDir = folders.CacheDir,
             AssetsDir = Path.Combine(dir, "assets"),
             Mode = mode,
             Model = model,
@@ -141,18 +138,7 @@ internal sealed class RoundFixture : IDisposable
 
     public void Dispose()
     {
-        ResetProcessState();
+        GameSingletons.Reset();
         Directory.Delete(dir, recursive: true);
-    }
-
-    private static void ResetProcessState()
-    {
-        AnalyticsEvents.ResetClassState();
-        AdsRemoteConfigManager.ResetClassState();
-        MyAdsManager.Register(null);
-        MyAdsManager.SearchIn(null);
-        ProgressRewardPanel.Instance = null;
-        Reachability.ForcedOffline = false;
-        Reachability.ProbeSucceeded = true;
     }
 }

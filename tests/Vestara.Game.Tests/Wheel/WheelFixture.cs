@@ -19,7 +19,7 @@ internal sealed class WheelFixture : IDisposable
 
     public PrizeWheel Wheel => menu.World.FindComponent<PrizeWheel>() ?? throw new InvalidOperationException("no wheel on screen");
 
-    public PreferenceStore Preferences => AppStorage.Preferences;
+    public PreferenceStore Preferences => menu.World.Preferences!;
 
     public SilentAudioDevice Audio => (SilentAudioDevice)menu.World.Audio;
 

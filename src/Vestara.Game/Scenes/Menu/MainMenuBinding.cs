@@ -27,7 +27,7 @@ public static class MainMenuBinding
         BindProfile(n, menu, sprites);
         BindMatchEntry(n, menu);
         BindVersus(n);
-        WheelBinding.Bind(n.Wheel, n.Dock.Wheel, world, menu.random);
+        WheelBinding.Bind(n.Wheel, n.Dock.Wheel, world);
         n.Wheel.Wheel.coinsChanged.AddListener(menu.CoinsTextUpdate);
     }
 

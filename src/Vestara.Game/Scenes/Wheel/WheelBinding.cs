@@ -1,6 +1,5 @@
 using Vestara.Engine.Audio;
 using Vestara.Engine.Core;
-using Vestara.Engine.Random;
 using Vestara.Engine.UI;
 using Vestara.Game.Art;
 using Vestara.Game.Wheel;
@@ -22,7 +21,7 @@ public static class WheelBinding
     /// <summary>The wait between free spins.</summary>
     public const float WaitHours = 4;
 
-    public static void Bind(WheelNodes n, WheelEntryNodes entry, World world, RandomSource random)
+    public static void Bind(WheelNodes n, WheelEntryNodes entry, World world)
     {
         var wheel = n.Wheel;
         var sprites = world.Sprites;
@@ -42,7 +41,6 @@ public static class WheelBinding
         wheel.spinWheelScreen = n.Screen;
         wheel.spinBtn = entry.Slot;
         wheel.spinShine = entry.Shine;
-        wheel.rand = random;
         wheel.msToWait = WaitHours * 3600 * 1000;
         var coin = sprites.Get(UiSprites.IconCoin);
         wheel.wheelSlices = [.. Prizes.Select((p, i) => new WheelSlice { Icon = coin, Label = $"{p.Amount} coins", wheelSlice = n.Pieces[i], Amount = p.Amount, Chance = p.Chance })];

@@ -1,4 +1,5 @@
 using Vestara.Game.Ads;
+using Vestara.Game.Bootstrap;
 using Vestara.Game.Persistence;
 using Vestara.Game.Round;
 using Vestara.Game.Tests.DressUp;
@@ -14,17 +15,9 @@ public sealed class HouseAdsInGameTests : IDisposable
     private const string LockedTop = "Canvas/dressPanel/itemsParent/content/itemButton[1]";
 
     // Another test's stand-in ad manager may still be registered: the game's own must be the one found.
-    public HouseAdsInGameTests() => Forget();
+    public HouseAdsInGameTests() => GameSingletons.Reset();
 
-    public void Dispose() => Forget();
-
-    private static void Forget()
-    {
-        MyAdsManager.Register(null);
-        MyAdsManager.SearchIn(null);
-        MyAdsManager.ClearRewardSlots();
-        AdsRemoteConfigManager.ResetClassState();
-    }
+    public void Dispose() => GameSingletons.Reset();
 
     private static void Until(GameSceneFixture fx, string what, Func<bool> done, float maxSeconds = 40)
     {

@@ -1,11 +1,11 @@
 using System.Text.Json;
 using Vestara.Engine.Core;
 using Vestara.Engine.Input;
-using Vestara.Engine.Net;
 using Vestara.Engine.UI;
 using Vestara.Game.Ads;
-using Vestara.Services.Ads;
+using Vestara.Game.Bootstrap;
 using Vestara.Services.Ads.HouseAds;
+using Vestara.Services.Ads;
 
 namespace Vestara.Game.Tests.Ads.HouseAds;
 
@@ -117,11 +117,6 @@ internal sealed class HouseAdsWorld : IDisposable
 
     private static void Reset()
     {
-        MyAdsManager.Register(null);
-        MyAdsManager.SearchIn(null);
-        MyAdsManager.ClearRewardSlots();
-        AdsRemoteConfigManager.ResetClassState();
-        Reachability.ForcedOffline = false;
-        Reachability.ProbeSucceeded = true;
+        GameSingletons.Reset();
     }
 }

@@ -1,8 +1,8 @@
 using System.Text.Json;
 using Vestara.Engine.Core;
 using Vestara.Engine.Input;
-using Vestara.Engine.Net;
 using Vestara.Game.Ads;
+using Vestara.Game.Bootstrap;
 using Vestara.Game.Tests.Ads.HouseAds;
 using Vestara.Services.Ads;
 
@@ -80,13 +80,5 @@ internal sealed class ManagerWorld : IDisposable
         File.Delete(logPath);
     }
 
-    private static void Reset()
-    {
-        MyAdsManager.Register(null);
-        MyAdsManager.SearchIn(null);
-        MyAdsManager.ClearRewardSlots();
-        AdsRemoteConfigManager.ResetClassState();
-        Reachability.ForcedOffline = false;
-        Reachability.ProbeSucceeded = true;
-    }
+    private static void Reset() => GameSingletons.Reset();
 }
