@@ -20,16 +20,12 @@ public sealed class HouseAdsSdk : Component, IAdsSdk
 
     private readonly AdsSettings settings;
     private readonly HouseAdCreatives creatives = new();
-    private readonly Dictionary<string, bool> consent = new(StringComparer.Ordinal);
     private HouseAdLayer? layer;
     private int nextBannerView;
 
     public HouseAdsSdk(AdsSettings settings) => this.settings = settings;
 
     public event Action<AppState>? AppStateChanged;
-
-    /// <summary>Consent values told so far, by name; house ads are never personalised, so they only show in the log.</summary>
-    public IReadOnlyDictionary<string, bool> Consent => consent;
 
     internal HouseAdLayer Layer => layer ??= HouseAdLayer.Build(Node, new AdWidgets(World.Sprites));
 
@@ -63,11 +59,8 @@ public sealed class HouseAdsSdk : Component, IAdsSdk
         done(new InitializationStatus(adapters));
     }
 
-    public void SetConsent(string name, bool value)
-    {
-        consent[name] = value;
-        Log.Info($"house ads consent {name} = {value}");
-    }
+    /// <summary>House ads are never personalised, whatever the consent; the value only goes to the log.</summary>
+    public void SetConsent(string name, bool value) => Log.Info($"house ads consent {name} = {value}");
 
     public IBannerView CreateBanner(string unitId, AdSize size, AdPosition position)
     {
