@@ -2,7 +2,6 @@ using System.Net;
 using System.Net.Sockets;
 using System.Text;
 using Vestara.Engine.Core;
-using Vestara.Engine.Input;
 using Vestara.Engine.Net;
 
 namespace Vestara.Engine.Tests.Net;
@@ -73,7 +72,7 @@ public sealed class HttpFetcherTests : IDisposable
                 Thread.Sleep(10);
             }
 
-            world.Tick(1f / 60f, InputState.Empty);
+            world.Frames();
         }
 
         Assert.NotNull(result);

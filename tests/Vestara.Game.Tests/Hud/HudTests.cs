@@ -100,7 +100,7 @@ public sealed class HudTests
         using var fx = new GameSceneFixture();
         GameManager.Instance.isGameplayToMenu = false;
 
-        fx.Tap("leaveBtn"); // hidden: the exit panel is not up, so nothing happens
+        fx.TapAt(fx.Node("leaveBtn").CanvasRect.Center); // hidden: the exit panel is not up, so nothing happens
         Assert.False(fx.Shown("loadingScreen"));
         fx.Click("homeBtn");
         Assert.True(fx.Shown("exitPenal"));
@@ -113,7 +113,7 @@ public sealed class HudTests
         for (int frame = 0; frame < 600 && fx.World.Scenes.ActiveSceneName == "GameScene"; frame++)
         {
             labels.Add(fx.Hud.loadingText.Text);
-            fx.Step();
+            fx.Frames();
 
             // A second tap while the menu loads must not start the load again.
             if (frame == 1)

@@ -28,14 +28,14 @@ public sealed class MessageBannerTests : IDisposable
 
         Zel_SaveLoad.SaveProgress();
         Zel_SaveLoad.SaveProgress();
-        world.Step();
+        world.Frames();
 
         Assert.StartsWith("Progress not saved\n", banner.Current);
         Assert.Equal("Progress not saved", world.FindNode("messageBanner/card/heading")!.GetComponent<Vestara.Engine.UI.Label>()!.Text);
         Assert.True(world.FindNode("messageBanner/card")!.ActiveInHierarchy);
         Assert.Empty(PlayerMessages.Pending);
 
-        world.Step(frames: 60 * 6);
+        world.Frames(frames: 60 * 6);
         Assert.Null(banner.Current);
         Assert.False(world.FindNode("messageBanner/card")!.ActiveInHierarchy);
 
@@ -64,7 +64,7 @@ public sealed class MessageBannerTests : IDisposable
         var banner = MessageBanner.Install(world);
 
         Session.InitializeGame();
-        world.Step();
+        world.Frames();
 
         string aside = Assert.Single(process.FilesNamed("SavedGame.json.bad-*"));
         Assert.Contains(aside, banner.Current);

@@ -3,7 +3,6 @@ using Vestara.Engine.UI;
 using Vestara.Game.Menu;
 using Vestara.Game.Persistence;
 using Vestara.Game.Scenes.Menu;
-using Vestara.Testing;
 
 namespace Vestara.Game.Tests.Menu;
 

@@ -12,7 +12,6 @@ using Vestara.Game.Scenes.Menu;
 using Vestara.Game.Tests.Analytics;
 using Vestara.Game.Tests.DressUp;
 using Vestara.Services.Analytics;
-using Vestara.Testing;
 
 namespace Vestara.Game.Tests.Menu;
 

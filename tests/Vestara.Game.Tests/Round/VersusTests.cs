@@ -16,28 +16,28 @@ public sealed class VersusTests
         var (world, vs) = Panel();
         vs.vspanel.SetActive(true);
 
-        world.Step(frames: 359);
+        world.Frames(frames: 359);
         Assert.False(vs.stars.IsPlaying);
-        world.Step(frames: 2);
+        world.Frames(frames: 2);
         Assert.True(vs.stars.IsPlaying);
         Assert.False(vs.PlayBtn.ActiveSelf);
-        world.Step(frames: 58);
+        world.Frames(frames: 58);
         Assert.False(vs.PlayBtn.ActiveSelf);
-        world.Step(frames: 2);
+        world.Frames(frames: 2);
         Assert.True(vs.PlayBtn.ActiveSelf);
 
         vs.Paneloff();
         Assert.True(vs.gameplay.ActiveSelf);
-        world.Step(frames: 60);
+        world.Frames(frames: 60);
         vs.Paneloff();
-        world.Step(frames: 178);
+        world.Frames(frames: 178);
         Assert.True(vs.vspanel.ActiveSelf);
-        world.Step(frames: 4);
+        world.Frames(frames: 4);
         Assert.False(vs.vspanel.ActiveSelf);
 
         // The second tap's own hide still falls due; the panel shown again meanwhile goes with it.
         vs.vspanel.SetActive(true);
-        world.Step(frames: 62);
+        world.Frames(frames: 62);
         Assert.False(vs.vspanel.ActiveSelf);
     }
 

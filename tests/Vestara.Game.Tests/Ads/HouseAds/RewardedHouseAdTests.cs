@@ -30,7 +30,7 @@ public sealed class RewardedHouseAdTests
         Assert.True(w.Shown("houseAd"));
         Assert.Equal("5", Digit(w));
         Assert.False(w.Shown("houseAdClose"));
-        w.Step();
+        w.Frames();
         Assert.Equal(AdViewState.IsShowing, w.Ads.sdkRewardedViewState);
         Assert.False(w.Ads.IsSdkRewardedVideoAvailable());
 
