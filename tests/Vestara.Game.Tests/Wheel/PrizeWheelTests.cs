@@ -66,6 +66,24 @@ public sealed class PrizeWheelTests : IDisposable
     }
 
     [Fact]
+    public void A_game_closed_while_the_wheel_turns_keeps_the_prize_and_the_wait()
+    {
+        f.Saved(games: 1, coins: 100);
+        f.Launch();
+        f.Driver.Frames(2);
+        f.Wheel.Spin();
+        f.Driver.Seconds(3);
+        Assert.Equal("100", f.Menu.Menu.coinsText.Text);
+
+        f.Launch();
+        f.Driver.Frames();
+        int coins = f.Menu.SavedRecord().GetProperty("Coins").GetInt32();
+        Assert.Contains(coins - 100, WheelBinding.Prizes.Select(p => p.Amount));
+        Assert.Equal(coins.ToString(System.Globalization.CultureInfo.InvariantCulture), f.Menu.Menu.coinsText.Text);
+        Assert.False(f.Wheel.isSpinReady);
+    }
+
+    [Fact]
     public void A_second_tap_while_the_wheel_turns_is_ignored()
     {
         f.Saved(games: 1);
