@@ -63,6 +63,9 @@ public sealed class PrizeWheelTests : IDisposable
         f.Driver.Tap("collectBtn");
         f.Driver.Tap(nameof(PrizeWheel.closeBtn));
         Assert.False(f.Driver.Shown(nameof(PrizeWheel.spinWheelScreen)));
+        Assert.StartsWith("3h59m", f.Wheel.dueTimeText1.Text);
+        f.Driver.Tap("wheelBtn");
+        Assert.True(f.Driver.Shown(nameof(PrizeWheel.spinWheelScreen)));
     }
 
     [Fact]
