@@ -106,6 +106,29 @@ public sealed class GameScenePaintingTests
         Assert.True(lips.Contains(painted), $"painted at {painted}, lips {lips}");
     }
 
+    [Fact]
+    public void None_takes_the_painted_lipstick_and_the_tube_away_and_a_new_pick_paints_afresh()
+    {
+        using var fx = LipstickPicked();
+        var lips = fx.Node("lips").CanvasRect;
+        Release(fx, DragTipTo(fx, lips.Center));
+        Assert.True(OpaqueMaskPixels(fx) > 0);
+
+        fx.Controller.NoneButton();
+        fx.Frames();
+        Assert.Equal(0, OpaqueMaskPixels(fx));
+        Assert.False(fx.Shown("lipstickTool"));
+        Assert.False(fx.Shown("lipsMaskObj"));
+        Assert.False(fx.Controller.lipsShades.ActiveSelf);
+
+        fx.Click(Item(2));
+        fx.Frames();
+        Assert.True(fx.Shown("lipstickTool"));
+        Assert.Equal(0, OpaqueMaskPixels(fx));
+        Release(fx, DragTipTo(fx, lips.Center));
+        Assert.True(OpaqueMaskPixels(fx) > 0);
+    }
+
     [Theory]
     [InlineData(false, "eyes")]
     [InlineData(true, "top")]
