@@ -6,6 +6,7 @@ using Vestara.Services.Ads;
 using Vestara.Services.Analytics;
 using Vestara.Services.Connectivity;
 using Vestara.Services.RemoteConfig;
+using Vestara.Services.WorldTime;
 
 namespace Vestara.Services;
 
@@ -33,6 +34,8 @@ public sealed class ServiceSettings
     public ConnectivitySettings Connectivity { get; set; } = new();
 
     public AdsSettings Ads { get; set; } = new();
+
+    public WorldTimeSettings WorldTime { get; set; } = new();
 
     /// <summary>
     /// The settings for this run: the bundled file in <paramref name="assetsDir"/> (when given), then
@@ -103,6 +106,7 @@ public sealed class ServiceSettings
         settings.RemoteConfig ??= new RemoteConfigSettings();
         settings.Connectivity ??= new ConnectivitySettings();
         settings.Ads ??= new AdsSettings();
+        settings.WorldTime ??= new WorldTimeSettings();
         return settings;
     }
 }
