@@ -4,6 +4,7 @@ using Vestara.Engine.Serialization;
 using Vestara.Engine.Storage;
 using Vestara.Services.Ads;
 using Vestara.Services.Analytics;
+using Vestara.Services.Clock;
 using Vestara.Services.Connectivity;
 using Vestara.Services.RemoteConfig;
 using Vestara.Services.WorldTime;
@@ -34,6 +35,8 @@ public sealed class ServiceSettings
     public ConnectivitySettings Connectivity { get; set; } = new();
 
     public AdsSettings Ads { get; set; } = new();
+
+    public ClockSettings Clock { get; set; } = new();
 
     public WorldTimeSettings WorldTime { get; set; } = new();
 
@@ -107,6 +110,13 @@ public sealed class ServiceSettings
         settings.Connectivity ??= new ConnectivitySettings();
         settings.Ads ??= new AdsSettings();
         settings.WorldTime ??= new WorldTimeSettings();
+        settings.Clock ??= new ClockSettings();
+        if (!double.IsFinite(settings.Clock.OffsetSeconds) || Math.Abs(settings.Clock.OffsetSeconds) > ClockSettings.MaxOffsetSeconds)
+        {
+            Log.Warning($"services settings {origin}: clock.offsetSeconds {settings.Clock.OffsetSeconds} is beyond ±{ClockSettings.MaxOffsetSeconds:0} s; no offset");
+            settings.Clock.OffsetSeconds = 0;
+        }
+
         return settings;
     }
 }

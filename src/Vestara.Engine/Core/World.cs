@@ -35,6 +35,7 @@ public sealed class World
     {
         Clock = new Clock();
         Timers = new EngineTimers(Clock);
+        WallClock = new WallClock(Clock);
         Scheduler = new Scheduler(Clock);
         Scenes = new SceneManager(this);
         Events = new EventRouter(this);
@@ -46,6 +47,9 @@ public sealed class World
     public Clock Clock { get; }
 
     public Scheduler Scheduler { get; }
+
+    /// <summary>Date and time of day for cooldowns and daily prizes: the device clock plus a movable offset.</summary>
+    public WallClock WallClock { get; }
 
     /// <summary>Waits and timeouts on the engine's real clock, for work that runs outside the frame.</summary>
     public EngineTimers Timers { get; }

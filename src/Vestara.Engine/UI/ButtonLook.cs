@@ -18,7 +18,7 @@ public sealed record ButtonLook(Color Normal, Color Pressed, Color Disabled)
         init => hovered = value;
     }
 
-    private const float HoverShare = 0.45f;
+    private const float HoverShare = 0.6f;
 
     private readonly Color? hovered;
 }

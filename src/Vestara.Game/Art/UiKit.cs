@@ -29,26 +29,35 @@ public sealed class UiKit(ISpriteLibrary sprites)
         return label;
     }
 
+    /// <summary>Room between a text button's edge and its label; a button with an icon on the left asks for more there.</summary>
+    public const float LabelInset = 24;
+
     /// <summary>A pill-shaped text button over a nine-sliced base; its label is the child "label".</summary>
-    public Button TextButton(Node parent, string name, string text, string baseSprite = UiSprites.ButtonPrimary, Color? textColor = null)
+    public Button TextButton(
+        Node parent, string name, string text, string baseSprite = UiSprites.ButtonPrimary, Color? textColor = null,
+        float textSize = Theme.ButtonTextSize, float labelLeft = LabelInset)
     {
         var node = parent.AddChild(name);
         node.AddComponent(new Image { Sprite = sprites.Get(baseSprite) });
-        var label = Text(node, "label", text, Theme.ButtonTextSize, textColor ?? Palette.White, bold: true);
-        label.Node.Stretch(24, 8, 24, 14);
+        var label = Text(node, "label", text, textSize, textColor ?? Palette.White, bold: true);
+        label.Node.Stretch(labelLeft, 8, LabelInset, 14);
         label.ShadowColor = textColor == null ? Palette.RoseDeep.WithAlpha(0.45f) : Color.Clear;
         label.ShadowOffset = new(0, 3);
         return node.AddComponent(new Button { Look = PressLook });
     }
 
     /// <summary>A round button: base picture with an icon child "icon" inset by <see cref="Theme.IconInset"/>.</summary>
-    public Button IconButton(Node parent, string name, string icon, float size = Theme.RoundButton, string baseSprite = UiSprites.ButtonRound)
+    public Button IconButton(Node parent, string name, string icon, float size = Theme.RoundButton, string baseSprite = UiSprites.ButtonRound) =>
+        IconButton(parent, name, icon, out _, size, baseSprite);
+
+    /// <summary>A round button whose icon the caller swaps later (on/off states), handed out as <paramref name="iconImage"/>.</summary>
+    public Button IconButton(Node parent, string name, string icon, out Image iconImage, float size = Theme.RoundButton, string baseSprite = UiSprites.ButtonRound)
     {
         var node = parent.AddChild(name);
         node.Size = new(size, size);
         node.AddComponent(new Image { Sprite = sprites.Get(baseSprite) });
         var inset = size * Theme.IconInset / Theme.RoundButton;
-        var iconImage = Picture(node, "icon", icon);
+        iconImage = Picture(node, "icon", icon);
         iconImage.PreserveAspect = true;
         iconImage.Node.Stretch(inset, inset, inset, inset);
         return node.AddComponent(new Button { Look = PressLook });

@@ -3,8 +3,8 @@ using Vestara.Engine.Random;
 using Vestara.Game.Hud;
 using Vestara.Game.Persistence;
 using Vestara.Game.Menu;
-using Vestara.Game.Scenes;
 using Vestara.Game.Scenes.Menu;
+using Vestara.Game.Scenes.Play;
 
 namespace Vestara.Game.Bootstrap;
 
@@ -21,7 +21,7 @@ public static class GameBootstrap
         ServicesRoot.Create(world, options.ServicesFile, options.AssetsDir);
         MessageBanner.Install(world);
         MuteShortcut.Install(world);
-        GameSceneBuilder.Register(world, options.AssetsDir);
+        GameScene.Register(world, options.AssetsDir);
         MainMenuScene.Register(world, options.AssetsDir, options.DeveloperTools);
 
         // A round started directly (--scene GameScene) plays the command line's mode and model; the menu chooses its own.

@@ -48,6 +48,7 @@ public static class ServicesRoot
             return existing;
         }
 
+        world.WallClock.Offset = TimeSpan.FromSeconds(settings.Clock.OffsetSeconds);
         var node = new Node(NodeName);
         world.Keep(node);
         node.AddComponent(new AnalyticsEvents(new JsonLinesAnalyticsClient(folders.DataFile(JsonLinesAnalyticsClient.FileName), settings.Analytics, world.Timers)));

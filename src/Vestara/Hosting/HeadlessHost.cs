@@ -23,6 +23,9 @@ public sealed class HeadlessHost : Host
         renderer = new Lazy<SkiaRenderer>(() => new SkiaRenderer(() => World.Sprites as ISpriteRasters, Text.FontFace.System.Regular, Text.FontFace.System.Bold));
         world.Capture ??= new LazyCapture(this);
         world.MainThread.Lockstep = true;
+
+        // Simulated seconds pass on the game's date too, so cooldowns run out during a script's waits.
+        world.WallClock.FollowEngineClock(DateTime.Now);
     }
 
     public override CanvasViewport Viewport { get; } = CanvasViewport.Fit((int)Canvas.Width, (int)Canvas.Height);

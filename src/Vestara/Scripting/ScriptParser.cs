@@ -1,3 +1,5 @@
+using Vestara.Services.Clock;
+
 namespace Vestara.Scripting;
 
 /// <summary>
@@ -18,6 +20,8 @@ public static class ScriptParser
         ["wait-until"] = (2, 3, "wait-until PATH shown|hidden [TIMEOUT]"),
         ["screenshot"] = (1, 1, "screenshot FILE.png"),
         ["dump"] = (1, 1, "dump FILE.json"),
+        ["clock"] = (1, 1, ClockShift.Usage),
+        ["clock-offset"] = (1, 1, "clock-offset SECONDS"),
         ["quit"] = (0, 0, "quit"),
     };
 
@@ -103,6 +107,20 @@ public static class ScriptParser
                 if (!KeyNames.TryParse(c.Args[0], out _))
                 {
                     throw new ScriptException(c.Line, $"unknown key '{c.Args[0]}' (known: {string.Join(", ", KeyNames.All)})");
+                }
+
+                break;
+            case "clock":
+                if (!ClockShift.TryParse(c.Args[0], out _))
+                {
+                    throw new ScriptException(c.Line, $"'{c.Args[0]}' is not a clock move (e.g. {ClockShift.Usage})");
+                }
+
+                break;
+            case "clock-offset":
+                if (Math.Abs(c.Number(0)) > ClockSettings.MaxOffsetSeconds)
+                {
+                    throw new ScriptException(c.Line, $"clock offset must be within ±{ClockSettings.MaxOffsetSeconds:0} s");
                 }
 
                 break;

@@ -75,6 +75,19 @@ public sealed class ScriptRunner(Host host, TextWriter output)
             case "dump":
                 WriteFile(c, c.Args[0], NodeDump.Write(World));
                 break;
+            case "clock":
+                if (!ClockShift.TryParse(c.Args[0], out var by))
+                {
+                    throw new ScriptException(c.Line, $"'{c.Args[0]}' is not a clock move");
+                }
+
+                World.WallClock.Move(by);
+                Step();
+                break;
+            case "clock-offset":
+                World.WallClock.Offset = TimeSpan.FromSeconds(c.Number(0));
+                Step();
+                break;
             case "quit":
                 host.QuitRequested = true;
                 break;

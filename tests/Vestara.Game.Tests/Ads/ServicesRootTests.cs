@@ -62,6 +62,7 @@ public sealed class ServicesRootTests : IDisposable
               "analytics": {"dependencyStatus": "Disabled", "dependencyDelaySeconds": 2},
               "remoteConfig": {"source": "flags.json", "timeoutSeconds": 3, "maxBytes": 1000},
               "connectivity": {"probeUrl": "http://127.0.0.1:9/ping", "offline": true},
+              "clock": {"offsetSeconds": 93600},
               "ads": {"adType": "TestAds", "offline": true, "initializationSeconds": 0.25,
                       "testIds": {"banner": "b", "interstitial": "i", "rewarded": "r", "rewardedInterstitial": "ri", "appOpen": "o"},
                       "liveIds": {"bannerTwoGb": "b2", "bannerThreeGb": "b3", "adaptiveBannerTwoGb": "a2", "adaptiveBannerThreeGb": "a3",
@@ -79,6 +80,7 @@ public sealed class ServicesRootTests : IDisposable
         Assert.Equal(("Disabled", 2f), (settings.Analytics.DependencyStatus, settings.Analytics.DependencyDelaySeconds));
         Assert.Equal(("flags.json", 3f, 1000L), (settings.RemoteConfig.Source, settings.RemoteConfig.TimeoutSeconds, settings.RemoteConfig.MaxBytes));
         Assert.Equal(("http://127.0.0.1:9/ping", true), (settings.Connectivity.ProbeUrl, settings.Connectivity.Offline));
+        Assert.Equal(93600, settings.Clock.OffsetSeconds);
         var ads = settings.Ads;
         Assert.Equal(("TestAds", true, 0.25f), (ads.AdType, ads.Offline, ads.InitializationSeconds));
         Assert.Equal("b i r ri o", string.Join(" ", ads.TestIds.Banner, ads.TestIds.Interstitial, ads.TestIds.Rewarded, ads.TestIds.RewardedInterstitial, ads.TestIds.AppOpen));

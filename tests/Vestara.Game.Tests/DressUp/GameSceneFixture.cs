@@ -7,7 +7,7 @@ using Vestara.Game.Bootstrap;
 using Vestara.Game.DressUp;
 using Vestara.Game.Hud;
 using Vestara.Game.Persistence;
-using Vestara.Game.Scenes;
+using Vestara.Game.Scenes.Play;
 
 namespace Vestara.Game.Tests.DressUp;
 
@@ -46,7 +46,7 @@ internal sealed class GameSceneFixture : IDisposable
             Model = model,
             Seed = seed,
         });
-        World.Scenes.LoadNow(GameSceneBuilder.SceneName);
+        World.Scenes.LoadNow(GameScene.SceneName);
         Step();
         if (pastCover)
         {

@@ -66,6 +66,21 @@ public sealed class MainMenuStartTests
         Assert.Contains(menu.opponentNameText.Text, MainMenuBinding.OpponentNames[..^1]);
     }
 
+    [Fact]
+    public void The_m_key_in_the_menu_turns_both_settings_switches_off_and_saves()
+    {
+        using var f = new MenuFixture();
+        f.Saved(r => r.music = true);
+        f.Launch();
+
+        f.Driver.Frames(1, new Vestara.Engine.Input.InputState { KeysPressed = [Vestara.Engine.Input.Key.M] });
+
+        Assert.Equal(f.Menu.musicOffSprite, f.Menu.musicImage.Sprite);
+        Assert.Equal(f.Menu.soundOffSprite, f.Menu.soundImage.Sprite);
+        Assert.True(f.World.Mixer.GetFloat("Music", out var music) && music == -80f);
+        Assert.Contains("\"music\": false", File.ReadAllText(f.SavePath));
+    }
+
     [Theory]
     [InlineData(0, 3, 1, 3)]
     [InlineData(4, 8, 1, 0)]

@@ -11,7 +11,7 @@ using Vestara.Game.Analytics;
 using Vestara.Game.Bootstrap;
 using Vestara.Game.DressUp;
 using Vestara.Game.Persistence;
-using Vestara.Game.Scenes;
+using Vestara.Game.Scenes.Play;
 using Vestara.Game.Round;
 using Vestara.Game.Tests.Analytics;
 using Vestara.Game.Tests.DressUp;
@@ -75,7 +75,7 @@ internal sealed class RoundFixture : IDisposable
         // The analytics start-up check runs 0.6 s after the services start; answered before the scene loads.
         Seconds(1);
         Analytics.AnswerCheck(DependencyStatus.Available);
-        World.Scenes.LoadNow(GameSceneBuilder.SceneName);
+        World.Scenes.LoadNow(GameScene.SceneName);
         Step();
         Seconds(GameController.FakeLoadingSeconds);
     }

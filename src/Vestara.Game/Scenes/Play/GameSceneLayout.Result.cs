@@ -1,65 +1,65 @@
 using System.Numerics;
 using Vestara.Engine.Animation;
 using Vestara.Engine.Core;
-using Vestara.Engine.UI;
+using Vestara.Engine.Graphics;
 using Vestara.Game.Art;
 using Vestara.Game.Round;
 
-namespace Vestara.Game.Scenes;
+namespace Vestara.Game.Scenes.Play;
 
 /// <summary>
 /// The result screen: the glow behind the winner's card, the ribbon and crown, confetti, the share button,
 /// and the result panel with the round's coins, the double-reward offer and the way home.
 /// </summary>
-public sealed partial class GameSceneBuilder
+public sealed partial class GameSceneLayout
 {
     private const float RewardCardTop = 1322;
     private const float RewardCardHeight = 390;
     private const float BottomButton = 140;
+    private const float BottomButtonInset = 44;
+    private const float BottomButtonLift = 40;
+    private const float GlowSize = 1250;
+    private const float ConfettiSpacing = 90;
 
-    /// <summary>Where the top of the winner's card lands in the middle.</summary>
+    /// <summary>Where the top and bottom of the winner's card land in the middle (the card scales about the canvas centre).</summary>
     private static float WinnerCardTop => 960 + (CardBackTop - 960) * CardScale;
 
     private static float WinnerCardBottom => 960 + (CardBackTop + CardBackHeight - 960) * CardScale;
 
-    private void BuildResultShow(Node panels, Node layer)
+    /// <summary>The glows lie behind the cards, so they are built before them.</summary>
+    private (Node Winner, Node Opponent) ResultGlows(Node canvas)
     {
-        round.WinnerPanel = Glow(panels, nameof(GamePlay.WinnerPanel), Palette.White);
-        round.OpponentPanel = Glow(panels, nameof(GamePlay.OpponentPanel), Palette.Lilac);
-
-        var show = layer.AddChild("resultShow").Stretch();
-        round.confettieParticle = Confetti(show);
-        round.winRibbon = Ribbon(show, nameof(GamePlay.winRibbon), RoundSprites.RibbonWin);
-        round.loseRibbon = Ribbon(show, nameof(GamePlay.loseRibbon), RoundSprites.RibbonLose);
-
-        // The mode's name sits under the winner's card from the result on; the board it is on stays up.
-        var board = layer.FindChild("scoreBoard")!;
-        // Dark on a light halo: white lettering vanished into the winner's white rays.
-        var mode = kit.Text(board, nameof(GamePlay.modeName), "", Theme.BodySize, Palette.Plum, bold: true);
-        mode.Node.Place(0.5f, 0, 760, 56, 0, WinnerCardBottom + 6);
-        mode.ShadowColor = Palette.White.WithAlpha(0.85f);
-        mode.ShadowOffset = new Vector2(0, 3);
-        round.modeName = mode;
-
-        var capture = kit.IconButton(show, nameof(GamePlay.captureBtn), RoundSprites.IconCamera, BottomButton, UiSprites.ButtonRoundSecondary);
-        capture.Node.Place(1, 1, BottomButton, BottomButton, -44, -40);
-        capture.Node.AddComponent(new ScaleEffect { From = Vector2.Zero, Duration = 0.4f, Delay = 0.6f, Ease = Ease.OutBack });
-        capture.Node.SetActive(false);
-        round.captureBtn = capture.Node;
+        var panels = canvas.AddChild("resultPanels").Stretch();
+        return (Glow(panels, nameof(GamePlay.WinnerPanel), Palette.White), Glow(panels, nameof(GamePlay.OpponentPanel), Palette.Lilac));
     }
 
     /// <summary>Slowly turning rays behind the card in the middle.</summary>
-    private Node Glow(Node panels, string name, Engine.Graphics.Color tint)
+    private Node Glow(Node panels, string name, Color tint)
     {
         var panel = panels.AddChild(name).Stretch();
         var rays = kit.Picture(panel, "rays", RoundSprites.Rays);
         rays.Color = tint;
         float centreY = (WinnerCardTop + WinnerCardBottom) / 2 - 960;
-        rays.Node.Place(0.5f, 0.5f, 1250, 1250, 0, centreY);
+        rays.Node.Place(0.5f, 0.5f, GlowSize, GlowSize, 0, centreY);
         rays.Node.AddComponent(new RotateEffect { From = 0, To = 360, Duration = 30, Ease = Ease.Linear, Loop = EffectLoop.Loop });
         rays.Node.AddComponent(new ScaleEffect { From = new Vector2(0.3f), To = Vector2.One, Duration = 0.6f, Ease = Ease.OutCubic });
         panel.SetActive(false);
         return panel;
+    }
+
+    private ResultNodes ResultShow(Node layer, Node winnerGlow, Node opponentGlow)
+    {
+        var show = layer.AddChild("resultShow").Stretch();
+        var confetti = Confetti(show);
+        var win = Ribbon(show, nameof(GamePlay.winRibbon), RoundSprites.RibbonWin);
+        var lose = Ribbon(show, nameof(GamePlay.loseRibbon), RoundSprites.RibbonLose);
+        var capture = kit.IconButton(show, nameof(GamePlay.captureBtn), RoundSprites.IconCamera, BottomButton, UiSprites.ButtonRoundSecondary);
+        capture.Node.Place(1, 1, BottomButton, BottomButton, -BottomButtonInset, -BottomButtonLift);
+        capture.Node.AddComponent(new ScaleEffect { From = Vector2.Zero, Duration = 0.4f, Delay = 0.6f, Ease = Ease.OutBack });
+        capture.Node.SetActive(false);
+
+        var (panel, coins, offer, countdown, noThanks, home) = ResultPanel(layer);
+        return new ResultNodes(winnerGlow, opponentGlow, confetti, win, lose, capture.Node, panel, coins, offer, countdown, noThanks, home);
     }
 
     /// <summary>The ribbon pops in over the top of the winner's card, with the crown tipped on the card's corner.</summary>
@@ -77,14 +77,21 @@ public sealed partial class GameSceneBuilder
         return node;
     }
 
-    /// <summary>Confetti raining from the top while the win is on screen: one burst per piece shape.</summary>
+    /// <summary>Confetti raining from the top while the win is on screen: one burst per piece shape, spread across the width.</summary>
     private Node Confetti(Node show)
     {
         var node = show.AddChild(nameof(GamePlay.confettieParticle));
         node.Place(0.5f, 0, 1080, 10, 0, 120);
         for (int i = 0; i < RoundSprites.ConfettiCount; i += 2)
         {
-            var burst = node.AddChild($"confetti{i}").Stretch().AddComponent(new ParticleBurst
+            float x = (i - 5) * ConfettiSpacing;
+            var piece = node.AddChild($"confetti{i}");
+            piece.AnchorMin = Vector2.Zero;
+            piece.AnchorMax = Vector2.One;
+            piece.Pivot = new Vector2(0.5f, 0.5f);
+            piece.Size = Vector2.Zero;
+            piece.Position = new Vector2(x, 0);
+            piece.AddComponent(new ParticleBurst
             {
                 Sprite = kit.Sprite(RoundSprites.Confetti(i)),
                 Count = 9,
@@ -101,7 +108,6 @@ public sealed partial class GameSceneBuilder
                 RepeatEvery = 1.1f + i * 0.05f,
                 PlayOnShow = true,
             });
-            burst.Node.Position = new Vector2((i - 5) * 90, 0);
         }
 
         node.SetActive(false);
@@ -109,7 +115,7 @@ public sealed partial class GameSceneBuilder
     }
 
     /// <summary>The round's coins on a card, the offer to double them (a countdown and "No thanks") and the home button.</summary>
-    private void BuildResultPanel(Node layer)
+    private (Node Panel, Engine.UI.Label Coins, Node Offer, Engine.UI.Label Countdown, Engine.UI.Button NoThanks, Engine.UI.Button Home) ResultPanel(Node layer)
     {
         var panel = layer.AddChild(nameof(GamePlay.resultPanel)).Stretch();
         var card = kit.Picture(panel, "rewardCard", UiSprites.Panel, takesPointer: true).Node;
@@ -125,7 +131,6 @@ public sealed partial class GameSceneBuilder
         stack.Node.Place(0, 0.5f, 150, 150, 10, -6);
         var coins = kit.Text(well, nameof(GamePlay.rewardCoins), "0", 88, Palette.Plum, bold: true);
         coins.Node.Stretch(170, 4, 40, 10);
-        round.rewardCoins = coins;
 
         var offer = card.AddChild(nameof(GamePlay.doubleRewardObj));
         offer.Place(0.5f, 0, 820, 140, 0, 228);
@@ -141,22 +146,16 @@ public sealed partial class GameSceneBuilder
         ring.Place(1, 0.5f, 112, 112, -18, -6);
         var countdown = kit.Text(ring, nameof(GamePlay.CountdownText), "03", Theme.BodySize, Palette.White, bold: true);
         countdown.Node.Stretch(10, 10, 10, 16);
-        round.CountdownText = countdown;
-        var decline = kit.TextButton(offer, "noThanksBtn", "No thanks", UiSprites.ButtonLight, Palette.Plum);
+        var decline = kit.TextButton(offer, "noThanksBtn", "No thanks", UiSprites.ButtonLight, Palette.Plum, Theme.BodySize);
         decline.Node.Place(1, 0.5f, 280, 130);
-        decline.Node.FindChild("label")!.RequireComponent<Label>().FontSize = Theme.BodySize;
-        decline.Clicked.AddListener(() => round.SkipDoubleReward());
         offer.SetActive(false);
-        round.doubleRewardObj = offer;
 
         var home = kit.IconButton(panel, "resultHomeBtn", UiSprites.IconHome, BottomButton);
-        home.Node.Place(0, 1, BottomButton, BottomButton, 44, -40);
+        home.Node.Place(0, 1, BottomButton, BottomButton, BottomButtonInset, -BottomButtonLift);
         home.Node.AddComponent(new ScaleEffect { From = Vector2.Zero, Duration = 0.35f, Ease = Ease.OutBack });
-        home.Clicked.AddListener(() => hud.OnClickHome());
         home.Node.SetActive(false);
-        round.homeBtn = home.Node;
 
         panel.SetActive(false);
-        round.resultPanel = panel;
+        return (panel, coins, offer, countdown, decline, home);
     }
 }

@@ -1,17 +1,27 @@
 using System.Numerics;
 using Vestara.Engine.Animation;
-using Vestara.Engine.Core;
+using Vestara.Engine.Graphics;
+using Vestara.Game.DressUp;
 using Vestara.Game.Round;
 
-namespace Vestara.Game.Scenes;
+namespace Vestara.Game.Scenes.Play;
 
 /// <summary>
-/// The round's animators, all on the canvas so their clips can move the dress-up screen's panels and the
-/// cards together. Preview and Back rest in clip-less states once played, so a finished clip never holds
-/// the panels against the submit clip.
+/// The screen's animators: the model's zoom onto the face, and the round's three on the canvas so their clips
+/// can move the dress-up screen's panels and the cards together. Preview and Back rest in clip-less states
+/// once played, so a finished clip never holds the panels against the submit clip.
 /// </summary>
-public sealed partial class GameSceneBuilder
+public sealed partial class GameSceneLayout
 {
+    private const float ZoomSeconds = 0.9f;
+    private const float FaceZoom = 2.3f;
+
+    /// <summary>Where the face sits in the model frame (between the eyes and the chin).</summary>
+    private const float FaceY = 330;
+
+    /// <summary>Where the zoomed face lands inside the stage, as a fraction of its height.</summary>
+    private const float FaceOnStage = 0.42f;
+
     private const string DressPanelPath = "dressPanel";
     private const string SideButtonsPath = "sideButtons";
     private const string LipstickPath = "lipstickCanvas";
@@ -25,22 +35,48 @@ public sealed partial class GameSceneBuilder
     private const float OpponentSeconds = 0.9f;
     private const float PreviewScale = 1.2f;
 
-    private static Vector2 DressPanelHome => new(0, 40);
+    /// <summary>How far below the canvas the dress panel drops, past its own height, to be out of sight.</summary>
+    private const float DressPanelDrop = 160;
 
-    private static Vector2 DressPanelAway => new(0, 40 + PanelHeight + 160);
+    /// <summary>How far right the side buttons slide, past their own width, to be out of sight.</summary>
+    private const float SideButtonsSlide = 280;
 
+    private static Vector2 DressPanelHome => new(0, PanelOverhang);
+
+    private static Vector2 DressPanelAway => new(0, PanelOverhang + PanelHeight + DressPanelDrop);
+
+    /// <summary>The side buttons are centred on the stage.</summary>
     private static Vector2 SideButtonsHome => new(0, (StageTop - StageBottom) / 2);
 
-    private static Vector2 SideButtonsAway => SideButtonsHome + new Vector2(280, 0);
+    private static Vector2 SideButtonsAway => SideButtonsHome + new Vector2(SideButtonsSlide, 0);
 
     /// <summary>In preview the model fills the room the dress panel leaves.</summary>
     private static Vector2 PreviewModelAt => new(0, 230);
 
-    private void BuildRoundAnimators(Node canvas)
+    /// <summary>"In" zooms onto the face for makeup, "Out" back to the whole figure.</summary>
+    private static Animator ModelZoomAnimator()
     {
-        round.preview = canvas.AddComponent(PreviewAnimator());
-        round.model = canvas.AddComponent(SubmitAnimator());
-        round.anim = canvas.AddComponent(OpponentAnimator(canvas));
+        float stageHeight = Canvas.Height - StageTop - StageBottom;
+        var whole = new Vector2(0, 0);
+        var face = new Vector2(0, (FaceOnStage - 0.5f) * stageHeight + (Canvas.Height / 2 - FaceY) * FaceZoom);
+        var animator = new Animator();
+        animator.AddState("Dress", Zoom("Dress", StageScale, whole, 0));
+        animator.AddState("Makeup", Zoom("Makeup", FaceZoom, face, ZoomSeconds));
+        animator.AddState("Whole", Zoom("Whole", StageScale, whole, ZoomSeconds));
+        animator.AddAnyStateTransition("Makeup").OnTrigger(GameController.ZoomInTrigger);
+        animator.AddAnyStateTransition("Whole").OnTrigger(GameController.ZoomOutTrigger);
+        return animator;
+    }
+
+    private static AnimationClip Zoom(string name, float scale, Vector2 position, float seconds)
+    {
+        var clip = new AnimationClip(name);
+        var scaleTrack = clip.Track(AnimatedProperty.Scale);
+        var moveTrack = clip.Track(AnimatedProperty.Position);
+        scaleTrack.StartsFromCurrent = moveTrack.StartsFromCurrent = seconds > 0;
+        scaleTrack.Key(seconds, new Vector2(scale), Ease.InOutCubic);
+        moveTrack.Key(seconds, position, Ease.InOutCubic);
+        return clip;
     }
 
     private static Animator PreviewAnimator()
@@ -105,10 +141,9 @@ public sealed partial class GameSceneBuilder
         return animator;
     }
 
-    /// <summary>The opponent's card swings in from the right and lands beside the player's.</summary>
-    private static Animator OpponentAnimator(Node canvas)
+    /// <summary>The opponent's card swings in from the right and lands beside the player's; the binding shows its stage at the start.</summary>
+    private static AnimationClip OpponentEntranceClip()
     {
-        var stage = canvas.Find(OpponentCardPath + "/opponentStage")!;
         var clip = new AnimationClip(GamePlay.OpponentBool);
         clip.Track(AnimatedProperty.Position, OpponentCardPath)
             .Key(0, OpponentCardAt + new Vector2(900, -120))
@@ -121,11 +156,14 @@ public sealed partial class GameSceneBuilder
         clip.Track(AnimatedProperty.Alpha, OpponentCardPath + "/opponentCardBack")
             .Key(0, 0f)
             .Key(OpponentSeconds * 0.4f, 1f);
-        clip.Event(0, () => stage.SetActive(true));
+        return clip;
+    }
 
+    private static Animator OpponentAnimator(AnimationClip entrance)
+    {
         var animator = new Animator();
         animator.AddState("Waiting");
-        animator.AddState(GamePlay.OpponentBool, clip);
+        animator.AddState(GamePlay.OpponentBool, entrance);
         animator.AddTransition("Waiting", GamePlay.OpponentBool).WhenBool(GamePlay.OpponentBool, true);
         return animator;
     }

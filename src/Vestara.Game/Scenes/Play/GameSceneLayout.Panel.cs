@@ -4,77 +4,97 @@ using Vestara.Engine.UI;
 using Vestara.Game.Art;
 using Vestara.Game.DressUp;
 
-namespace Vestara.Game.Scenes;
+namespace Vestara.Game.Scenes.Play;
 
 /// <summary>The dress panel at the bottom: category strip, none button and the scrolling item strip.</summary>
-public sealed partial class GameSceneBuilder
+public sealed partial class GameSceneLayout
 {
     private const float PanelHeight = 480;
+
+    /// <summary>The panel reaches this far below the canvas, so its rounded bottom corners stay out of sight.</summary>
+    private const float PanelOverhang = 40;
     private const float TabSize = 150;
     private const float TileSize = 200;
     private const float StripGap = 16;
     private const float TabGap = 14;
 
+    /// <summary>The category strip, from the panel's top; a tab's row leaves room for its pressed look.</summary>
+    private const float CategoryStripTop = 26;
+    private const float CategoryRowHeight = TabSize + 20;
+    private const float CategoryStripInset = 48;
+
+    private const float DividerTop = CategoryStripTop + CategoryRowHeight + 12;
+    private const float DividerInset = 96;
+    private const float DividerThickness = 4;
+
+    /// <summary>The none button and the item strip share one row; the strip starts right of the button.</summary>
+    private const float ItemRowTop = CategoryStripTop + CategoryRowHeight + 34;
+    private const float ItemRowLeft = 28;
+    private const float ItemStripLeft = ItemRowLeft + TileSize + StripGap;
+
+    /// <summary>The item strip is taller than a tile by this much, half above and half below, for the pressed look.</summary>
+    private const float ItemStripSlack = 24;
+    private const float NoneIconInset = 46;
+    private const float ThumbnailInset = 14;
+    private const float LockBadgeSize = 72;
+    private const float LockBadgeInset = 8;
+
     /// <summary>Reward packs put their items in front of a category; the row leaves room for them.</summary>
     private const int RewardPackHeadroom = 4;
 
-    private void BuildDressPanel(Node canvas)
+    private DressPanelNodes DressPanel(Node canvas)
     {
         var panel = kit.Picture(canvas, "dressPanel", UiSprites.Card, takesPointer: true).Node;
         panel.AnchorMin = new Vector2(0, 1);
         panel.AnchorMax = new Vector2(1, 1);
         panel.Pivot = new Vector2(0.5f, 1);
-        panel.Size = new Vector2(0, PanelHeight + 40);
-        panel.Position = new Vector2(0, 40);
+        panel.Size = new Vector2(0, PanelHeight + PanelOverhang);
+        panel.Position = DressPanelHome;
 
         var categoryStrip = panel.AddChild("categoryStrip");
         categoryStrip.AnchorMin = new Vector2(0, 0);
         categoryStrip.AnchorMax = new Vector2(1, 0);
         categoryStrip.Pivot = new Vector2(0.5f, 0);
-        categoryStrip.Size = new Vector2(-48, TabSize + 20);
-        categoryStrip.Position = new Vector2(0, 26);
+        categoryStrip.Size = new Vector2(-CategoryStripInset, CategoryRowHeight);
+        categoryStrip.Position = new Vector2(0, CategoryStripTop);
         var categoryScroll = categoryStrip.AddComponent(new ScrollView { Horizontal = true, Vertical = false });
         var categoryContent = categoryStrip.AddChild(nameof(GameController.customizationButtonParent));
-        ContentRow(categoryContent, TabSize + 20, MaxCategoryCount() * (TabSize + TabGap));
+        ContentRow(categoryContent, CategoryRowHeight, MaxCategoryCount() * (TabSize + TabGap));
         categoryContent.AddComponent(new RowLayout { Cell = TabSize, Gap = TabGap });
         categoryScroll.Content = categoryContent;
-        controller.customizationButtonParent = categoryContent;
-        controller.customizationPrefab = CategoryTemplate(panel);
+        var template = CategoryTemplate(panel);
 
         var divider = kit.Fill(panel, "divider", Palette.Rose.WithAlpha(0.18f));
         divider.Node.AnchorMin = new Vector2(0, 0);
         divider.Node.AnchorMax = new Vector2(1, 0);
         divider.Node.Pivot = new Vector2(0.5f, 0);
-        divider.Node.Size = new Vector2(-96, 4);
-        divider.Node.Position = new Vector2(0, 26 + TabSize + 20 + 12);
+        divider.Node.Size = new Vector2(-DividerInset, DividerThickness);
+        divider.Node.Position = new Vector2(0, DividerTop);
 
-        float stripTop = 26 + TabSize + 20 + 34;
         var none = kit.Picture(panel, "noneBtn", UiSprites.TileSelected, takesPointer: true);
         none.Node.AnchorMin = none.Node.AnchorMax = none.Node.Pivot = Vector2.Zero;
         none.Node.Size = new Vector2(TileSize, TileSize);
-        none.Node.Position = new Vector2(28, stripTop);
+        none.Node.Position = new Vector2(ItemRowLeft, ItemRowTop);
         var noneIcon = kit.Picture(none.Node, "icon", UiSprites.IconNone);
         noneIcon.PreserveAspect = true;
-        noneIcon.Node.Stretch(46, 46, 46, 46);
-        none.Node.AddComponent(new Button { Look = UiKit.PressLook }).Clicked.AddListener(() => controller.NoneButton());
-        controller.noneBtn = none;
-        controller.selectSprite = kit.Sprite(UiSprites.TileSelected);
-        controller.UnselectSprite = kit.Sprite(UiSprites.TileUnselected);
+        noneIcon.Node.Stretch(NoneIconInset, NoneIconInset, NoneIconInset, NoneIconInset);
+        var noneButton = none.Node.AddComponent(new Button { Look = UiKit.PressLook });
 
         var strip = panel.AddChild(nameof(GameController.itemsParent));
         strip.AnchorMin = new Vector2(0, 0);
         strip.AnchorMax = new Vector2(1, 0);
         strip.Pivot = new Vector2(0, 0);
-        strip.Size = new Vector2(-(28 + TileSize + StripGap), TileSize + 24);
-        strip.Position = new Vector2(28 + TileSize + StripGap, stripTop - 12);
+        strip.Size = new Vector2(-ItemStripLeft, TileSize + ItemStripSlack);
+        strip.Position = new Vector2(ItemStripLeft, ItemRowTop - ItemStripSlack / 2);
         var scroll = strip.AddComponent(new ScrollView { Horizontal = true, Vertical = false });
         var content = strip.AddChild("content");
         int count = catalogue.Catalogue.modes.SelectMany(m => m.types).Select(t => t.item.Length).DefaultIfEmpty(0).Max() + RewardPackHeadroom;
-        ContentRow(content, TileSize + 24, count * (TileSize + StripGap));
+        ContentRow(content, TileSize + ItemStripSlack, count * (TileSize + StripGap));
         content.AddComponent(new RowLayout { Cell = TileSize, Gap = StripGap });
         scroll.Content = content;
-        controller.itemsParent = strip;
-        controller.itemButton = [.. Enumerable.Range(0, count).Select(i => ItemTile(content, i))];
+        Button[] items = [.. Enumerable.Range(0, count).Select(i => ItemTile(content, i))];
+
+        return new DressPanelNodes(categoryContent, template, none, noneButton, strip, items, kit.Sprite(UiSprites.TileSelected), kit.Sprite(UiSprites.TileUnselected));
     }
 
     private static void ContentRow(Node content, float height, float width)
@@ -110,10 +130,10 @@ public sealed partial class GameSceneBuilder
         tile.Size = new Vector2(TileSize, TileSize);
         var thumb = kit.Picture(tile, "thumbnail", UiSprites.IconStar);
         thumb.PreserveAspect = true;
-        thumb.Node.Stretch(14, 14, 14, 14);
+        thumb.Node.Stretch(ThumbnailInset, ThumbnailInset, ThumbnailInset, ThumbnailInset);
         var badge = kit.Picture(tile, "lock", UiSprites.IconLock);
         badge.PreserveAspect = true;
-        badge.Node.Place(1, 0, 72, 72, -8, 8);
+        badge.Node.Place(1, 0, LockBadgeSize, LockBadgeSize, -LockBadgeInset, LockBadgeInset);
         badge.Node.SetActive(false);
         tile.SetActive(false);
         return tile.AddComponent(new Button { Look = UiKit.PressLook });

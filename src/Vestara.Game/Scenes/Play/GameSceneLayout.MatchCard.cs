@@ -2,14 +2,13 @@ using System.Numerics;
 using Vestara.Engine.Animation;
 using Vestara.Engine.Core;
 using Vestara.Engine.UI;
-using Vestara.Game.Hud;
 using Vestara.Game.Round;
 using Vestara.Game.Scenes.Menu;
 
-namespace Vestara.Game.Scenes;
+namespace Vestara.Game.Scenes.Play;
 
 /// <summary>The theme card of the round, tucked under the home button while the player dresses.</summary>
-public sealed partial class GameSceneBuilder
+public sealed partial class GameSceneLayout
 {
     private const float MatchCardWidth = 170;
     private const float MatchCardHeight = 243;
@@ -23,13 +22,11 @@ public sealed partial class GameSceneBuilder
     /// <summary>The card a mode outside the table (Western Wedding, the makeup screens) keeps.</summary>
     private const int DefaultCardMode = 5;
 
-    private matchcardselection matchCards = null!;
-
-    private void BuildMatchCard(Node canvas)
+    private MatchCardNodes MatchCard(Node canvas)
     {
         var holder = canvas.AddChild(nameof(matchcardselection));
         holder.Stretch();
-        matchCards = holder.AddComponent(new matchcardselection { game = controller });
+        var selection = holder.AddComponent(new matchcardselection());
         var cards = new Image[CardModes.Length];
         for (int i = 0; i < cards.Length; i++)
         {
@@ -42,19 +39,6 @@ public sealed partial class GameSceneBuilder
         card.Node.Rotation = MatchCardTilt;
         card.Node.AddComponent(new ScaleEffect { From = Vector2.Zero, To = Vector2.One, Duration = 0.4f, Ease = Ease.OutBack });
         card.Node.SetActive(false);
-        matchCards.matchCard = card;
-        matchCards.allCards = cards;
-    }
-
-    /// <summary>
-    /// The card shows for the mode on screen once the cover that hides the scene's first seconds goes, and
-    /// steps aside when the opponent's countdown starts so the result has the screen to itself.
-    /// </summary>
-    private void CueMatchCard()
-    {
-        var cover = controller.fakeLoading.AddComponent(new EnableAndDisableEvents());
-        cover.DisableEvent.Add($"{nameof(matchcardselection)}.{nameof(matchcardselection.FinalCard)}", matchCards.FinalCard);
-        var countdown = round.timer.AddComponent(new EnableAndDisableEvents());
-        countdown.EnableEvent.Add($"{nameof(matchcardselection.matchCard)}.SetActive(false)", () => matchCards.matchCard.Node.SetActive(false));
+        return new MatchCardNodes(selection, cards, card);
     }
 }

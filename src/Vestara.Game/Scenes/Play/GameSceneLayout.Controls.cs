@@ -1,0 +1,129 @@
+using System.Numerics;
+using Vestara.Engine.Core;
+using Vestara.Engine.UI;
+using Vestara.Game.Art;
+using Vestara.Game.DressUp;
+using Vestara.Game.Lipstick;
+
+namespace Vestara.Game.Scenes.Play;
+
+/// <summary>The top bar (home, coins, music and sound), the side buttons beside the model and the lipstick tool.</summary>
+public sealed partial class GameSceneLayout
+{
+    private const float TopBarHeight = 180;
+    private const float HomeButtonSize = 130;
+    private const float TopBarInset = 36;
+    private const float CoinsPillWidth = 300;
+    private const float CoinsPillHeight = 104;
+    private const float CoinsPillX = -40;
+    private const float SoundButtonSize = 116;
+    private const float MusicButtonX = -170;
+
+    private const float SideButtonsWidth = 200;
+    private const float SideX = -14;
+    private const float MakeupButtonY = 120;
+    private const float PreviewButtonY = 330;
+
+    /// <summary>The lipstick tool rests at the right edge, level with the model's chest.</summary>
+    private const float ToolWidth = 150;
+    private const float ToolHeight = 400;
+    private const float ToolX = -60;
+    private const float ToolY = 760;
+    private const float StickWidth = 110;
+    private const float StickHeight = 390;
+
+    private TopBarNodes TopBar(Node canvas)
+    {
+        var bar = canvas.AddChild("topBar");
+        bar.AnchorMin = new Vector2(0, 0);
+        bar.AnchorMax = new Vector2(1, 0);
+        bar.Pivot = new Vector2(0.5f, 0);
+        bar.Size = new Vector2(0, TopBarHeight);
+
+        var home = kit.IconButton(bar, "homeBtn", UiSprites.IconHome, HomeButtonSize);
+        home.Node.Place(0, 0.5f, HomeButtonSize, HomeButtonSize, TopBarInset, 0);
+
+        var pill = kit.Picture(bar, "coinsBar", UiSprites.Pill).Node;
+        pill.Place(0.5f, 0.5f, CoinsPillWidth, CoinsPillHeight, CoinsPillX, 0);
+        var coinIcon = kit.Picture(pill, "coinIcon", UiSprites.IconCoin);
+        coinIcon.PreserveAspect = true;
+        coinIcon.Node.Place(0, 0.5f, 88, 88, 10, 0);
+        var coinLabel = kit.Text(pill, "coins[0]", "0", Theme.HeadingSize, Palette.Plum, bold: true);
+        coinLabel.Node.Stretch(104, 6, 24, 6);
+
+        var music = kit.IconButton(bar, "musicBtn", UiSprites.IconMusicOn, out var musicIcon, SoundButtonSize);
+        music.Node.Place(1, 0.5f, SoundButtonSize, SoundButtonSize, MusicButtonX, 0);
+        var sound = kit.IconButton(bar, "soundBtn", UiSprites.IconSoundOn, out var soundIcon, SoundButtonSize);
+        sound.Node.Place(1, 0.5f, SoundButtonSize, SoundButtonSize, -TopBarInset, 0);
+        return new TopBarNodes(home, coinLabel, music, musicIcon, sound, soundIcon);
+    }
+
+    /// <summary>
+    /// Makeup zooms in on the face and opens the model's makeup set; dress zooms out and opens the outfit.
+    /// Both sit in one place: only one of them shows at a time.
+    /// </summary>
+    private SideButtonNodes SideButtons(Node canvas)
+    {
+        var side = canvas.AddChild("sideButtons");
+        side.AnchorMin = new Vector2(1, 0);
+        side.AnchorMax = new Vector2(1, 1);
+        side.Pivot = new Vector2(1, 0.5f);
+        side.Size = new Vector2(SideButtonsWidth, -(StageTop + StageBottom));
+        side.Position = SideButtonsHome;
+
+        var makeup = SideButton(side, nameof(GameController.makeupButton), UiSprites.IconMakeup, "Makeup", MakeupButtonY);
+        var dress = SideButton(side, nameof(GameController.dressButton), UiSprites.IconDress, "Dress", MakeupButtonY);
+        dress.Node.SetActive(false);
+        var preview = SideButton(side, nameof(GameController.preview), UiSprites.IconPreview, "Preview", PreviewButtonY);
+        return new SideButtonNodes(makeup, dress, preview);
+    }
+
+    private Button SideButton(Node side, string name, string icon, string caption, float y)
+    {
+        var button = kit.IconButton(side, name, icon, Theme.RoundButton);
+        button.Node.Place(0.5f, 0, Theme.RoundButton, Theme.RoundButton, SideX, y);
+        var label = kit.Text(button.Node, "caption", caption, Theme.CaptionSize, Palette.Plum, bold: true);
+        label.Node.Place(0.5f, 1, 200, 44, 0, 44);
+        label.ShadowColor = Palette.White.WithAlpha(0.8f);
+        label.ShadowOffset = new Vector2(0, 2);
+        return button;
+    }
+
+    /// <summary>
+    /// The painting layer holds the lipstick tool; the tool holds the stick, pivoted at its tip (the trigger and
+    /// the paint offset are measured from there), whose child 0 shows the picked colour. Hidden until a lipstick is picked.
+    /// </summary>
+    private LipstickNodes LipstickTool(Node canvas)
+    {
+        var layer = canvas.AddChild("lipstickCanvas").Stretch();
+        var fade = layer.AddComponent(new CanvasGroup());
+        var tool = layer.AddChild("lipstickTool");
+        tool.Place(1, 0, ToolWidth, ToolHeight, ToolX, ToolY);
+        var stick = tool.AddChild(nameof(GameController.lipstick));
+        stick.AnchorMin = stick.AnchorMax = new Vector2(0.5f, 0.5f);
+        stick.Pivot = new Vector2(0.5f, 0);
+        stick.Size = new Vector2(StickWidth, StickHeight);
+        stick.Position = new Vector2(0, -StickHeight / 2);
+        // Child 0, the bullet, shows the picked colour; the case drawn after it hides the bullet's base.
+        var swatch = kit.Picture(stick, "swatch", models.Lipstickclrs.Count > 0 ? models.Lipstickclrs[0] : UiSprites.IconStar);
+        swatch.PreserveAspect = true;
+        swatch.Node.Place(0.5f, 0, 60, 150, 4, 24);
+        if (models.LipstickTube is { } tubeSprite)
+        {
+            var tube = kit.Picture(stick, "tube", tubeSprite);
+            tube.PreserveAspect = true;
+            tube.Node.Stretch();
+        }
+        else
+        {
+            var tube = kit.Picture(stick, "tube", UiSprites.Pill);
+            tube.Color = Palette.Plum;
+            tube.Node.Place(0.5f, 1, 110, 230);
+        }
+
+        stick.AddComponent(new Image { Invisible = true });
+        var mover = stick.AddComponent(new lerping());
+        tool.SetActive(false);
+        return new LipstickNodes(layer, fade, stick, mover);
+    }
+}

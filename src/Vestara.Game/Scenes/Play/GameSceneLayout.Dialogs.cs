@@ -1,0 +1,153 @@
+using Vestara.Engine.Animation;
+using Vestara.Engine.Audio;
+using Vestara.Engine.Core;
+using Vestara.Engine.Graphics;
+using Vestara.Game.Art;
+using Vestara.Game.DressUp;
+using Vestara.Game.Hud;
+using Vestara.Game.Unlocking;
+
+namespace Vestara.Game.Scenes.Play;
+
+/// <summary>The unlock dialog, the not-enough-coins notice, the exit panel and the two loading covers.</summary>
+public sealed partial class GameSceneLayout
+{
+    private const float DialogWidth = 860;
+    private const float DialogButtonWidth = 600;
+    private const float DialogButtonHeight = 150;
+
+    /// <summary>A dialog's two stacked buttons, from the card's bottom edge: the main one above, the other below.</summary>
+    private const float MainButtonY = -230;
+    private const float OtherButtonY = -60;
+    private const float CloseButtonSize = 110;
+
+    /// <summary>The loading captions and the bar sit low, near y 1600, under the backdrop's logotype.</summary>
+    private const float LoadingCaptionY = 1470;
+    private const float LoadingBarY = 1564;
+    private const float LoadingPercentY = 1650;
+
+    private DialogNodes Dialogs(Node canvas)
+    {
+        var unlock = kit.Dialog(canvas, nameof(GameController.coinsDialog), DialogWidth, 900, out var card);
+        Title(card, "Unlock this item");
+        var star = kit.Picture(card, "badge", UiSprites.IconLock);
+        star.PreserveAspect = true;
+        star.Node.Place(0.5f, 0, 180, 180, 0, 180);
+
+        var price = kit.Picture(card, "priceTag", UiSprites.Pill).Node;
+        price.Place(0.5f, 0, 340, 110, 0, 385);
+        var coin = kit.Picture(price, "coinIcon", UiSprites.IconCoin);
+        coin.PreserveAspect = true;
+        coin.Node.Place(0, 0.5f, 90, 90, 12, 0);
+        var priceLabel = kit.Text(price, nameof(GameController.coinUnlockDialoge), "0", Theme.HeadingSize, Palette.Plum, bold: true);
+        priceLabel.Node.Stretch(108, 6, 24, 6);
+
+        var buy = kit.TextButton(card, "buyBtn", "Unlock");
+        buy.Node.Place(0.5f, 1, DialogButtonWidth, DialogButtonHeight, 0, MainButtonY);
+        var video = kit.TextButton(card, "rewardBtn", "Watch video", UiSprites.ButtonSecondary, Palette.Plum);
+        video.Node.Place(0.5f, 1, DialogButtonWidth, DialogButtonHeight, 0, OtherButtonY);
+        var videoIcon = kit.Picture(video.Node, "icon", UiSprites.IconVideo);
+        videoIcon.PreserveAspect = true;
+        videoIcon.Node.Place(0, 0.5f, 80, 80, 36, -4);
+
+        var close = kit.IconButton(card, "closeBtn", UiSprites.IconClose, CloseButtonSize);
+        close.Node.Place(1, 0, CloseButtonSize, CloseButtonSize, 30, -30);
+        var unlockShown = unlock.AddComponent(new EnableAndDisableEvents());
+        var ads = unlock.AddComponent(new RewardedAdsHandler());
+        unlock.SetActive(false);
+
+        var notice = canvas.AddChild(nameof(GameController.NoEnoughCoinsPanel)).Stretch();
+        var toast = kit.Picture(notice, "card", UiSprites.Panel, takesPointer: true).Node;
+        toast.Place(0.5f, 0.5f, 760, 260, 0, -120);
+        var text = kit.Text(toast, "message", "Not enough coins!", Theme.HeadingSize, Palette.RoseDeep, bold: true);
+        text.Node.Stretch(40, 30, 40, 30);
+        var noticeShown = notice.AddComponent(new EnableAndDisableEvents());
+        notice.SetActive(false);
+
+        var exit = kit.Dialog(canvas, nameof(UIHandler.exitPenal), DialogWidth, 700, out var exitCard);
+        Title(exitCard, "Leave the round?");
+        var message = kit.Text(exitCard, "message", "Your look will not be kept.", Theme.BodySize, Palette.PlumSoft);
+        message.Node.Place(0.5f, 0, 720, 120, 0, 200);
+        message.Wrap = true;
+        var leave = kit.TextButton(exitCard, "leaveBtn", "Leave");
+        leave.Node.Place(0.5f, 1, DialogButtonWidth, DialogButtonHeight, 0, MainButtonY);
+        var stay = kit.TextButton(exitCard, "stayBtn", "Stay", UiSprites.ButtonSecondary, Palette.Plum);
+        stay.Node.Place(0.5f, 1, DialogButtonWidth, DialogButtonHeight, 0, OtherButtonY);
+        exit.SetActive(false);
+
+        return new DialogNodes(unlock, priceLabel, buy, video, close, ads, unlockShown, notice, noticeShown, exit, leave, stay);
+    }
+
+    private void Title(Node card, string text)
+    {
+        var title = kit.Text(card, "title", text, Theme.TitleSize, Palette.Plum, bold: true);
+        title.Node.Place(0.5f, 0, 760, 100, 0, 70);
+    }
+
+    /// <summary>
+    /// The real loading screen (shown on the way home, with the bar and the "%" label) and the fake one that
+    /// covers the screen for its first seconds. The fake one is last, so it lies over everything.
+    /// </summary>
+    private LoadingNodes LoadingCovers(Node canvas)
+    {
+        var loading = LoadingCover(canvas, nameof(UIHandler.loadingScreen), "Loading");
+        var track = kit.Picture(loading, "loadingTrack", UiSprites.BarTrack).Node;
+        track.Place(0.5f, 0, 760, 72, 0, LoadingBarY);
+        var fill = kit.Picture(track, nameof(UIHandler.loadingBar), UiSprites.BarFill);
+        fill.Node.Stretch(6, 6, 6, 6);
+        fill.FillMethod = FillMethod.Horizontal;
+        fill.FillAmount = 0;
+        var percent = kit.Text(loading, nameof(UIHandler.loadingText), "%", Theme.HeadingSize, Palette.Plum, bold: true);
+        percent.Node.Place(0.5f, 0, 400, 80, 0, LoadingPercentY);
+        loading.SetActive(false);
+
+        var fake = LoadingCover(canvas, nameof(GameController.fakeLoading), "Getting ready...");
+        return new LoadingNodes(loading, fill, percent, fake, fake.AddComponent(new EnableAndDisableEvents()));
+    }
+
+    private Node LoadingCover(Node canvas, string name, string caption)
+    {
+        var cover = kit.Picture(canvas, name, UiSprites.LoadingBackground, takesPointer: true).Node;
+        cover.Stretch();
+        var label = kit.Text(cover, "caption", caption, Theme.BodySize, Palette.PlumSoft);
+        label.Node.Place(0.5f, 0, 700, 70, 0, LoadingCaptionY);
+        return cover;
+    }
+
+    /// <summary>One burst per particle style the categories name, the model-change sparkle and the coins burst by the coin label.</summary>
+    private EffectNodes Effects(Node canvas)
+    {
+        var effects = canvas.AddChild("effects").Stretch(0, StageTop, 0, StageBottom);
+        var styles = new Dictionary<string, ParticleBurst>(StringComparer.Ordinal);
+        var modes = catalogue.Catalogue.modes;
+        for (int m = 0; m < modes.Length; m++)
+        {
+            for (int c = 0; c < modes[m].types.Length; c++)
+            {
+                if (catalogue.BindingOf(m, c).Particles is { Length: > 0 } style && !styles.ContainsKey(style))
+                {
+                    styles[style] = effects.AddChild($"particles_{style}").Stretch().AddComponent(ParticleStyles.Make(style));
+                }
+            }
+        }
+
+        var modelChange = effects.AddChild("modelChange").Stretch().AddComponent(ParticleStyles.Make(ParticleStyles.Sparkle));
+        var coinsBurst = canvas.AddChild("getcoins");
+        coinsBurst.Place(0.5f, 0, 300, 200, -40, 40);
+        return new EffectNodes(styles, modelChange, coinsBurst.AddComponent(ParticleStyles.Make(ParticleStyles.Coins)));
+    }
+
+    /// <summary>The effects source the controller and the round play through, and the music, which starts with the scene.</summary>
+    private static AudioSource Audio(Node root)
+    {
+        var sfx = root.AddChild(nameof(GameController.sfxSource)).AddComponent(new AudioSource { MixerParameter = UIHandler.SoundParameter });
+        root.AddChild("musicSource").AddComponent(new AudioSource
+        {
+            Clip = new AudioClip("music/game"),
+            Loop = true,
+            PlayOnShow = true,
+            MixerParameter = UIHandler.MusicParameter,
+        });
+        return sfx;
+    }
+}

@@ -1,0 +1,142 @@
+using Vestara.Engine.Animation;
+using Vestara.Engine.Audio;
+using Vestara.Engine.Core;
+using Vestara.Engine.Graphics;
+using Vestara.Engine.UI;
+using Vestara.Game.DressUp;
+using Vestara.Game.Hud;
+using Vestara.Game.Lipstick;
+using Vestara.Game.Masking;
+using Vestara.Game.Round;
+using Vestara.Game.Unlocking;
+
+namespace Vestara.Game.Scenes.Play;
+
+/// <summary>What the layout of "GameScene" hands to its binding, by area of the screen.</summary>
+public sealed record GameSceneNodes(
+    GameController Controller,
+    UIHandler Hud,
+    GamePlay Round,
+    Image Background,
+    ModelNodes Model,
+    OpponentNodes Opponent,
+    CardNodes Cards,
+    DressPanelNodes Panel,
+    SideButtonNodes Side,
+    LipstickNodes Lipstick,
+    RoundNodes RoundScreen,
+    ResultNodes Result,
+    TopBarNodes TopBar,
+    MatchCardNodes MatchCard,
+    EffectNodes Effects,
+    DialogNodes Dialogs,
+    LoadingNodes Loading,
+    AudioSource Sfx);
+
+/// <summary>The player's model: its picture layers by the models file's names, the named ones the controller holds, and the paint.</summary>
+public sealed record ModelNodes(
+    Animator Zoom,
+    EnableDisableEvents ShownCue,
+    IReadOnlyDictionary<string, Image> Layers,
+    Image Body,
+    Image Face,
+    Image LeftHand,
+    Image RightHand,
+    Node CasualTop,
+    Node CasualBottom,
+    Node BackLip,
+    SpriteRenderer FrontLip,
+    Node LipsShades,
+    Image Earring,
+    Node LipsMask,
+    SpriteMask PaintMask,
+    scratch Scratch,
+    Node Strokes,
+    DrawLines Lines,
+    Node LineTemplate);
+
+/// <summary>The opponent's model (layers by name) and the nodes of its reveal.</summary>
+public sealed record OpponentNodes(
+    Node Stage,
+    IReadOnlyDictionary<string, Image> Layers,
+    animationcontroller Reveal,
+    Node Portrait,
+    Node Name,
+    Animator PlayersDown);
+
+public sealed record CardNodes(Node Player, Node Opponent);
+
+public sealed record DressPanelNodes(
+    Node CategoryContent,
+    Node CategoryTemplate,
+    Image None,
+    Button NoneButton,
+    Node ItemsStrip,
+    Button[] Items,
+    Sprite TileSelected,
+    Sprite TileUnselected);
+
+public sealed record SideButtonNodes(Button Makeup, Button Dress, Button Preview);
+
+public sealed record LipstickNodes(Node Layer, CanvasGroup Fade, Node Stick, lerping Mover);
+
+/// <summary>The round's controls, countdown, score boards and its three animators on the canvas.</summary>
+public sealed record RoundNodes(
+    Button Submit,
+    Node UnSubmit,
+    Button PreviewBack,
+    Node Timer,
+    EnableAndDisableEvents TimerCue,
+    Label OpponentWaitText,
+    Node OpponentAppear,
+    Node PlayerScoreBox,
+    Label PlayerScore,
+    Node OpponentScoreBox,
+    Label OpponentScore,
+    Label ModeName,
+    ParticleBurst PlayerParticle,
+    ParticleBurst OpponentParticle,
+    Node SpecialRewardPanel,
+    Animator Preview,
+    Animator Submitting,
+    Animator OpponentEntrance,
+    AnimationClip OpponentEntranceClip);
+
+/// <summary>The result screen: glows, ribbons, confetti, the share button and the coins panel.</summary>
+public sealed record ResultNodes(
+    Node WinnerPanel,
+    Node OpponentPanel,
+    Node Confetti,
+    Node WinRibbon,
+    Node LoseRibbon,
+    Node Capture,
+    Node Panel,
+    Label RewardCoins,
+    Node DoubleReward,
+    Label Countdown,
+    Button NoThanks,
+    Button Home);
+
+public sealed record TopBarNodes(Button Home, Label Coins, Button Music, Image MusicIcon, Button Sound, Image SoundIcon);
+
+/// <summary>The theme card under the home button: the picture on show and one per theme to copy from.</summary>
+public sealed record MatchCardNodes(matchcardselection Selection, Image[] AllCards, Image Card);
+
+public sealed record EffectNodes(IReadOnlyDictionary<string, ParticleBurst> ByStyle, ParticleBurst ModelChange, ParticleBurst Coins);
+
+public sealed record DialogNodes(
+    Node Unlock,
+    Label Price,
+    Button Buy,
+    Button Video,
+    Button Close,
+    RewardedAdsHandler Ads,
+    EnableAndDisableEvents UnlockShown,
+    Node NotEnoughCoins,
+    EnableAndDisableEvents NoticeShown,
+    Node Exit,
+    Button Leave,
+    Button Stay);
+
+/// <summary>The loading screen on the way home, and the cover over the scene's first seconds (with its hidden cue).</summary>
+public sealed record LoadingNodes(Node Screen, Image Bar, Label Percent, Node FakeCover, EnableAndDisableEvents FakeCoverCue);
