@@ -1,5 +1,6 @@
 using Vestara.Engine.Core;
 using Vestara.Engine.Random;
+using Vestara.Engine.Storage;
 using Vestara.Game.Hud;
 using Vestara.Game.Persistence;
 using Vestara.Game.Menu;
@@ -18,11 +19,12 @@ public static class GameBootstrap
             RandomSource.Shared.Reseed(seed);
         }
 
-        ServicesRoot.Create(world, options.ServicesFile, options.AssetsDir);
+        var settings = ServicesRoot.LoadSettings(options.ServicesFile, options.AssetsDir);
+        ServicesRoot.Create(world, settings, AppStorage.Folders, AppStorage.Preferences);
         MessageBanner.Install(world);
         MuteShortcut.Install(world);
         GameScene.Register(world, options.AssetsDir);
-        MainMenuScene.Register(world, options.AssetsDir, options.DeveloperTools);
+        MainMenuScene.Register(world, options.AssetsDir, options.DeveloperTools, settings.WorldTime);
 
         // A round started directly (--scene GameScene) plays the command line's mode and model; the menu chooses its own.
         var session = GameManager.Instance;

@@ -1,5 +1,6 @@
 using Vestara.Game.Ads;
 using Vestara.Game.Analytics;
+using Vestara.Game.DailyRewards;
 using Vestara.Game.DressUp;
 using Vestara.Game.Persistence;
 using Vestara.Game.Round;
@@ -23,5 +24,6 @@ public static class GameSingletons
         MyAdsManager.SearchIn(null);
         ProgressRewardPanel.Instance = null;
         RewardPackItems.Instance = null;
+        WorldClockBuilder.ResetClassState();
     }
 }

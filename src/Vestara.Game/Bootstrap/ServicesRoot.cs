@@ -25,11 +25,11 @@ public static class ServicesRoot
     public const string AppOpenCoverName = "appOpenCover";
 
     /// <summary>
-    /// Builds the node from this run's settings (the bundled file in <paramref name="assetsDir"/>, then
-    /// <paramref name="servicesFile"/> or services.json in the data folder); needs <see cref="AppStorage"/>
-    /// installed. A second call returns the existing node.
+    /// This run's settings: the bundled file in <paramref name="assetsDir"/>, then <paramref name="servicesFile"/>
+    /// or services.json in the data folder; needs <see cref="AppStorage"/> installed. An offline setting takes
+    /// the network away for the whole run at once.
     /// </summary>
-    public static Node Create(World world, string? servicesFile, string? assetsDir)
+    public static ServiceSettings LoadSettings(string? servicesFile, string? assetsDir)
     {
         var settings = ServiceSettings.Load(servicesFile, AppStorage.Folders.DataDir, assetsDir);
         if (settings.Connectivity.Offline)
@@ -37,9 +37,10 @@ public static class ServicesRoot
             Reachability.ForcedOffline = true;
         }
 
-        return Create(world, settings, AppStorage.Folders, AppStorage.Preferences);
+        return settings;
     }
 
+    /// <summary>Builds the node from the run's settings; a second call returns the existing node.</summary>
     /// <param name="deviceMemoryMegabytes">The device memory the ad manager sees; the real one unless a test gives its own.</param>
     public static Node Create(World world, ServiceSettings settings, AppFolders folders, PreferenceStore preferences, Func<int>? deviceMemoryMegabytes = null)
     {

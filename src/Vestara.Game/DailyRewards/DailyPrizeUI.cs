@@ -43,6 +43,7 @@ public sealed class DailyPrizeUI : Component
         textReward.Text = reward.reward >= 1
             ? reward.reward.ToString(CultureInfo.InvariantCulture) + (showRewardName ? " " + reward.unit : "")
             : reward.unit;
+        textgemslabel.Text = showRewardName || reward.reward < 1 ? "" : reward.unit;
         imageReward.Sprite = reward.sprite;
         rewardTextColor = textReward.Color;
     }

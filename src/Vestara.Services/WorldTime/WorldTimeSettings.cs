@@ -9,8 +9,11 @@ public sealed class WorldTimeSettings
 {
     public const string DefaultHost = "http://worldtimeapi.org";
 
-    /// <summary>Scheme and host (and port) of the time service; empty means no service, so the calendar reports it cannot tell the date.</summary>
-    public string Host { get; set; } = DefaultHost;
+    /// <summary>
+    /// Scheme and host (and port) of the time service. Empty (the default without the game's bundled settings, so
+    /// tests and tools never reach the internet) means no service: the calendar reports that it cannot tell the date.
+    /// </summary>
+    public string Host { get; set; } = "";
 
     public bool UseDeviceClock { get; set; }
 

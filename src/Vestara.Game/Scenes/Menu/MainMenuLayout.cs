@@ -4,6 +4,7 @@ using Vestara.Engine.Core;
 using Vestara.Engine.UI;
 using Vestara.Game.Art;
 using Vestara.Game.Menu;
+using Vestara.Game.Scenes.Calendar;
 
 namespace Vestara.Game.Scenes.Menu;
 
@@ -92,7 +93,8 @@ public static partial class MainMenuLayout
             BuildProfile(kit, canvas),
             BuildVersus(kit, canvas),
             BuildLoading(kit, canvas),
-            BuildNotice(kit, canvas));
+            BuildNotice(kit, canvas),
+            CalendarLayout.Build(dock.DailySlot, canvas, kit));
     }
 
     private static MenuHeaderNodes BuildHeader(UiKit kit, Node canvas)
