@@ -16,6 +16,7 @@ public sealed class DailyPrizesInterface : Component
     public const string CheckingText = "Checking today's date…";
     public const string NextPrizeText = "Next prize in";
     public const string ReadyText = "Your prize is ready!";
+    public const string NoTimeText = "--:--:--";
     public const string OfflineText = "Daily prizes need the time from the internet. Connect and restart the game.";
 
     public Node canvas = null!;
@@ -186,6 +187,7 @@ public sealed class DailyPrizesInterface : Component
         }
 
         readyToClaim = available;
+        ShowState();
     }
 
     private void ShowState()
@@ -195,7 +197,10 @@ public sealed class DailyPrizesInterface : Component
             : !calendar.isInitialized ? CheckingText
             : readyToClaim ? ReadyText
             : NextPrizeText;
-        textTimeDue.Node.SetActive(calendar.isInitialized && !readyToClaim);
+        if (!calendar.isInitialized)
+        {
+            textTimeDue.Text = NoTimeText;
+        }
     }
 
     public void OnClickAdvanceDay() => MoveDebugTime(TimeSpan.FromDays(1));

@@ -17,7 +17,7 @@ public static class CalendarLayout
     public const int DayCount = 7;
 
     private const float CardWidth = 1000;
-    private const float CardHeight = 1580;
+    private const float CardHeight = 1620;
     private const float RibbonWidth = 760;
     private const float RibbonHeight = 170;
     private const float RibbonLift = -70;
@@ -26,44 +26,51 @@ public static class CalendarLayout
 
     private const int Columns = 3;
     private const float TileWidth = 240;
-    private const float TileHeight = 300;
+    private const float TileHeight = 320;
     private const float ColumnStep = 300;
-    private const float RowStep = 420;
+    private const float RowStep = 430;
     private const float GridLeft = 80;
     private const float GridTop = 120;
 
     /// <summary>The last day spans the three columns: two steps and one tile.</summary>
     private const float WideTileWidth = 840;
-    private const float LastRowTop = 960;
+    private const float LastRowTop = 980;
 
     private const float BandY = 20;
     private const float BandHeight = 60;
     private const float DayCaptionWidth = 110;
-    private const float DayCaptionX = -34;
+    private const float DayCaptionX = -42;
     private const float DayNumberWidth = 80;
-    private const float DayNumberX = 42;
-    private const float PictureSize = 130;
+    private const float DayNumberX = 58;
+    private const float PictureSize = 120;
     private const float WidePictureSize = 150;
-    private const float PictureY = 96;
+
+    /// <summary>On the wide last day the gift stands left of centre and its amount right of it.</summary>
+    private const float WidePictureX = -140;
+    private const float WidePictureY = 110;
+    private const float WideTextX = 120;
+    private const float WideRewardY = -120;
+    private const float WideUnitY = -84;
+    private const float PictureY = 92;
     private const float RewardWidth = 220;
-    private const float RewardHeight = 50;
-    private const float RewardY = -62;
+    private const float RewardHeight = 46;
+    private const float RewardY = -60;
     private const float UnitHeight = 36;
-    private const float UnitY = -26;
+    private const float UnitY = -24;
     private const float ClaimWidth = 220;
     private const float ClaimHeight = 92;
 
     /// <summary>The claim button hangs under its tile: its bottom edge this far below the tile's.</summary>
     private const float ClaimBelow = 100;
 
-    private const float StatusY = 1376;
+    private const float StatusY = 1416;
     private const float StatusWidth = 900;
     private const float StatusHeight = 56;
     private const float TimeWidth = 380;
     private const float TimeHeight = 100;
-    private const float TimeY = 1440;
+    private const float TimeY = 1480;
 
-    private const float DebugY = 1770;
+    private const float DebugY = 1790;
     private const float DebugButtonWidth = 230;
     private const float DebugButtonHeight = 90;
     private const float DebugStep = 250;
@@ -81,7 +88,9 @@ public static class CalendarLayout
             bool last = i == DayCount - 1;
             float x = last ? GridLeft : GridLeft + i % Columns * ColumnStep;
             float y = last ? LastRowTop : GridTop + i / Columns * RowStep;
-            days[i] = DayTile(kit, card, i, x, y, last ? WideTileWidth : TileWidth, last ? WidePictureSize : PictureSize);
+            days[i] = last
+                ? DayTile(kit, card, i, new TileShape(x, y, WideTileWidth, WidePictureSize, WidePictureX, WidePictureY, WideTextX, WideRewardY, WideUnitY))
+                : DayTile(kit, card, i, new TileShape(x, y, TileWidth, PictureSize, 0, PictureY, 0, RewardY, UnitY));
         }
 
         var status = kit.Text(card, nameof(DailyPrizesInterface.textStatus), DailyPrizesInterface.CheckingText, Theme.CaptionSize, Palette.PlumSoft, bold: true);
@@ -108,11 +117,11 @@ public static class CalendarLayout
         label.Node.Stretch(60, 20, 60, 40);
     }
 
-    private static DayTileNodes DayTile(UiKit kit, Node card, int index, float x, float y, float width, float pictureSize)
+    private static DayTileNodes DayTile(UiKit kit, Node card, int index, TileShape shape)
     {
         var background = kit.Picture(card, $"days[{index}]", CalendarArt.TileLocked, takesPointer: true);
         var node = background.Node;
-        node.Place(0, 0, width, TileHeight, x, y);
+        node.Place(0, 0, shape.Width, TileHeight, shape.X, shape.Y);
         var tile = node.AddComponent(new DailyPrizeUI());
 
         var caption = kit.Text(node, "dayCaption", "Day", Theme.CaptionSize, Palette.White, bold: true, HorizontalAlign.Right);
@@ -126,12 +135,12 @@ public static class CalendarLayout
 
         var picture = kit.Picture(node, nameof(DailyPrizeUI.imageReward), CalendarArt.PrizeCoins);
         picture.PreserveAspect = true;
-        picture.Node.Place(0.5f, 0, pictureSize, pictureSize, 0, PictureY);
+        picture.Node.Place(0.5f, 0, shape.PictureSize, shape.PictureSize, shape.PictureX, shape.PictureY);
         var reward = kit.Text(node, nameof(DailyPrizeUI.textReward), "", Theme.BodySize, Palette.Plum, bold: true);
-        reward.ShadowOffset = new Vector2(0, 3);
-        reward.Node.Place(0.5f, 1, RewardWidth, RewardHeight, 0, RewardY);
+        reward.ShadowOffset = new Vector2(0, 2);
+        reward.Node.Place(0.5f, 1, RewardWidth, RewardHeight, shape.TextX, shape.RewardY);
         var unit = kit.Text(node, nameof(DailyPrizeUI.textgemslabel), "", Theme.CaptionSize, CalendarArt.LockedAccent, bold: true);
-        unit.Node.Place(0.5f, 1, RewardWidth, UnitHeight, 0, UnitY);
+        unit.Node.Place(0.5f, 1, RewardWidth, UnitHeight, shape.TextX, shape.UnitY);
 
         var buttonImage = kit.Picture(node, nameof(DailyPrizeUI.claimedBtnImage), CalendarArt.ButtonLocked, takesPointer: true);
         buttonImage.Node.Place(0.5f, 1, ClaimWidth, ClaimHeight, 0, ClaimBelow);
@@ -144,6 +153,9 @@ public static class CalendarLayout
         var claim = buttonImage.Node.AddComponent(new Button { Look = new ButtonLook(Color.White, UiKit.PressLook.Pressed, Color.White) });
         return new DayTileNodes(tile, background, day, reward, unit, picture, buttonImage, claim);
     }
+
+    /// <summary>Where a tile sits on the card and where its picture and prize text sit on the tile.</summary>
+    private readonly record struct TileShape(float X, float Y, float Width, float PictureSize, float PictureX, float PictureY, float TextX, float RewardY, float UnitY);
 
     private static CalendarDebugNodes DebugRow(UiKit kit, Node root)
     {
