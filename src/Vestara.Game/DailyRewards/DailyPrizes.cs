@@ -108,12 +108,19 @@ public sealed class DailyPrizes : DailyPrizesCore
             Log.Info("ID " + instanceId + " Reward [" + prize + "] Claimed!");
 
             // The claim reaches the disk, in one write, before the coins do: a kill in between costs this prize at
-            // worst and never pays the same day twice. Saved here even inside the host's per-frame batch.
-            var prefs = Preferences;
-            prefs.SetInt(Key(LastRewardKey), day);
-            prefs.SetString(Key(LastRewardTimeKey), (now + debugTime).ToString("O", CultureInfo.InvariantCulture));
-            prefs.SetInt(Key(DebugTimeKey), (int)debugTime.TotalHours);
-            prefs.Save();
+            // worst and never pays the same day twice. Saved here even inside the host's per-frame batch; a claim
+            // that cannot be written is taken back and pays nothing, so the day stays to be claimed.
+            var stored = StoredClaim.Read(Preferences, this);
+            new StoredClaim(day, (now + debugTime).ToString("O", CultureInfo.InvariantCulture), (int)debugTime.TotalHours).Write(Preferences, this);
+            Preferences.Save();
+            if (Preferences.HasUnsavedChanges)
+            {
+                stored.Write(Preferences, this);
+                Log.Error($"daily prize of day {day} not claimed: the claim could not be stored");
+                PlayerMessages.Show(PlayerText.PrizeNotStored);
+                CheckRewards();
+                return;
+            }
 
             record.Coins += prize.reward;
             Zel_SaveLoad.SaveProgress();
@@ -131,13 +138,7 @@ public sealed class DailyPrizes : DailyPrizesCore
         CheckRewards();
     }
 
-    public void Reset()
-    {
-        var prefs = Preferences;
-        prefs.DeleteKey(Key(LastRewardTimeKey));
-        prefs.DeleteKey(Key(LastRewardKey));
-        prefs.DeleteKey(Key(DebugTimeKey));
-    }
+    public void Reset() => new StoredClaim(null, null, null).Write(Preferences, this);
 
     protected override void OnCreate()
     {
