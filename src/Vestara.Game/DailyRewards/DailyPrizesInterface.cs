@@ -228,7 +228,7 @@ public sealed class DailyPrizesInterface : Component
     /// <summary>"HH:MM:SS" with the whole hours, so a wait beyond a day reads 30:00:00, not 06:00:00.</summary>
     public static string Countdown(TimeSpan left)
     {
-        long seconds = Math.Max(0, (long)Math.Ceiling(left.TotalSeconds));
+        long seconds = Math.Max(0, (long)left.TotalSeconds);
         return string.Format(CultureInfo.InvariantCulture, "{0:D2}:{1:D2}:{2:D2}", seconds / 3600, seconds / 60 % 60, seconds % 60);
     }
 }

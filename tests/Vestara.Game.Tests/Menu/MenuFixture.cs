@@ -6,6 +6,7 @@ using Vestara.Engine.Storage;
 using Vestara.Game.Ads;
 using Vestara.Game.Analytics;
 using Vestara.Game.Bootstrap;
+using Vestara.Game.DailyRewards;
 using Vestara.Game.Menu;
 using Vestara.Game.Persistence;
 using Vestara.Game.Round;
@@ -118,6 +119,7 @@ internal sealed class MenuFixture : IDisposable
         MyAdsManager.Register(null);
         MyAdsManager.SearchIn(null);
         Reachability.ForcedOffline = false;
+        WorldClockBuilder.ResetClassState();
         SaveData.Instance = null;
         var session = GameManager.Instance;
         session.currentModeNo = 0;
