@@ -1,3 +1,2 @@
-// Worlds tick the process-wide main-thread queue; running test classes side by side would let one
-// test's tick run another test's posted work.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
+// Test classes run side by side: each world owns its queue, timers, random source, reachability and storage.
+// What the process has only one of (the log file) is kept to one collection that runs alone.

@@ -1,3 +1,3 @@
-// Worlds tick the process-wide main-thread queue; running test classes side by side would let one
-// test's tick run another test's posted work.
+// The game's own singletons (session, player record, registered ad and analytics instances) and the process's
+// log file are one per process, as the game needs them; test classes take turns with them.
 [assembly: CollectionBehavior(DisableTestParallelization = true)]

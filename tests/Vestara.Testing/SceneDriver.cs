@@ -8,21 +8,22 @@ namespace Vestara.Testing;
 /// <summary>
 /// Steps a headless world the way the host does (fixed 1/60 s frames) and acts on it like a player:
 /// real taps through the input routing, waits that say what they waited for when they give up.
+/// A fixture that prepares a world of its own derives from it and sets <see cref="World"/> once built.
 /// </summary>
-public sealed class SceneDriver(World world)
+public class SceneDriver
 {
     public const float Frame = 1f / 60f;
 
-    public World World { get; } = world;
+    public SceneDriver(World world) => World = world;
 
-    /// <summary>Runs <paramref name="count"/> frames of <paramref name="delta"/> seconds with the same input.</summary>
-    public void Frames(int count = 1, InputState? input = null, float delta = Frame)
+    protected SceneDriver()
     {
-        for (int i = 0; i < count; i++)
-        {
-            World.Tick(delta, input ?? InputState.Empty);
-        }
     }
+
+    public World World { get; protected set; } = null!;
+
+    /// <summary>Runs <paramref name="frames"/> frames of <paramref name="delta"/> seconds with the same input.</summary>
+    public void Frames(int frames = 1, InputState? input = null, float delta = Frame) => World.Frames(frames, input, delta);
 
     /// <summary>Lets <paramref name="seconds"/> pass in whole frames.</summary>
     public void Seconds(float seconds) => Frames(FramesIn(seconds));
@@ -53,8 +54,8 @@ public sealed class SceneDriver(World world)
     public Node Node(string pathOrName) =>
         World.FindNode(pathOrName) ?? throw new InvalidOperationException($"no node '{pathOrName}' on screen");
 
-    /// <summary>The node exists and it and all its parents are shown.</summary>
-    public bool Shown(string pathOrName) => World.FindNode(pathOrName) is { ActiveInHierarchy: true };
+    /// <summary>It and all its parents are shown; a node that is not there fails, so a renamed node cannot pass for a hidden one.</summary>
+    public bool Shown(string pathOrName) => Node(pathOrName).ActiveInHierarchy;
 
     public T Component<T>(string pathOrName) where T : class => Node(pathOrName).RequireComponent<T>();
 

@@ -1,2 +1,2 @@
-// One window at a time: Raylib keeps a single global window and GL context, and worlds share the main-thread queue.
+// One window at a time: Raylib keeps a single global window and GL context.
 [assembly: CollectionBehavior(DisableTestParallelization = true)]

@@ -167,7 +167,7 @@ public sealed class ParticleBurst : Component, IDrawable, ISpriteUser
             particles = new Particle[count];
         }
 
-        var random = seeded ?? RandomSource.Shared;
+        var random = seeded ?? World.Random;
         for (int i = 0; i < count; i++)
         {
             float angle = (Direction + random.Range(-Spread / 2, Spread / 2)) * MathF.PI / 180f;

@@ -1,8 +1,11 @@
 using Vestara.Engine.Audio;
 using Vestara.Engine.Graphics;
 using Vestara.Engine.Input;
+using Vestara.Engine.Net;
 using Vestara.Engine.Physics;
+using Vestara.Engine.Random;
 using Vestara.Engine.Scenes;
+using Vestara.Engine.Storage;
 using Vestara.Engine.Time;
 
 namespace Vestara.Engine.Core;
@@ -56,6 +59,25 @@ public sealed class World
 
     /// <summary>Where other threads hand results to this world's main thread.</summary>
     public MainThreadQueue MainThread { get; } = new();
+
+    /// <summary>What the game draws from unless a component is given its own source; the host seeds it for <c>--seed</c>.</summary>
+    public RandomSource Random { get; set; } = new();
+
+    /// <summary>Whether the network may be used; the host forces it off for <c>--offline</c>.</summary>
+    public Reachability Reachability { get; } = new();
+
+    /// <summary>The data and cache folders, set by the host before the first scene; null in a world that stores nothing.</summary>
+    public AppFolders? Folders { get; set; }
+
+    /// <summary>The preference store in <see cref="Folders"/>, set by the host with them.</summary>
+    public PreferenceStore? Preferences { get; set; }
+
+    /// <summary>Points the world's storage at <paramref name="folders"/> and loads its preferences.</summary>
+    public void UseStorage(AppFolders folders)
+    {
+        Folders = folders;
+        Preferences = new PreferenceStore(folders.DataFile(PreferenceStore.FileName));
+    }
 
     public SceneManager Scenes { get; }
 

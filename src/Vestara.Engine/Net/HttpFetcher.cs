@@ -10,7 +10,7 @@ namespace Vestara.Engine.Net;
 /// HTTP GET for the game. All requests share one HttpClient; each has a timeout and a cap on the body size.
 /// <see cref="Get"/> hands the result to the world's main thread, so callers never see another thread; under a
 /// lockstep host the answer arrives on a fixed frame and the timeout runs on the engine's clock (see
-/// <see cref="MainThreadQueue"/>). With <see cref="Reachability.ForcedOffline"/> no request leaves the process.
+/// <see cref="MainThreadQueue"/>). With the world's <see cref="Reachability.ForcedOffline"/> no request leaves the process.
 /// </summary>
 public sealed class HttpFetcher : IDisposable
 {
@@ -72,7 +72,7 @@ public sealed class HttpFetcher : IDisposable
 
     private async Task<HttpResult> Request(string url, CancellationToken deadline)
     {
-        if (Reachability.ForcedOffline)
+        if (world.Reachability.ForcedOffline)
         {
             return HttpResult.Failed("offline");
         }

@@ -1,26 +1,27 @@
 namespace Vestara.Engine.Net;
 
 /// <summary>
-/// Whether the internet can be reached, as far as the game is concerned. <see cref="ForcedOffline"/> comes
-/// from <c>--offline</c>; <see cref="ProbeSucceeded"/> is set by whoever probes the network (the host or the
-/// connectivity service). Until a probe says otherwise the network counts as reachable. Safe from any thread.
+/// Whether the internet can be reached, as far as the game is concerned; each world has its own, set up by its
+/// host. <see cref="ForcedOffline"/> comes from <c>--offline</c> or the services settings; <see cref="ProbeSucceeded"/>
+/// is set by whoever probes the network (the host or the connectivity service). Until a probe says otherwise the
+/// network counts as reachable. Safe from any thread.
 /// </summary>
-public static class Reachability
+public sealed class Reachability
 {
-    private static volatile bool forcedOffline;
-    private static volatile bool probeSucceeded = true;
+    private volatile bool forcedOffline;
+    private volatile bool probeSucceeded = true;
 
-    public static bool ForcedOffline
+    public bool ForcedOffline
     {
         get => forcedOffline;
         set => forcedOffline = value;
     }
 
-    public static bool ProbeSucceeded
+    public bool ProbeSucceeded
     {
         get => probeSucceeded;
         set => probeSucceeded = value;
     }
 
-    public static bool IsReachable => !forcedOffline && probeSucceeded;
+    public bool IsReachable => !forcedOffline && probeSucceeded;
 }

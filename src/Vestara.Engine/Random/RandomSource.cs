@@ -2,7 +2,7 @@ namespace Vestara.Engine.Random;
 
 /// <summary>
 /// The game's random numbers. Seeded sources repeat their draws exactly, so a run started with
-/// <c>--seed</c> (which reseeds <see cref="Shared"/>) and its screenshots can be replayed. Not thread-safe.
+/// <c>--seed</c> (which reseeds the world's <see cref="Core.World.Random"/>) and its screenshots can be replayed. Not thread-safe.
 /// </summary>
 public sealed class RandomSource
 {
@@ -11,9 +11,6 @@ public sealed class RandomSource
     public RandomSource() => random = new System.Random();
 
     public RandomSource(int seed) => random = new System.Random(seed);
-
-    /// <summary>The process-wide source the game draws from unless a component is given its own.</summary>
-    public static RandomSource Shared { get; } = new();
 
     /// <summary>In [0, 1], both ends included.</summary>
     public float Value => (float)(random.Next(0, int.MaxValue) / (double)(int.MaxValue - 1));

@@ -1,7 +1,6 @@
 using System.Collections;
 using Vestara.Engine.Core;
 using Vestara.Engine.Diagnostics;
-using Vestara.Engine.Net;
 using Vestara.Engine.Time;
 using Vestara.Services.Ads;
 
@@ -140,11 +139,14 @@ public sealed partial class MyAdsManager : Component, IAdManager
     /// <summary>The world whose loaded scenes the lookup searches when nothing live is registered.</summary>
     public static void SearchIn(World? searched) => searchWorld = searched;
 
+    /// <summary>The world given to <see cref="SearchIn"/>, or null.</summary>
+    internal static World? SearchedWorld => searchWorld;
+
     private static bool IsAlive(IAdManager? manager) => manager is not null and not Component { IsDestroyed: true };
 
     private bool IsRegistered => ReferenceEquals(instance, this);
 
-    public bool IsInternetAvailable() => Reachability.IsReachable;
+    public bool IsInternetAvailable() => World.Reachability.IsReachable;
 
     /// <summary>Scene binding: which banner comes back after a full-screen ad.</summary>
     public void SwitchToggle(bool status) => showAdaptiveBannerAfterFullScreenAd = status;

@@ -1,5 +1,4 @@
 using Vestara.Engine.Diagnostics;
-using Vestara.Engine.Net;
 
 namespace Vestara.Game.Ads;
 
@@ -154,6 +153,6 @@ public static class Zel_AdsManager
     private static bool RewardedInterstitialBlocked() =>
         AdsRemoteConfigManager.Instance is { } config && (config.HideAllAds || !config.IsRewardedInterstitial);
 
-    /// <summary>The ad manager's own reachability test, usable without an ad manager.</summary>
-    private static bool IsInternetReachable() => Reachability.IsReachable;
+    /// <summary>The ad manager's own reachability test, usable without an ad manager: the services' world decides.</summary>
+    private static bool IsInternetReachable() => MyAdsManager.SearchedWorld?.Reachability.IsReachable ?? true;
 }

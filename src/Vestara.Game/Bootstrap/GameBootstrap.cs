@@ -1,6 +1,4 @@
 using Vestara.Engine.Core;
-using Vestara.Engine.Random;
-using Vestara.Engine.Storage;
 using Vestara.Game.Hud;
 using Vestara.Game.Persistence;
 using Vestara.Game.Menu;
@@ -16,11 +14,13 @@ public static class GameBootstrap
     {
         if (options.Seed is { } seed)
         {
-            RandomSource.Shared.Reseed(seed);
+            world.Random.Reseed(seed);
         }
 
-        var settings = ServicesRoot.LoadSettings(options.ServicesFile, options.AssetsDir);
-        ServicesRoot.Create(world, settings, AppStorage.Folders, AppStorage.Preferences);
+        Zel_SaveLoad.DataDir = world.Folders?.DataDir;
+
+        var settings = ServicesRoot.LoadSettings(world, options.ServicesFile, options.AssetsDir);
+        ServicesRoot.Create(world, settings, world.Folders!, world.Preferences!);
         MessageBanner.Install(world);
         MuteShortcut.Install(world);
         GameScene.Register(world, options.AssetsDir);

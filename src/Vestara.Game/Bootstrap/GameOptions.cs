@@ -3,10 +3,6 @@ namespace Vestara.Game.Bootstrap;
 /// <summary>What the command line decided before the game starts.</summary>
 public sealed record GameOptions
 {
-    public required string DataDir { get; init; }
-
-    public required string CacheDir { get; init; }
-
     public required string AssetsDir { get; init; }
 
     /// <summary>Fixes every random draw when set.</summary>
@@ -19,11 +15,6 @@ public sealed record GameOptions
 
     public string? ServicesFile { get; init; }
 
-    public bool Offline { get; init; }
-
     /// <summary>Shows the developer tools (the menu's test win).</summary>
     public bool DeveloperTools { get; init; }
-
-    /// <summary>Scene to start in instead of the game's first scene.</summary>
-    public string? StartScene { get; init; }
 }

@@ -18,10 +18,12 @@ public static class GameSingletons
     {
         GameManager.Forget();
         SaveData.Instance = null;
+        Zel_SaveLoad.DataDir = null;
         AnalyticsEvents.ResetClassState();
         AdsRemoteConfigManager.ResetClassState();
         MyAdsManager.Register(null);
         MyAdsManager.SearchIn(null);
+        MyAdsManager.ClearRewardSlots();
         ProgressRewardPanel.Instance = null;
         RewardPackItems.Instance = null;
         WorldClockBuilder.ResetClassState();

@@ -1,6 +1,5 @@
 using Vestara.Engine.Core;
 using Vestara.Engine.Graphics;
-using Vestara.Engine.Net;
 using Vestara.Engine.Storage;
 using Vestara.Game.Ads;
 using Vestara.Game.Analytics;
@@ -26,15 +25,16 @@ public static class ServicesRoot
 
     /// <summary>
     /// This run's settings: the bundled file in <paramref name="assetsDir"/>, then <paramref name="servicesFile"/>
-    /// or services.json in the data folder; needs <see cref="AppStorage"/> installed. An offline setting takes
-    /// the network away for the whole run at once.
+    /// or services.json in the data folder; needs the world's storage set. An offline setting takes the network
+    /// away for the whole run at once.
     /// </summary>
-    public static ServiceSettings LoadSettings(string? servicesFile, string? assetsDir)
+    public static ServiceSettings LoadSettings(World world, string? servicesFile, string? assetsDir)
     {
-        var settings = ServiceSettings.Load(servicesFile, AppStorage.Folders.DataDir, assetsDir);
+        var folders = world.Folders ?? throw new InvalidOperationException("the world has no storage; the host sets it before the game's setup");
+        var settings = ServiceSettings.Load(servicesFile, folders.DataDir, assetsDir);
         if (settings.Connectivity.Offline)
         {
-            Reachability.ForcedOffline = true;
+            world.Reachability.ForcedOffline = true;
         }
 
         return settings;

@@ -35,7 +35,7 @@ public sealed class DailyPrizes : DailyPrizesCore
 
     public event Action<int>? onClaimPrize;
 
-    private static PreferenceStore Preferences => AppStorage.Preferences;
+    private PreferenceStore Preferences => World.Preferences ?? throw new InvalidOperationException("the world has no storage; the host sets it before the first scene");
 
     /// <summary>The calendar for <paramref name="id"/> that survives in <paramref name="world"/>, or null before the first has been created.</summary>
     public static DailyPrizes? Kept(World world, int id)

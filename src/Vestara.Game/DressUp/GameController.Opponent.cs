@@ -35,7 +35,7 @@ public sealed partial class GameController
 
         targetData.isUsed = true;
         targetData.targetImage.Node.SetActive(true);
-        int r = random.Range(0, category.item.Length);
+        int r = Random.Range(0, category.item.Length);
         var picture = category.item[r].sprite;
         targetData.targetImage.Sprite = picture;
         if (targetData.isSecondTargetImage)

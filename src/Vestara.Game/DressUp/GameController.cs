@@ -77,8 +77,10 @@ public sealed partial class GameController : Component
     public Node fakeLoading = null!;
     private int lastItemIndex = -1;
 
-    /// <summary>Draws the background; seeded by the command line so runs repeat.</summary>
-    public RandomSource random = RandomSource.Shared;
+    /// <summary>Draws the background and the opponent; the world's source (seeded by the command line) unless a test gives its own.</summary>
+    public RandomSource? random;
+
+    private RandomSource Random => random ??= World.Random;
 
     public const float FakeLoadingSeconds = 3f;
 
@@ -129,6 +131,6 @@ public sealed partial class GameController : Component
             return;
         }
 
-        gameplaybg.Sprite = backgrounds[random.Range(0, backgrounds.Length - 1)];
+        gameplaybg.Sprite = backgrounds[Random.Range(0, backgrounds.Length - 1)];
     }
 }

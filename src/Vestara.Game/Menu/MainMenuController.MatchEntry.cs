@@ -62,7 +62,7 @@ public sealed partial class MainMenuController
         }
 
         GameEvents.CompetitionStarted.Raise();
-        currentCardNO = random.Range(0, AllInviteMode.Length);
+        currentCardNO = Random.Range(0, AllInviteMode.Length);
         var card = AllInviteMode[currentCardNO];
         Log.Info("Card Name " + card.cardName);
         shufflePanel.SetActive(true);

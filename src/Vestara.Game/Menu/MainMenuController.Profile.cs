@@ -75,7 +75,7 @@ public sealed partial class MainMenuController
             vsProfilImage.Sprite = avatarSprites[record.avatarIndex];
         }
 
-        opponentAvatarImage.Sprite = avatarSprites[random.Range(0, avatarSprites.Length)];
+        opponentAvatarImage.Sprite = avatarSprites[Random.Range(0, avatarSprites.Length)];
     }
 
     /// <summary>Hides the "selected" marker of one avatar button.</summary>

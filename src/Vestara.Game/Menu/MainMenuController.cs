@@ -61,13 +61,15 @@ public sealed partial class MainMenuController : Component
     public Image[] modelLayers = [];
     public Sprite[][] modelLayerSprites = [];
 
-    /// <summary>Draws the opponent's name and avatar and the competition card; seeded by tests and the command line.</summary>
-    public RandomSource random = RandomSource.Shared;
+    /// <summary>Draws the opponent's name and avatar and the competition card; the world's source (seeded by the command line) unless a test gives its own.</summary>
+    public RandomSource? random;
+
+    private RandomSource Random => random ??= World.Random;
 
     /// <summary>Offers <see cref="TestWin"/>; only a developer build of the scene turns it on.</summary>
     public bool developerTools;
 
-    private PreferenceStore Preferences => AppStorage.Preferences;
+    private PreferenceStore Preferences => World.Preferences ?? throw new InvalidOperationException("the world has no storage; the host sets it before the first scene");
 
     protected override void OnStart()
     {
@@ -91,11 +93,6 @@ public sealed partial class MainMenuController : Component
     }
 
     public void CoinsTextUpdate() => coinsText.Text = SaveData.Instance!.Coins.ToString(CultureInfo.InvariantCulture);
-
-    /// <summary>Does nothing: the play button of the scene only leads into the match entries.</summary>
-    public void OnClickPlayBtn()
-    {
-    }
 
     /// <summary>A save from another build or edited by hand may point past the lists; the menu starts from model 1 / avatar 0.</summary>
     private void CorrectSavedValues()
@@ -129,7 +126,7 @@ public sealed partial class MainMenuController : Component
             return;
         }
 
-        opponentNameText.Text = opponentNameList[random.Range(0, opponentNameList.Length - 1)];
+        opponentNameText.Text = opponentNameList[Random.Range(0, opponentNameList.Length - 1)];
     }
 
     private static void ShowInterstitialAfterRound()

@@ -17,6 +17,7 @@ public static class PlayerText
     private static string Reason(Exception error) => error switch
     {
         UnauthorizedAccessException => "The save folder is read-only.",
+        IOException io when io.Message.Contains("read-only", StringComparison.OrdinalIgnoreCase) => "The save folder is read-only.",
         IOException io when io.HResult == 28 || io.Message.Contains("space", StringComparison.OrdinalIgnoreCase) => "The disk is full.",
         _ => "The save file could not be written.",
     };

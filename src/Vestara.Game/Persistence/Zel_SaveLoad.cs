@@ -17,7 +17,11 @@ public static class Zel_SaveLoad
 {
     public const string FileName = "SavedGame.json";
 
-    public static string GetSavePath() => Path.Combine(AppStorage.Folders.DataDir, FileName);
+    /// <summary>The folder of the player's record: the world's data folder, set by the game's setup before any scene.</summary>
+    public static string? DataDir { get; set; }
+
+    public static string GetSavePath() =>
+        Path.Combine(DataDir ?? throw new InvalidOperationException("the save folder is not set; the game's setup sets it from the world's storage"), FileName);
 
     public static void SaveProgress()
     {

@@ -69,7 +69,7 @@ public sealed partial class GamePlay
             shine.Enabled = true;
         }
         _sfxSource.PlayOneShot(clip);
-        int points = random.Range(1, pointsMax);
+        int points = Random.Range(1, pointsMax);
         if (isPlayer)
         {
             P_score += points;
@@ -85,7 +85,7 @@ public sealed partial class GamePlay
             target.Node.Scale = Vector2.One;
         }
 
-        yield return Wait.Seconds(random.Range(MinItemRest, MaxItemRest));
+        yield return Wait.Seconds(Random.Range(MinItemRest, MaxItemRest));
         if (isPlayer)
         {
             playerscore.Text = P_score.ToString(CultureInfo.InvariantCulture);

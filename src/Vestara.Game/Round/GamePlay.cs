@@ -68,8 +68,10 @@ public sealed partial class GamePlay : Component
     private bool isSkipped;
     private bool isPreview;
 
-    /// <summary>Draws the points of every scored item; seeded by tests and the command line so rounds repeat.</summary>
-    public RandomSource random = RandomSource.Shared;
+    /// <summary>Draws the points of every scored item; the world's source (seeded by the command line) unless a test gives its own.</summary>
+    public RandomSource? random;
+
+    private RandomSource Random => random ??= World.Random;
 
     public bool IsPreview => isPreview;
 

@@ -16,16 +16,19 @@ public sealed class matchcardselection : Component
     public Image matchCard = null!;
     public Image[] allCards = [];
 
-    public RandomSource random = RandomSource.Shared;
+    /// <summary>The world's source (seeded by the command line) unless a test gives its own.</summary>
+    public RandomSource? random;
+
+    private RandomSource Random => random ??= World.Random;
 
     public void FinalCard()
     {
         matchCard.Node.SetActive(true);
         int? entry = game.modenum switch
         {
-            0 => random.Range(0, 2),
+            0 => Random.Range(0, 2),
             1 => 3,
-            2 => random.Range(6, 8),
+            2 => Random.Range(6, 8),
             3 => 4,
             4 => 5,
             _ => null,

@@ -10,11 +10,10 @@ namespace Vestara.Services.Ads;
 /// show, opened, closed, failedToShow, reward, skip. Written and flushed as it happens; a failed write is
 /// logged and the game goes on.
 /// </summary>
-public sealed class AdLog(string filePath, Func<DateTime>? utcNow = null)
+public sealed class AdLog(string filePath)
 {
     public const string FileName = "ads.jsonl";
 
-    private readonly Func<DateTime> now = utcNow ?? (() => DateTime.UtcNow);
     private bool warned;
 
     public string FilePath { get; } = filePath;
@@ -25,7 +24,7 @@ public sealed class AdLog(string filePath, Func<DateTime>? utcNow = null)
         using (var writer = new Utf8JsonWriter(buffer))
         {
             writer.WriteStartObject();
-            writer.WriteString("time", now().ToString("O", CultureInfo.InvariantCulture));
+            writer.WriteString("time", DateTime.UtcNow.ToString("O", CultureInfo.InvariantCulture));
             writer.WriteString("event", eventName);
             writer.WriteString("format", format);
             writer.WriteString("unit", unit);

@@ -25,7 +25,7 @@ public sealed class RemoteConfigClient(RemoteConfigSettings settings, World worl
     public void FetchConfigs(object userAttributes, object appAttributes)
     {
         string source = settings.Source.Trim();
-        if (!Reachability.IsReachable)
+        if (!world.Reachability.IsReachable)
         {
             Post(Failed("no network"));
         }

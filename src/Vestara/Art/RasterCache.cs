@@ -16,6 +16,9 @@ public sealed class RasterCache(string folder)
 
     public int Misses { get; private set; }
 
+    /// <summary>Set after the first picture that could not be stored: the folder is read-only or full, so the rest are not tried.</summary>
+    public bool StoringStopped { get; private set; }
+
     public string PathFor(string contentHash, int pixelWidth, int pixelHeight) =>
         Path.Combine(Folder, $"{contentHash}-{pixelWidth}x{pixelHeight}.png");
 
@@ -42,6 +45,11 @@ public sealed class RasterCache(string folder)
 
     public void Store(string contentHash, SKBitmap bitmap)
     {
+        if (StoringStopped)
+        {
+            return;
+        }
+
         var path = PathFor(contentHash, bitmap.Width, bitmap.Height);
         try
         {
@@ -61,7 +69,8 @@ public sealed class RasterCache(string folder)
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"cannot cache raster {path}: {e.Message}");
+            StoringStopped = true;
+            Log.Warning($"cannot cache raster {path}: {e.Message}; pictures are drawn on each start until the cache folder can be written");
         }
     }
 }

@@ -2,7 +2,6 @@ using Vestara.Art;
 using Vestara.Demo;
 using Vestara.Engine.Core;
 using Vestara.Engine.Diagnostics;
-using Vestara.Engine.Net;
 using Vestara.Engine.Storage;
 using Vestara.Game.Bootstrap;
 using Vestara.Game.Persistence;
@@ -71,8 +70,7 @@ public static class Launcher
             return ok ? ExitOk : ExitCannotStart;
         }
 
-        AppStorage.Install(folders);
-        Reachability.ForcedOffline = options.Offline;
+        Log.UseFile(folders.DataFile(Log.FileName));
         string assets = AssetFolder.Find() ?? Path.Combine(AppContext.BaseDirectory, AssetFolder.Name);
         if (!options.Headless && !DisplayCheck.IsAvailable())
         {
@@ -82,19 +80,18 @@ public static class Launcher
         }
 
         var world = new World();
+        world.UseStorage(folders);
+        var preferences = world.Preferences!;
+        world.Reachability.ForcedOffline = options.Offline;
         DemoScene.Register(world);
         string gameFirstScene = GameBootstrap.Setup(world, new GameOptions
         {
-            DataDir = folders.DataDir,
-            CacheDir = folders.CacheDir,
             AssetsDir = assets,
             Seed = options.Seed,
             Mode = options.Mode,
             Model = options.Model,
             ServicesFile = options.ServicesFile,
-            Offline = options.Offline,
             DeveloperTools = options.DeveloperTools,
-            StartScene = options.Scene,
         });
         string firstScene = options.Scene ?? gameFirstScene;
         if (!world.Scenes.IsRegistered(firstScene))
@@ -108,9 +105,9 @@ public static class Launcher
             : new WindowHost(world, new WindowOptions(folders.CacheDir, options.Window?.Width ?? WindowPlacement.DefaultWidth, options.Window?.Height ?? WindowPlacement.DefaultHeight, assets)
             {
                 FitScreen = options.Window == null,
-                Remembered = WindowPlacementStore.Load(AppStorage.Preferences),
+                Remembered = WindowPlacementStore.Load(preferences),
             });
-        using (AppStorage.Preferences.BeginBatch())
+        using (preferences.BeginBatch())
         {
             world.Scenes.LoadNow(firstScene);
         }
@@ -124,7 +121,7 @@ public static class Launcher
             // A size given on the command line is for this run only; otherwise the next run opens where this one ends.
             if (host is WindowHost window && options.Window == null)
             {
-                WindowPlacementStore.Save(AppStorage.Preferences, window.Placement);
+                WindowPlacementStore.Save(preferences, window.Placement);
             }
         }
     }

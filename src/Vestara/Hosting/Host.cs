@@ -1,7 +1,6 @@
 using Vestara.Engine.Core;
 using Vestara.Engine.Graphics;
 using Vestara.Engine.Input;
-using Vestara.Engine.Storage;
 
 namespace Vestara.Hosting;
 
@@ -32,7 +31,7 @@ public abstract class Host : IDisposable
     {
         var input = scripted ?? PollInput();
         OnInput(input);
-        using (AppStorage.InstalledPreferences?.BeginBatch())
+        using (World.Preferences?.BeginBatch())
         {
             World.Tick(FrameDelta(), input);
         }

@@ -20,6 +20,7 @@ public static class ScriptParser
         ["wait-until"] = (2, 3, "wait-until PATH shown|hidden [TIMEOUT]"),
         ["screenshot"] = (1, 1, "screenshot FILE.png"),
         ["dump"] = (1, 1, "dump FILE.json"),
+        ["app"] = (1, 1, "app background|foreground"),
         ["clock"] = (1, 1, ClockShift.Usage),
         ["clock-offset"] = (1, 1, "clock-offset SECONDS"),
         ["quit"] = (0, 0, "quit"),
@@ -107,6 +108,13 @@ public static class ScriptParser
                 if (!KeyNames.TryParse(c.Args[0], out _))
                 {
                     throw new ScriptException(c.Line, $"unknown key '{c.Args[0]}' (known: {string.Join(", ", KeyNames.All)})");
+                }
+
+                break;
+            case "app":
+                if (c.Args[0] is not ("background" or "foreground"))
+                {
+                    throw new ScriptException(c.Line, $"expected 'background' or 'foreground', got '{c.Args[0]}'");
                 }
 
                 break;

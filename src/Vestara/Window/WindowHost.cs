@@ -33,6 +33,7 @@ public sealed unsafe class WindowHost : Host
     private readonly bool keepWindowOpen;
     private bool disposed;
     private int appliedFrameRate;
+    private bool lastFocus = true;
     private bool handPointer;
 
     /// <summary>The window's place before it went full screen, so that is what gets remembered.</summary>
@@ -182,8 +183,15 @@ public sealed unsafe class WindowHost : Host
 
     protected override InputState PollInput()
     {
-        // The game hears the window's focus as the app going to the background and coming back.
-        World.AppState.Report(Raylib.IsWindowFocused());
+        // The game hears the window's focus as the app going to the background and coming back. Only changes
+        // are passed on, so a script's "app background" holds until the real focus moves.
+        bool focused = Raylib.IsWindowFocused();
+        if (focused != lastFocus)
+        {
+            lastFocus = focused;
+            World.AppState.Report(focused);
+        }
+
         return input.Read(Viewport, PixelsPerPoint());
     }
 

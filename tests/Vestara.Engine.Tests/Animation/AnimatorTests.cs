@@ -35,7 +35,7 @@ public class AnimatorTests
         });
         var entered = new List<string>();
         animator!.StateEntered.AddListener(entered.Add);
-        world.Step();
+        world.Frames();
         return (world, animator, model!, entered);
     }
 
@@ -44,13 +44,13 @@ public class AnimatorTests
     {
         var (world, animator, model, entered) = ModelAnimator();
         animator.SetTrigger("In");
-        world.Step(15);
+        world.Frames(15);
         Assert.Equal("ZoomedIn", animator.CurrentState);
         Assert.InRange(model.Scale.X, 1.4f, 1.6f);
         Assert.Equal(150, model.Position.Y, 0);
         Assert.False(animator.IsTriggerSet("In"));
 
-        world.Step(30);
+        world.Frames(30);
         Assert.Equal(new Vector2(2, 2), model.Scale);
         Assert.Equal(["Idle", "ZoomedIn"], entered);
     }
@@ -60,12 +60,12 @@ public class AnimatorTests
     {
         var (world, animator, model, entered) = ModelAnimator();
         animator.SetTrigger("In");
-        world.Step(40);
+        world.Frames(40);
         animator.SetTrigger("Out");
-        world.Step(16);
+        world.Frames(16);
         Assert.Equal("ZoomedOut", animator.CurrentState);
         Assert.InRange(model.Scale.X, 1.4f, 1.6f);
-        world.Step(20);
+        world.Frames(20);
         Assert.Equal("Idle", animator.CurrentState);
         Assert.Equal(Vector2.One, model.Scale);
         Assert.Equal(["Idle", "ZoomedIn", "ZoomedOut", "Idle"], entered);
@@ -76,11 +76,11 @@ public class AnimatorTests
     {
         var (world, animator, model, _) = ModelAnimator();
         animator.SetBool("Preview", true);
-        world.Step(30);
+        world.Frames(30);
         Assert.Equal("Preview", animator.CurrentState);
         Assert.Equal(15, model.Rotation);
         animator.SetBool("Preview", false);
-        world.Step();
+        world.Frames();
         Assert.Equal("Idle", animator.CurrentState);
     }
 
@@ -89,16 +89,16 @@ public class AnimatorTests
     {
         var (world, animator, model, _) = ModelAnimator();
         animator.SetTrigger("In");
-        world.Step(10);
+        world.Frames(10);
         animator.Enabled = false;
         var frozen = model.Scale;
         animator.SetTrigger("Out");
-        world.Step(60);
+        world.Frames(60);
         Assert.Equal(frozen, model.Scale);
         Assert.Equal("ZoomedIn", animator.CurrentState);
 
         animator.Enabled = true;
-        world.Step();
+        world.Frames();
         Assert.Equal("ZoomedOut", animator.CurrentState);
     }
 
@@ -116,7 +116,7 @@ public class AnimatorTests
             animator.AddState("Hidden").AddState("VS", vs);
         });
         animator!.Play("VS");
-        world.Step(155);
+        world.Frames(155);
         Assert.Equal(["fun", "now", "fun", "now", "fun"], cues);
     }
 

@@ -18,7 +18,7 @@ public class EffectTests
             addEffects(card);
             card.SetActive(false);
         });
-        world.Step();
+        world.Frames();
         return (world, card!);
     }
 
@@ -36,11 +36,11 @@ public class EffectTests
         card.SetActive(true);
         Assert.Equal(new Vector2(0, 400), card.Position);
         Assert.Equal(Vector2.Zero, card.Scale);
-        world.Step(15);
+        world.Frames(15);
         Assert.Equal(200, card.Position.Y, 0);
         Assert.Equal(-15, card.Rotation, 0);
         Assert.Equal(0, card.Scale.X, 2);
-        world.Step(30);
+        world.Frames(30);
         Assert.Equal(Vector2.Zero, card.Position);
         Assert.Equal(1, card.Scale.X, 3);
 
@@ -54,11 +54,11 @@ public class EffectTests
     {
         var (world, card) = HiddenCard(card => card.AddComponent(new RotateEffect { To = 90, Duration = 0.25f, Enabled = false }));
         card.SetActive(true);
-        world.Step(30);
+        world.Frames(30);
         Assert.Equal(0, card.Rotation);
 
         card.RequireComponent<RotateEffect>().Enabled = true;
-        world.Step(30);
+        world.Frames(30);
         Assert.Equal(90, card.Rotation);
     }
 
@@ -72,7 +72,7 @@ public class EffectTests
     {
         var (world, card) = HiddenCard(card => card.AddComponent(new MoveEffect { To = new Vector2(100, 0), Duration = 0.5f, Ease = Ease.Linear, Loop = loop }));
         card.SetActive(true);
-        world.Step((int)MathF.Round(seconds * 60));
+        world.Frames((int)MathF.Round(seconds * 60));
         Assert.Equal(expectedX, card.Position.X, 0);
         Assert.True(card.RequireComponent<MoveEffect>().IsPlaying);
     }
@@ -86,11 +86,11 @@ public class EffectTests
         var list = new DrawList();
 
         burst.Play();
-        world.Step(10);
+        world.Frames(10);
         world.Draw(list);
         var first = list.Commands.Where(c => c.NodeId == node.InstanceId).Select(c => (c.Transform, c.Color)).ToList();
         burst.Play();
-        world.Step(10);
+        world.Frames(10);
         world.Draw(list);
         var second = list.Commands.Where(c => c.NodeId == node.InstanceId).Select(c => (c.Transform, c.Color)).ToList();
 
@@ -98,7 +98,7 @@ public class EffectTests
         Assert.Equal(first, second);
         Assert.All(first, c => Assert.InRange(c.Color.A, 0.01f, 0.99f));
 
-        world.Step(30);
+        world.Frames(30);
         Assert.Equal(0, burst.AliveCount);
         Assert.False(burst.IsPlaying);
     }
@@ -109,7 +109,7 @@ public class EffectTests
         var (world, node) = HiddenCard(n => n.AddComponent(new ParticleBurst { Count = 40, Seed = 3, MinSpeed = 0, MaxSpeed = 0, MaxLifetime = 2, MinLifetime = 2 }));
         node.SetActive(true);
         node.RequireComponent<ParticleBurst>().Play();
-        world.Step(30);
+        world.Frames(30);
         var list = new DrawList();
         world.Draw(list);
         Assert.All(list.Commands.Where(c => c.NodeId == node.InstanceId), c => Assert.True(c.Transform.M32 > node.CanvasRect.Center.Y + 50));
@@ -126,7 +126,7 @@ public class EffectTests
         });
         node.SetActive(true);
         var list = new DrawList();
-        world.Step(15);
+        world.Frames(15);
         world.Draw(list);
         var kinds = list.Commands.Where(c => c.NodeId == node.InstanceId).Select(c => c.Kind).ToList();
         Assert.Equal(DrawKind.Sprite, kinds[0]);
@@ -135,12 +135,12 @@ public class EffectTests
         Assert.True(kinds.Count > 3);
         Assert.Same(sprite, list.Commands.First(c => c.Kind == DrawKind.PushMask).Sprite);
 
-        world.Step(30);
+        world.Frames(30);
         world.Draw(list);
         Assert.Single(list.Commands, c => c.NodeId == node.InstanceId);
 
         node.RequireComponent<ShineEffect>().Enabled = false;
-        world.Step(30);
+        world.Frames(30);
         world.Draw(list);
         Assert.Single(list.Commands, c => c.NodeId == node.InstanceId);
     }

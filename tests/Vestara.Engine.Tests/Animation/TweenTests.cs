@@ -13,7 +13,7 @@ public class TweenTests
     {
         Node? node = null;
         var world = TestWorld.WithScene(root => node = root.AddChild("wheel"));
-        world.Step();
+        world.Frames();
         return (world, node!);
     }
 
@@ -28,7 +28,7 @@ public class TweenTests
         var seen = new List<float>();
         for (int frame = 1; frame <= 60; frame++)
         {
-            world.Step();
+            world.Frames();
             if (frame % 15 == 0)
             {
                 seen.Add(wheel.Rotation);
@@ -40,7 +40,7 @@ public class TweenTests
         Assert.Equal(-1000 * 0.96875f, seen[2], 1);
         Assert.Equal(-1000, seen[3], 3);
         Assert.Equal(1, ended);
-        world.Step(30);
+        world.Frames(30);
         Assert.Equal(1, ended);
         Assert.Equal(0, wheel.ActiveTweenCount());
     }
@@ -51,9 +51,9 @@ public class TweenTests
         var (world, wheel) = OneNode();
         wheel.Rotation = 10;
         wheel.RotateTo(-1090, 0.5f, RotateMode.Shortest).SetEase(Ease.Linear);
-        world.Step(15);
+        world.Frames(15);
         Assert.Equal(0, wheel.Rotation, 1);
-        world.Step(20);
+        world.Frames(20);
         Assert.Equal(-10, wheel.Rotation, 3);
     }
 
@@ -64,10 +64,10 @@ public class TweenTests
         var calls = new List<string>();
         var finished = node.MoveTo(new Vector2(300, 0), 2).OnComplete(() => calls.Add("move"));
         var killed = node.ScaleTo(3, 2).OnComplete(() => calls.Add("scale"));
-        world.Step(30);
+        world.Frames(30);
         finished.Finish();
         killed.Kill();
-        world.Step(200);
+        world.Frames(200);
         Assert.Equal(new Vector2(300, 0), node.Position);
         Assert.InRange(node.Scale.X, 1.01f, 2.99f);
         Assert.Equal(["move"], calls);
@@ -80,7 +80,7 @@ public class TweenTests
         node.MoveTo(new Vector2(100, 0), 1).SetEase(Ease.Linear);
         node.RotateTo(90, 1).SetEase(Ease.Linear).SetRealTime();
         world.Clock.TimeScale = 0;
-        world.Step(30);
+        world.Frames(30);
         Assert.Equal(0, node.Position.X);
         Assert.Equal(45, node.Rotation, 1);
     }
@@ -92,15 +92,15 @@ public class TweenTests
         int ended = 0;
         node.MoveTo(new Vector2(100, 0), 0.5f).OnComplete(() => ended++);
         node.SetActive(false);
-        world.Step(40);
+        world.Frames(40);
         Assert.Equal(100, node.Position.X);
         Assert.Equal(1, ended);
 
         node.SetActive(true);
         node.MoveTo(new Vector2(0, 0), 0.5f).OnComplete(() => ended++);
-        world.Step(5);
+        world.Frames(5);
         node.Destroy();
-        world.Step(40);
+        world.Frames(40);
         Assert.Equal(1, ended);
     }
 
@@ -109,13 +109,13 @@ public class TweenTests
     {
         var (world, node) = OneNode();
         node.MoveTo(new Vector2(60, 0), 0.5f).SetEase(Ease.Linear).SetDelay(0.5f).SetLoops(2, LoopType.Yoyo);
-        world.Step(30);
+        world.Frames(30);
         Assert.Equal(0, node.Position.X, 1);
-        world.Step(30);
+        world.Frames(30);
         Assert.Equal(60, node.Position.X, 1);
-        world.Step(15);
+        world.Frames(15);
         Assert.Equal(30, node.Position.X, 1);
-        world.Step(30);
+        world.Frames(30);
         Assert.Equal(0, node.Position.X, 3);
         Assert.Equal(0, node.ActiveTweenCount());
     }
@@ -132,11 +132,11 @@ public class TweenTests
             bar = root.AddChild("bar");
             bar.AddComponent(new Image { FillMethod = FillMethod.Horizontal, FillAmount = 0 });
         });
-        world.Step();
+        world.Frames();
         faded!.FadeTo(0, 0.25f).From(1);
         bar!.FillTo(0.8f, 0.25f);
         bar!.ColorTo(new Color(1, 0, 0, 0.5f), 0.25f);
-        world.Step(20);
+        world.Frames(20);
 
         Assert.Equal(0, faded!.RequireComponent<CanvasGroup>().Alpha);
         Assert.Equal(1, faded.RequireComponent<Image>().Color.A);
@@ -150,7 +150,7 @@ public class TweenTests
     {
         var (world, node) = OneNode();
         node.MoveTo(new Vector2(50, 0), 0.2f).OnComplete(() => node.MoveTo(new Vector2(50, 80), 0.2f));
-        world.Step(40);
+        world.Frames(40);
         Assert.Equal(new Vector2(50, 80), node.Position);
     }
 }

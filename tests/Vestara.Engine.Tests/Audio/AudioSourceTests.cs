@@ -19,7 +19,7 @@ public class AudioSourceTests
         });
         var device = new SilentAudioDevice();
         world.Audio = device;
-        world.Step();
+        world.Frames();
         return (world, music!, sfx!, device);
     }
 
@@ -68,7 +68,7 @@ public class AudioSourceTests
         Assert.Equal(["tap", "tap"], device.Played);
 
         Assert.True(sfx.IsPlaying);
-        world.Step(15);
+        world.Frames(15);
         Assert.False(sfx.IsPlaying);
     }
 

@@ -110,13 +110,13 @@ public class CallbackFailureTests
         c.Arrange?.Invoke(world, stage!, thrower!);
         foreach (var input in c.Before ?? [])
         {
-            world.Step(input: input);
+            world.Frames(input: input);
         }
 
         journal.Clear();
         world.Scenes.Load("Next");
         using var log = Log.Capture();
-        world.Step(input: c.During);
+        world.Frames(input: c.During);
 
         var errors = log.Messages(LogLevel.Error).ToList();
         Assert.Single(errors);
@@ -136,7 +136,7 @@ public class CallbackFailureTests
         world.Scenes.Register("Broken", _ => throw new InvalidOperationException("no art"));
         world.Scenes.Load("Broken");
         using var log = Log.Capture();
-        world.Step();
+        world.Frames();
 
         Assert.Contains(log.Messages(LogLevel.Error), m => m.Contains("scene Broken failed in build", StringComparison.Ordinal));
         Assert.Equal("Test", world.Scenes.ActiveSceneName);

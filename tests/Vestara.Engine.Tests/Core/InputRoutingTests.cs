@@ -23,7 +23,7 @@ public class InputRoutingTests
             back = MakeButton(root, "back", new RectF(100, 100, 400, 400), clicks);
             front = MakeButton(root, "front", new RectF(300, 300, 400, 400), clicks);
         });
-        world.Step();
+        world.Frames();
         return (world, back!, front!, clicks);
     }
 
@@ -41,8 +41,8 @@ public class InputRoutingTests
 
     private static void Tap(World world, Vector2 at)
     {
-        world.Step(input: Press(at));
-        world.Step(input: Release(at));
+        world.Frames(input: Press(at));
+        world.Frames(input: Release(at));
     }
 
     [Fact]
@@ -71,8 +71,8 @@ public class InputRoutingTests
     public void Releasing_outside_the_pressed_button_does_not_click()
     {
         var (world, _, _, clicks) = TwoOverlappingButtons();
-        world.Step(input: Press(new Vector2(150, 150)));
-        world.Step(input: Release(new Vector2(1000, 1800)));
+        world.Frames(input: Press(new Vector2(150, 150)));
+        world.Frames(input: Release(new Vector2(1000, 1800)));
         Assert.Empty(clicks);
     }
 
@@ -88,12 +88,12 @@ public class InputRoutingTests
             dragger = strip.AddComponent<Dragger>();
             MakeButton(strip, "item", new RectF(100, 100, 300, 300), clicks);
         });
-        world.Step();
-        world.Step(input: Press(new Vector2(200, 200)));
-        world.Step(input: Hold(new Vector2(205, 200)));
-        world.Step(input: Hold(new Vector2(260, 200)));
-        world.Step(input: Hold(new Vector2(300, 200)));
-        world.Step(input: Release(new Vector2(300, 200)));
+        world.Frames();
+        world.Frames(input: Press(new Vector2(200, 200)));
+        world.Frames(input: Hold(new Vector2(205, 200)));
+        world.Frames(input: Hold(new Vector2(260, 200)));
+        world.Frames(input: Hold(new Vector2(300, 200)));
+        world.Frames(input: Release(new Vector2(300, 200)));
         Assert.Empty(clicks);
         Assert.Equal(["begin", "drag", "drag", "end"], dragger!.Events);
     }
@@ -109,7 +109,7 @@ public class InputRoutingTests
             node.Rotation = 90;
             node.Scale = new Vector2(2, 2);
         });
-        world.Step();
+        world.Frames();
         Tap(world, new Vector2(540, 960 + 350));
         Tap(world, new Vector2(540 + 350, 960));
         Assert.Equal(["turned"], clicks);

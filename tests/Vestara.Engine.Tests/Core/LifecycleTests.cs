@@ -9,7 +9,7 @@ public class LifecycleTests
     {
         var journal = new List<string>();
         var world = TestWorld.WithScene(root => root.AddChild("a").AddComponent(new Recorder("a", journal)));
-        world.Step(2);
+        world.Frames(2);
         Assert.Equal(["a:created", "a:shown", "a:started", "a:frame", "a:frame"], journal);
     }
 
@@ -24,13 +24,13 @@ public class LifecycleTests
             panel.AddComponent(new Recorder("p", journal));
             panel.SetActive(false);
         });
-        world.Step(3);
+        world.Frames(3);
         Assert.Empty(journal);
 
         panel!.SetActive(true);
-        world.Step();
+        world.Frames();
         panel.SetActive(false);
-        world.Step();
+        world.Frames();
         Assert.Equal(["p:created", "p:shown", "p:started", "p:frame", "p:hidden"], journal);
     }
 
@@ -44,7 +44,7 @@ public class LifecycleTests
             parent = root.AddChild("parent");
             parent.AddChild("child").AddComponent(new Recorder("c", journal));
         });
-        world.Step();
+        world.Frames();
         journal.Clear();
 
         parent!.SetActive(false);
@@ -67,18 +67,18 @@ public class LifecycleTests
             b.AddComponent(new Recorder("b", journal));
             root.AddChild("c").AddComponent(new Recorder("c", journal));
         });
-        world.Step();
+        world.Frames();
         journal.Clear();
 
         var first = (Recorder)world.SceneRoot!.FindChild("a")!.Components[0];
         first.OnEveryFrame = () => b!.Destroy();
-        world.Step();
+        world.Frames();
         Assert.Equal(["a:frame", "b:frame", "c:frame", "b:hidden", "b:destroyed"], journal);
         Assert.Null(world.SceneRoot.FindChild("b"));
 
         journal.Clear();
         first.OnEveryFrame = null;
-        world.Step();
+        world.Frames();
         Assert.Equal(["a:frame", "c:frame"], journal);
     }
 
@@ -87,7 +87,7 @@ public class LifecycleTests
     {
         var journal = new List<string>();
         var world = TestWorld.WithScene(root => root.AddChild("spawner").AddComponent(new Recorder("s", journal)));
-        world.Step();
+        world.Frames();
         var spawner = (Recorder)world.SceneRoot!.FindChild("spawner")!.Components[0];
         spawner.OnEveryFrame = () =>
         {
@@ -95,7 +95,7 @@ public class LifecycleTests
             world.SceneRoot!.AddChild("late").AddComponent(new Recorder("late", journal));
         };
         journal.Clear();
-        world.Step(2);
+        world.Frames(2);
         Assert.Equal(["s:frame", "late:created", "late:shown", "late:started", "s:frame", "late:frame"], journal);
     }
 
@@ -110,11 +110,11 @@ public class LifecycleTests
         var kept = new Node("services");
         kept.AddComponent(new Recorder("kept", journal));
         world.Keep(kept);
-        world.Step();
+        world.Frames();
         journal.Clear();
 
         world.Scenes.Load("Two");
-        world.Step();
+        world.Frames();
         Assert.Equal(["one:frame", "kept:frame", "one:hidden", "one:destroyed", "two:created", "two:shown"], journal);
         Assert.Equal("Two", world.Scenes.ActiveSceneName);
         Assert.NotNull(world.FindNode("services"));
@@ -131,7 +131,7 @@ public class LifecycleTests
         var seen = new List<float>();
         for (int i = 0; i < 10 && !load.IsDone; i++)
         {
-            world.Step();
+            world.Frames();
             seen.Add(load.Progress);
         }
 

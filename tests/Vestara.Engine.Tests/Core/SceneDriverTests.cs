@@ -1,5 +1,4 @@
 using Vestara.Engine.UI;
-using Vestara.Testing;
 
 namespace Vestara.Engine.Tests.Core;
 

@@ -2,7 +2,6 @@ using Vestara.Engine.Audio;
 using Vestara.Engine.Core;
 using Vestara.Engine.Graphics;
 using Vestara.Engine.UI;
-using Vestara.Testing;
 
 namespace Vestara.Engine.Tests.Core;
 

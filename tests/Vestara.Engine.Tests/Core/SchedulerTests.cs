@@ -12,7 +12,7 @@ public class SchedulerTests
     {
         Owner? owner = null;
         var world = TestWorld.WithScene(root => owner = root.AddChild("owner").AddComponent<Owner>());
-        world.Step();
+        world.Frames();
         return (world, owner!);
     }
 
@@ -55,7 +55,7 @@ public class SchedulerTests
         int resumedAt = -1;
         for (int i = 1; i <= 300 && resumedAt < 0; i++)
         {
-            world.Step();
+            world.Frames();
             if (log.Count == 2)
             {
                 resumedAt = i;
@@ -72,7 +72,7 @@ public class SchedulerTests
         world.Clock.TimeScale = 0;
         var log = new List<string>();
         owner.StartSequence("s", Steps(log, Wait.Seconds(0.1f)));
-        world.Step(600);
+        world.Frames(600);
         Assert.Equal(["before"], log);
         Assert.Equal(601 / 60.0, world.Clock.RealTime, 3);
         Assert.Equal(1 / 60.0, world.Clock.Time, 4);
@@ -90,7 +90,7 @@ public class SchedulerTests
             owner = root.AddChild("owner").AddComponent<Owner>();
             root.AddChild("later").AddComponent(new Recorder("later", journal));
         });
-        world.Step();
+        world.Frames();
         journal.Clear();
         IEnumerator AtEnd()
         {
@@ -100,7 +100,7 @@ public class SchedulerTests
         }
 
         owner!.StartSequence("s", AtEnd());
-        world.Step();
+        world.Frames();
         Assert.Equal(["later:frame", "end of frame"], journal);
     }
 
@@ -117,7 +117,7 @@ public class SchedulerTests
         owner.StopSequence("a");
         owner.StopSequence(handle);
         owner.Node.SetActive(false);
-        world.Step(10);
+        world.Frames(10);
         Assert.Equal(["before"], byName);
         Assert.Equal(["before"], byHandle);
         Assert.Equal(["before", "after"], hidden);
@@ -125,7 +125,7 @@ public class SchedulerTests
         var destroyed = new List<string>();
         owner.StartSequence("d", Steps(destroyed, Wait.Seconds(0.1f)));
         owner.Node.Destroy();
-        world.Step(10);
+        world.Frames(10);
         Assert.Equal(["before"], destroyed);
         Assert.Equal(0, world.Scheduler.RunningSequenceCount);
     }
@@ -149,9 +149,9 @@ public class SchedulerTests
         }
 
         owner.StartSequence("outer", Outer());
-        world.Step(29);
+        world.Frames(29);
         Assert.Equal(["inner"], log);
-        world.Step(2);
+        world.Frames(2);
         Assert.Equal(["inner", "inner done", "outer done"], log);
     }
 
@@ -163,20 +163,20 @@ public class SchedulerTests
         void Reward() => fired++;
         owner.DelayCall(Reward, 0.5f);
         Assert.True(owner.IsDelayedCallPending(nameof(Reward)));
-        world.Step(29);
+        world.Frames(29);
         Assert.Equal(0, fired);
-        world.Step(2);
+        world.Frames(2);
         Assert.Equal(1, fired);
         Assert.False(owner.IsDelayedCallPending(nameof(Reward)));
 
         owner.DelayCall(Reward, 0.5f);
         owner.CancelDelayedCall(nameof(Reward));
-        world.Step(60);
+        world.Frames(60);
         Assert.Equal(1, fired);
 
         owner.DelayCall(Reward, 0.1f);
         owner.Node.SetActive(false);
-        world.Step(10);
+        world.Frames(10);
         Assert.Equal(2, fired);
     }
 
@@ -188,7 +188,7 @@ public class SchedulerTests
         void Reward() => fired++;
         owner.DelayCall(Reward, 0.1f);
         owner.Node.Destroy();
-        world.Step(10);
+        world.Frames(10);
         Assert.Equal(0, fired);
         Assert.False(owner.IsDelayedCallPending(nameof(Reward)));
 
@@ -196,7 +196,7 @@ public class SchedulerTests
         var log = new List<string>();
         owner.DelayCall(Reward, 0);
         var handle = owner.StartSequence("late", Steps(log, null));
-        world.Step(2);
+        world.Frames(2);
         Assert.Equal(0, fired);
         Assert.Empty(log);
         Assert.True(handle.IsFinished);
@@ -217,9 +217,9 @@ public class SchedulerTests
         }
 
         owner.StartSequence(Beat);
-        world.Step(3);
+        world.Frames(3);
         owner.StopSequence(nameof(Beat));
-        world.Step(3);
+        world.Frames(3);
         Assert.Equal(4, beats);
     }
 
@@ -234,7 +234,7 @@ public class SchedulerTests
         }
 
         owner.StartSequence("boom", Boom());
-        world.Step(3);
+        world.Frames(3);
         Assert.Equal(0, world.Scheduler.RunningSequenceCount);
     }
 }

@@ -1,27 +1,16 @@
 using Vestara.Engine.Core;
-using Vestara.Engine.Input;
 
 namespace Vestara.Engine.Tests.Core;
 
 /// <summary>A world with one registered scene built by the test, stepped at 60 fps.</summary>
 internal static class TestWorld
 {
-    public const float Frame = 1f / 60f;
-
     public static World WithScene(Action<Node> build, string name = "Test")
     {
         var world = new World();
         world.Scenes.Register(name, build);
         world.Scenes.LoadNow(name);
         return world;
-    }
-
-    public static void Step(this World world, int frames = 1, InputState? input = null)
-    {
-        for (int i = 0; i < frames; i++)
-        {
-            world.Tick(Frame, input ?? InputState.Empty);
-        }
     }
 }
 

@@ -3,6 +3,7 @@ using Vestara.Engine.Tests.Support;
 
 namespace Vestara.Engine.Tests.Diagnostics;
 
+[Collection(ProcessLogCollection.Name)]
 public class LogTests
 {
     [Fact]

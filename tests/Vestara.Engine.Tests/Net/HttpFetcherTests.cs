@@ -2,7 +2,6 @@ using System.Net;
 using System.Net.Sockets;
 using System.Text;
 using Vestara.Engine.Core;
-using Vestara.Engine.Input;
 using Vestara.Engine.Net;
 
 namespace Vestara.Engine.Tests.Net;
@@ -73,7 +72,7 @@ public sealed class HttpFetcherTests : IDisposable
                 Thread.Sleep(10);
             }
 
-            world.Tick(1f / 60f, InputState.Empty);
+            world.Frames();
         }
 
         Assert.NotNull(result);
@@ -90,19 +89,14 @@ public sealed class HttpFetcherTests : IDisposable
     [Fact]
     public async Task Forced_offline_answers_an_error_without_a_request()
     {
-        using var fetcher = new HttpFetcher(new World());
-        Reachability.ForcedOffline = true;
-        try
-        {
-            var result = await fetcher.GetAsync(prefix + "ok");
+        var world = new World();
+        using var fetcher = new HttpFetcher(world);
+        world.Reachability.ForcedOffline = true;
 
-            Assert.Equal((true, 0, "offline"), (result.IsError, result.StatusCode, result.Error));
-            Assert.False(Reachability.IsReachable);
-        }
-        finally
-        {
-            Reachability.ForcedOffline = false;
-        }
+        var result = await fetcher.GetAsync(prefix + "ok");
+
+        Assert.Equal((true, 0, "offline"), (result.IsError, result.StatusCode, result.Error));
+        Assert.False(world.Reachability.IsReachable);
     }
 
     public void Dispose()

@@ -31,7 +31,7 @@ public class TriggerShapeTests
             stick.AddComponent(new TriggerShape { Kind = stickKind, Radius = 50, Tag = "Stick" });
             heard = stick.AddComponent<Contacts>();
         });
-        world.Step();
+        world.Frames();
         return (world, stick!, heard!, lipsHeard!, lips!);
     }
 
@@ -46,9 +46,9 @@ public class TriggerShapeTests
         Assert.Empty(heard.Events);
 
         stick.Position = new Vector2(touching, 0);
-        world.Step(3);
+        world.Frames(3);
         stick.Position = new Vector2(apart, 0);
-        world.Step(3);
+        world.Frames(3);
 
         Assert.Equal(["enter Lips", "exit Lips"], heard.Events);
         Assert.Equal(["enter Stick", "exit Stick"], lipsHeard.Events);
@@ -59,7 +59,7 @@ public class TriggerShapeTests
     {
         var (world, stick, heard, _, _) = StickAndLips(TriggerKind.Box, TriggerKind.Circle);
         stick.Position = new Vector2(95, 95);
-        world.Step();
+        world.Frames();
         Assert.Empty(heard.Events);
     }
 
@@ -68,15 +68,15 @@ public class TriggerShapeTests
     {
         var (world, stick, heard, lipsHeard, lips) = StickAndLips(TriggerKind.Box, TriggerKind.Box);
         stick.Position = Vector2.Zero;
-        world.Step();
+        world.Frames();
         lips.Node.SetActive(false);
-        world.Step();
+        world.Frames();
         Assert.Equal(["enter Lips", "exit Lips"], heard.Events);
 
         lips.Node.SetActive(true);
-        world.Step();
+        world.Frames();
         stick.Destroy();
-        world.Step(2);
+        world.Frames(2);
         Assert.Equal(["enter Stick", "exit Stick", "enter Stick", "exit Stick"], lipsHeard.Events);
     }
 }

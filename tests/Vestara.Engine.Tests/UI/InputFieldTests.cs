@@ -21,7 +21,7 @@ public class InputFieldTests
                 Field.ValueChanged.AddListener(v => Changes.Add(v));
                 Field.EditEnded.AddListener(v => Ends.Add(v));
             });
-            World.Step();
+            World.Frames();
         }
 
         public World World { get; }

@@ -19,7 +19,7 @@ public class LabelTests
     {
         var world = TestWorld.WithScene(root => root.AddChild("label").Place(0, 0, 100, 40).AddComponent(label));
         world.TextMetrics = new EvenMetrics();
-        world.Step();
+        world.Frames();
         return (world, label);
     }
 

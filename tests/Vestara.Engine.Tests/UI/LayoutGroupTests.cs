@@ -20,7 +20,7 @@ public class LayoutGroupTests
                 panel.AddChild($"cell[{i}]").Size = childSize;
             }
         });
-        world.Step();
+        world.Frames();
         return (world, panel!);
     }
 
@@ -35,7 +35,7 @@ public class LayoutGroupTests
         Assert.Equal(5 + 3 * 100 + 2 * 10 + 15, panel.ResolvedSize.X);
 
         panel[1].SetActive(false);
-        world.Step();
+        world.Frames();
         Assert.Equal(115, TopLeft(panel, 2).X);
         Assert.Equal(5 + 2 * 100 + 10 + 15, panel.ResolvedSize.X);
     }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Vestara.Engine.Core;
 using Vestara.Engine.Input;
-using Vestara.Engine.Tests.Core;
 
 namespace Vestara.Engine.Tests.UI;
 
@@ -10,8 +9,8 @@ internal static class Pointer
 {
     public static void Tap(this World world, Vector2 at)
     {
-        world.Step(input: new InputState { PointerPosition = at, PointerPressed = true, PointerHeld = true });
-        world.Step(input: new InputState { PointerPosition = at, PointerReleased = true });
+        world.Frames(input: new InputState { PointerPosition = at, PointerPressed = true, PointerHeld = true });
+        world.Frames(input: new InputState { PointerPosition = at, PointerReleased = true });
     }
 
     public static void Tap(this World world, Node node) => world.Tap(node.CanvasRect.Center);
@@ -19,21 +18,21 @@ internal static class Pointer
     /// <summary>Presses at <paramref name="from"/>, moves to <paramref name="to"/> in even steps, then releases there.</summary>
     public static void Drag(this World world, Vector2 from, Vector2 to, int steps = 10, bool release = true)
     {
-        world.Step(input: new InputState { PointerPosition = from, PointerPressed = true, PointerHeld = true });
+        world.Frames(input: new InputState { PointerPosition = from, PointerPressed = true, PointerHeld = true });
         for (int i = 1; i <= steps; i++)
         {
-            world.Step(input: new InputState { PointerPosition = Vector2.Lerp(from, to, i / (float)steps), PointerHeld = true });
+            world.Frames(input: new InputState { PointerPosition = Vector2.Lerp(from, to, i / (float)steps), PointerHeld = true });
         }
 
         if (release)
         {
-            world.Step(input: new InputState { PointerPosition = to, PointerReleased = true });
+            world.Frames(input: new InputState { PointerPosition = to, PointerReleased = true });
         }
     }
 
     public static void Type(this World world, string text = "", params Key[] keys) =>
-        world.Step(input: new InputState { TypedText = text, KeysPressed = keys });
+        world.Frames(input: new InputState { TypedText = text, KeysPressed = keys });
 
     public static void Wheel(this World world, Vector2 at, float notches) =>
-        world.Step(input: new InputState { PointerPosition = at, Wheel = notches });
+        world.Frames(input: new InputState { PointerPosition = at, Wheel = notches });
 }

@@ -33,7 +33,7 @@ public class ScrollViewTests
 
                 View = viewport.AddComponent(new ScrollView { Content = Content, Vertical = false, Movement = movement });
             });
-            World.Step();
+            World.Frames();
         }
 
         public World World { get; }
@@ -65,13 +65,13 @@ public class ScrollViewTests
         var s = new Strip();
         s.World.Drag(new Vector2(900, 150), new Vector2(700, 150), steps: 4);
         float atRelease = s.X;
-        s.World.Step(5);
+        s.World.Frames(5);
         float early = atRelease - s.X;
-        s.World.Step(5);
+        s.World.Frames(5);
         float later = atRelease - s.X - early;
         Assert.True(early > 0 && later > 0 && later < early, $"coasted {early} then {later}");
 
-        s.World.Step(300);
+        s.World.Frames(300);
         Assert.Equal(Vector2.Zero, s.View.Velocity);
     }
 
@@ -81,8 +81,8 @@ public class ScrollViewTests
         var s = new Strip();
         s.World.Drag(new Vector2(100, 150), new Vector2(500, 150), steps: 8, release: false);
         Assert.InRange(s.X, 1, 399);
-        s.World.Step(input: new Vestara.Engine.Input.InputState { PointerPosition = new Vector2(500, 150), PointerReleased = true });
-        s.World.Step(60);
+        s.World.Frames(input: new Vestara.Engine.Input.InputState { PointerPosition = new Vector2(500, 150), PointerReleased = true });
+        s.World.Frames(60);
         Assert.Equal(0, s.X, 1);
     }
 
@@ -94,7 +94,7 @@ public class ScrollViewTests
         Assert.Equal(0, s.X);
         s.World.Drag(new Vector2(900, 150), new Vector2(50, 150));
         s.World.Drag(new Vector2(900, 150), new Vector2(50, 150));
-        s.World.Step(60);
+        s.World.Frames(60);
         Assert.Equal(-1000, s.X);
         Assert.Equal(1, s.View.HorizontalNormalizedPosition, 3);
     }
@@ -111,7 +111,7 @@ public class ScrollViewTests
         s.View.HorizontalNormalizedPosition = position;
         Assert.Equal(contentX, s.X, 2);
         Assert.Equal(Math.Clamp(position, 0, 1), s.View.HorizontalNormalizedPosition, 3);
-        s.World.Step(10);
+        s.World.Frames(10);
         Assert.Equal(contentX, s.X, 2);
     }
 
@@ -171,7 +171,7 @@ public class ScrollViewTests
 
             view = viewport.AddComponent(new ScrollView { Content = content, Horizontal = false });
         });
-        world.Step();
+        world.Frames();
         Assert.Equal(20 + 10 * 100 + 9 * 10 + 20, content!.ResolvedSize.Y);
         Assert.Equal(1, view!.VerticalNormalizedPosition);
         view.VerticalNormalizedPosition = 0;

@@ -25,7 +25,7 @@ public class WidgetLookTests
             node.AddComponent(new Image { Sprite = plain });
             button = node.AddComponent(new Button { Look = look });
         });
-        world.Step();
+        world.Frames();
         var list = new DrawList();
         void Shows(Sprite sprite, Color tint, string state)
         {
@@ -36,9 +36,9 @@ public class WidgetLookTests
 
         Shows(plain, look.Normal, "normal");
         var centre = button!.Node.CanvasRect.Center;
-        world.Step(input: new InputState { PointerPosition = centre, PointerPressed = true, PointerHeld = true });
+        world.Frames(input: new InputState { PointerPosition = centre, PointerPressed = true, PointerHeld = true });
         Shows(On, look.Pressed, "held down");
-        world.Step(input: new InputState { PointerPosition = centre, PointerReleased = true });
+        world.Frames(input: new InputState { PointerPosition = centre, PointerReleased = true });
         Shows(plain, look.Normal, "released");
         button.Interactable = false;
         Shows(Off, look.Disabled, "disabled");
@@ -64,7 +64,7 @@ public class WidgetLookTests
         });
         var changes = new List<bool>();
         toggle!.ValueChanged.AddListener(changes.Add);
-        world.Step();
+        world.Frames();
         Assert.False(mark!.ActiveSelf);
         Assert.Same(Off, toggle.Node.RequireComponent<Image>().Sprite);
 
@@ -96,7 +96,7 @@ public class WidgetLookTests
             ok.AddComponent(new Image { Color = Color.White.WithAlpha(0.8f) });
             ok.AddComponent<Button>().Clicked.AddListener(() => clicks.Add("ok"));
         });
-        world.Step();
+        world.Frames();
         var centre = new Vector2(540, 960);
 
         var list = new DrawList();
@@ -124,7 +124,7 @@ public class WidgetLookTests
             paint.AddComponent<Image>();
             paint.AddComponent<Button>().Clicked.AddListener(() => clicks.Add("paint"));
         });
-        world.Step();
+        world.Frames();
         var list = new DrawList();
         world.Draw(list);
         Assert.Equal([DrawKind.PushMask, DrawKind.Sprite, DrawKind.PopMask], list.Commands.Select(c => c.Kind));
@@ -145,7 +145,7 @@ public class WidgetLookTests
             raw = root.AddChild("shot").Place(0, 0, 300, 200).AddComponent<RawImage>();
             lip = root.AddChild("frontLip").Place(0.5f, 0.5f, 10, 10).AddComponent(new SpriteRenderer { Sprite = On, UseNativeSize = true, FlipX = true });
         });
-        world.Step();
+        world.Frames();
         var list = new DrawList();
         world.Draw(list);
         Assert.Single(list.Commands);

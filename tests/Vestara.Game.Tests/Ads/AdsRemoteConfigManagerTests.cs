@@ -1,6 +1,5 @@
 using Vestara.Engine.Core;
 using Vestara.Engine.Diagnostics;
-using Vestara.Engine.Net;
 using Vestara.Game.Ads;
 using Vestara.Services.RemoteConfig;
 
@@ -40,7 +39,7 @@ public sealed class AdsRemoteConfigManagerTests : IDisposable
     [Fact]
     public void First_launch_without_network_keeps_flags_off_for_0_3_s_then_uses_store_defaults_and_stores_nothing()
     {
-        Reachability.ForcedOffline = true;
+        Services.World.Reachability.ForcedOffline = true;
         using var log = Log.Capture();
         var manager = AddManager();
         Services.Advance(0.25f);
@@ -71,7 +70,7 @@ public sealed class AdsRemoteConfigManagerTests : IDisposable
         Assert.Contains(log.Messages(LogLevel.Warning), m => m.Contains("'MainMenu' holds String", StringComparison.Ordinal));
 
         Services.Relaunch();
-        Reachability.ForcedOffline = true;
+        Services.World.Reachability.ForcedOffline = true;
         var next = AddManager(path);
         Services.Advance(0.35f);
         Assert.False(next.isInitialize);

@@ -20,12 +20,12 @@ public sealed class MyAdsManagerTests : IDisposable
         Assert.Same(registered, MyAdsManager.Instance);
 
         registered.Node.Destroy();
-        services.Advance(ServicesWorld.Frame);
+        services.Advance(SceneDriver.Frame);
         var found = Assert.IsType<RecordingAdManager>(MyAdsManager.Instance);
         Assert.Equal("adsManager", found.Node.Name);
 
         services.World.Scenes.Load("GameScene");
-        services.Advance(ServicesWorld.Frame);
+        services.Advance(SceneDriver.Frame);
         Assert.Same(found, MyAdsManager.Instance);
         Assert.False(found.IsDestroyed);
     }

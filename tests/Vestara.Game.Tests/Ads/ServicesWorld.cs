@@ -1,10 +1,8 @@
 using System.Diagnostics;
 using Vestara.Engine.Core;
 using Vestara.Engine.Input;
-using Vestara.Engine.Net;
 using Vestara.Engine.Storage;
-using Vestara.Game.Analytics;
-using Vestara.Game.Ads;
+using Vestara.Game.Bootstrap;
 
 namespace Vestara.Game.Tests.Ads;
 
@@ -12,19 +10,16 @@ namespace Vestara.Game.Tests.Ads;
 /// A world with a temp data folder and the services' class-wide state reset, as a fresh process would see it.
 /// Time moves only through <see cref="Advance"/>, in 1/60 s frames.
 /// </summary>
-public sealed class ServicesWorld : IDisposable
+public sealed class ServicesWorld : SceneDriver, IDisposable
 {
-    public const float Frame = 1f / 60f;
-
     public ServicesWorld()
     {
         ResetProcessState();
+        World = new World();
         Directory.CreateDirectory(DataDir);
         Folders = new AppFolders(DataDir, Path.Combine(DataDir, "cache"));
         Preferences = new PreferenceStore(Folders.DataFile(PreferenceStore.FileName));
     }
-
-    public World World { get; private set; } = new();
 
     public string DataDir { get; } = Path.Combine(Path.GetTempPath(), "vestara-tests", Guid.NewGuid().ToString("N"));
 
@@ -43,11 +38,7 @@ public sealed class ServicesWorld : IDisposable
     /// <summary>Runs whole frames until <paramref name="seconds"/> of real time have passed.</summary>
     public void Advance(float seconds)
     {
-        int frames = Math.Max(1, (int)Math.Round(seconds / Frame));
-        for (int i = 0; i < frames; i++)
-        {
-            World.Tick(Frame, InputState.Empty);
-        }
+        Frames(Math.Max(1, (int)Math.Round(seconds / Frame)));
     }
 
     /// <summary>Ticks until <paramref name="done"/> holds, for answers that come from another thread (bounded in wall time).</summary>
@@ -80,11 +71,6 @@ public sealed class ServicesWorld : IDisposable
 
     private static void ResetProcessState()
     {
-        AnalyticsEvents.ResetClassState();
-        AdsRemoteConfigManager.ResetClassState();
-        MyAdsManager.Register(null);
-        MyAdsManager.SearchIn(null);
-        Reachability.ForcedOffline = false;
-        Reachability.ProbeSucceeded = true;
+        GameSingletons.Reset();
     }
 }

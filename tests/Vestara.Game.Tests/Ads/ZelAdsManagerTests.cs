@@ -1,5 +1,4 @@
 using Vestara.Engine.Diagnostics;
-using Vestara.Engine.Net;
 using Vestara.Game.Ads;
 using Vestara.Services.RemoteConfig;
 
@@ -118,7 +117,8 @@ public sealed class ZelAdsManagerTests
             MyAdsManager.Register(manager);
         }
 
-        Reachability.ForcedOffline = c.Net == Offline;
+        MyAdsManager.SearchIn(services.World);
+        services.World.Reachability.ForcedOffline = c.Net == Offline;
         using var log = Log.Capture();
         bool? answer = c.Call();
         var transcript = manager.Calls

@@ -19,7 +19,7 @@ public sealed class AnalyticsEventsTests : IDisposable
     private void StartAndReachCheck()
     {
         AddAnalytics(services.AddKeptNode("services"));
-        services.Advance(ServicesWorld.Frame);
+        services.Advance(SceneDriver.Frame);
         services.Advance(0.6f);
         Assert.Equal(1, client.ChecksStarted);
     }
@@ -28,7 +28,7 @@ public sealed class AnalyticsEventsTests : IDisposable
     public async Task Events_arrive_0_6_s_of_real_time_later_once_the_check_passed_on_another_thread()
     {
         AddAnalytics(services.AddKeptNode("services"));
-        services.Advance(ServicesWorld.Frame);
+        services.Advance(SceneDriver.Frame);
         GameEvents.MainMenuStarted.Raise(); // same frame as the start: its wait ends before the check reports
         services.Advance(0.6f);
         Assert.Equal(1, client.ChecksStarted);
@@ -92,7 +92,7 @@ public sealed class AnalyticsEventsTests : IDisposable
         // A carrier inside a scene: the event raised just before the scene goes is lost with it.
         var kept = AnalyticsEvents.Instance!;
         kept.Node.Destroy();
-        services.Advance(ServicesWorld.Frame);
+        services.Advance(SceneDriver.Frame);
         var sceneCarrier = AddAnalytics(services.World.SceneRoot!.AddChild("analytics"));
         Assert.Same(sceneCarrier, AnalyticsEvents.Instance);
         GameEvents.PlayerLost.Raise();
@@ -115,7 +115,7 @@ public sealed class AnalyticsEventsTests : IDisposable
         Assert.Equal(2, client.ChecksStarted);
         second.Node.Destroy();
         first.Node.Destroy();
-        services.Advance(ServicesWorld.Frame);
+        services.Advance(SceneDriver.Frame);
         var third = AddAnalytics(services.AddKeptNode("later"));
         Assert.Same(third, AnalyticsEvents.Instance);
     }

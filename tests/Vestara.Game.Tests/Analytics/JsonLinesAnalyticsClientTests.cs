@@ -26,7 +26,7 @@ public sealed class JsonLinesAnalyticsClientTests : IDisposable
     {
         var client = new JsonLinesAnalyticsClient(FilePath, new AnalyticsSettings { DependencyDelaySeconds = 0 }, services.World.Timers, () => Noon);
         var check = client.CheckAndFixDependenciesAsync();
-        services.Advance(ServicesWorld.Frame);
+        services.Advance(SceneDriver.Frame);
         Assert.Equal(DependencyStatus.Available, await check);
 
         client.LogEvent("early_", "early_", "early");
@@ -63,7 +63,7 @@ public sealed class JsonLinesAnalyticsClientTests : IDisposable
         var check = new JsonLinesAnalyticsClient(FilePath, settings, services.World.Timers).CheckAndFixDependenciesAsync();
         services.Advance(1.98f);
         Assert.False(check.IsCompleted);
-        services.Advance(ServicesWorld.Frame);
+        services.Advance(SceneDriver.Frame);
         Assert.Equal(DependencyStatus.Disabled, await check);
         Assert.Equal(DependencyStatus.Failed, new AnalyticsSettings { DependencyStatus = "Avialable" }.Status());
     }

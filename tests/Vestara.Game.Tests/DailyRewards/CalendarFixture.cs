@@ -34,14 +34,14 @@ internal sealed class CalendarFixture : IDisposable
 
     public int Coins => SaveData.Instance!.Coins;
 
-    public PreferenceStore Preferences => AppStorage.Preferences;
+    public PreferenceStore Preferences => World.Preferences!;
 
     public void Launch()
     {
         process.Restart();
-        AppStorage.Install(new AppFolders(process.DataDir, Path.Combine(process.DataDir, "cache")));
-        Session.InitializeGame();
         World = new World();
+        World.UseStorage(new AppFolders(process.DataDir, Path.Combine(process.DataDir, "cache")));
+        Session.InitializeGame();
         World.WallClock.FollowEngineClock(Start);
         World.WallClock.Offset = moved;
         World.Scenes.Register("Calendar", root =>

@@ -86,15 +86,7 @@ public sealed class WorldClockBuilderTests : IDisposable
         Assert.Equal("no world-time service is configured", WorldClockBuilder.errorMessage);
 
         WorldClockBuilder.ResetClassState();
-        Reachability.ForcedOffline = true;
-        try
-        {
-            Run("/ok");
-        }
-        finally
-        {
-            Reachability.ForcedOffline = false;
-        }
+        Run(offline: true, "/ok");
 
         Assert.Equal(WorldClockState.FailedToInitialize, WorldClockBuilder.currentState);
         Assert.Equal(0, server.Hits("/ok"));
@@ -107,10 +99,13 @@ public sealed class WorldClockBuilderTests : IDisposable
     }
 
     /// <summary>Runs the sequence the way the headless game does: one step per frame, HTTP in lockstep with the engine clock.</summary>
-    private void Run(params string[] paths)
+    private void Run(params string[] paths) => Run(offline: false, paths);
+
+    private void Run(bool offline, params string[] paths)
     {
         var world = new World();
         world.MainThread.Lockstep = true;
+        world.Reachability.ForcedOffline = offline;
         using var http = new HttpFetcher(world, TimeSpan.FromSeconds(0.3));
         var clocks = paths.Select(p => new WorldClock { name = p, url = server.BaseUrl + p }).ToList();
         var sequence = WorldClockBuilder.InitializeWorldClock(clocks, Retries, http);

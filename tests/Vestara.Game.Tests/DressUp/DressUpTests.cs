@@ -166,7 +166,7 @@ public sealed class DressUpTests
         Assert.False(dress.Node.ActiveSelf);
 
         fx.Tap("makeupButton");
-        fx.Step();
+        fx.Frames();
         Assert.Equal(7, fx.Controller.modenum);
         Assert.Equal(2, fx.Controller.cutomizationButtonsList.Count);
         Assert.Equal("icons/lipstick", fx.SpriteOn(Category(0) + "/icon"));
@@ -179,7 +179,7 @@ public sealed class DressUpTests
         Assert.True(dress.Interactable);
 
         fx.Click("dressButton");
-        fx.Step();
+        fx.Frames();
         Assert.Equal(0, fx.Controller.modenum);
         Assert.Equal(4, fx.Controller.cutomizationButtonsList.Count);
         Assert.True(makeup.Node.ActiveSelf);
@@ -229,7 +229,7 @@ public sealed class DressUpTests
         {
             using var fx = new GameSceneFixture(model: model);
             fx.Click("makeupButton");
-            fx.Step();
+            fx.Frames();
             var before = fx.SpriteOn(Stick);
             if (model == 3)
             {
@@ -267,7 +267,7 @@ public sealed class DressUpTests
         Assert.Equal(12, GameManager.Instance.currentModeNo);
         Assert.Equal(7, GameManager.Instance.currentModelNo);
         fx.Click("makeupButton");
-        fx.Step();
+        fx.Frames();
         Assert.Equal(6, fx.Controller.modenum);
         Assert.Empty(log.Messages(LogLevel.Error));
         Assert.Contains(log.Messages(LogLevel.Warning), m => m.Contains("dress mode 12"));

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Vestara.Engine.Diagnostics;
-using Vestara.Engine.Storage;
 using Vestara.Game.Hud;
 using Vestara.Game.Persistence;
 using Vestara.Game.Tests.DressUp;
@@ -16,7 +15,7 @@ public sealed class HudTests
     {
         using var fx = new GameSceneFixture(record: r => r.music = false);
         var mixer = fx.World.Mixer;
-        string saveFile = AppStorage.Folders.DataFile("SavedGame.json");
+        string saveFile = fx.World.Folders!.DataFile("SavedGame.json");
 
         Assert.True(mixer.GetFloat("Music", out var music) && music == -80f);
         Assert.True(mixer.GetFloat("sound", out var sound) && sound == 0f);
@@ -43,7 +42,7 @@ public sealed class HudTests
         using var host = new HeadlessHost(fx.World);
         var runner = new ScriptRunner(host, TextWriter.Null);
         var mixer = fx.World.Mixer;
-        string saveFile = AppStorage.Folders.DataFile("SavedGame.json");
+        string saveFile = fx.World.Folders!.DataFile("SavedGame.json");
 
         runner.Run(ScriptParser.Parse("key m"));
         Assert.True(mixer.GetFloat("Music", out var music) && music == -80f);
@@ -101,7 +100,7 @@ public sealed class HudTests
         using var fx = new GameSceneFixture();
         GameManager.Instance.isGameplayToMenu = false;
 
-        fx.Tap("leaveBtn"); // hidden: the exit panel is not up, so nothing happens
+        fx.TapAt(fx.Node("leaveBtn").CanvasRect.Center); // hidden: the exit panel is not up, so nothing happens
         Assert.False(fx.Shown("loadingScreen"));
         fx.Click("homeBtn");
         Assert.True(fx.Shown("exitPenal"));
@@ -114,7 +113,7 @@ public sealed class HudTests
         for (int frame = 0; frame < 600 && fx.World.Scenes.ActiveSceneName == "GameScene"; frame++)
         {
             labels.Add(fx.Hud.loadingText.Text);
-            fx.Step();
+            fx.Frames();
 
             // A second tap while the menu loads must not start the load again.
             if (frame == 1)

@@ -28,14 +28,14 @@ public sealed class MessageBannerTests : IDisposable
 
         Zel_SaveLoad.SaveProgress();
         Zel_SaveLoad.SaveProgress();
-        world.Step();
+        world.Frames();
 
         Assert.StartsWith("Progress not saved\n", banner.Current);
         Assert.Equal("Progress not saved", world.FindNode("messageBanner/card/heading")!.GetComponent<Vestara.Engine.UI.Label>()!.Text);
         Assert.True(world.FindNode("messageBanner/card")!.ActiveInHierarchy);
         Assert.Empty(PlayerMessages.Pending);
 
-        world.Step(frames: 60 * 6);
+        world.Frames(frames: 60 * 6);
         Assert.Null(banner.Current);
         Assert.False(world.FindNode("messageBanner/card")!.ActiveInHierarchy);
 
@@ -46,6 +46,16 @@ public sealed class MessageBannerTests : IDisposable
         Assert.Empty(PlayerMessages.Pending);
     }
 
+    [Theory]
+    [InlineData("Read-only file system : '/data/SavedGame.json'", "The save folder is read-only.")]
+    [InlineData("No space left on device : '/data/SavedGame.json'", "The disk is full.")]
+    [InlineData("Input/output error", "The save file could not be written.")]
+    public void The_player_reads_the_reason_in_plain_words(string system, string plain)
+    {
+        Assert.Equal($"Progress not saved\n{plain} The game keeps going and saves again at the next chance.", PlayerText.SaveFailed(new IOException(system)));
+        Assert.Contains("read-only", PlayerText.SaveFailed(new UnauthorizedAccessException("Access denied")));
+    }
+
     [Fact]
     public void An_unreadable_save_set_aside_tells_the_player_where_it_went_and_a_tap_puts_it_away()
     {
@@ -54,7 +64,7 @@ public sealed class MessageBannerTests : IDisposable
         var banner = MessageBanner.Install(world);
 
         Session.InitializeGame();
-        world.Step();
+        world.Frames();
 
         string aside = Assert.Single(process.FilesNamed("SavedGame.json.bad-*"));
         Assert.Contains(aside, banner.Current);

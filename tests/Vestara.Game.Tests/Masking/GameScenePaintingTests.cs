@@ -19,7 +19,7 @@ public sealed class GameScenePaintingTests
         // The zoom on the face plays first.
         fx.Seconds(1.5f);
         fx.Click(Item(1));
-        fx.Step();
+        fx.Frames();
         return fx;
     }
 
@@ -30,16 +30,16 @@ public sealed class GameScenePaintingTests
     {
         var grip = fx.Controller.lipstick.CanvasRect.Center;
         var to = grip + (tipTarget - Tip(fx));
-        fx.Step(new InputState { PointerPosition = grip, PointerPressed = true, PointerHeld = true });
+        fx.Frames(input: new InputState { PointerPosition = grip, PointerPressed = true, PointerHeld = true });
         for (int i = 1; i <= frames; i++)
         {
-            fx.Step(new InputState { PointerPosition = Vector2.Lerp(grip, to, i / (float)frames), PointerHeld = true });
+            fx.Frames(input: new InputState { PointerPosition = Vector2.Lerp(grip, to, i / (float)frames), PointerHeld = true });
         }
 
         return to;
     }
 
-    private static void Release(GameSceneFixture fx, Vector2 at) => fx.Step(new InputState { PointerPosition = at, PointerReleased = true });
+    private static void Release(GameSceneFixture fx, Vector2 at) => fx.Frames(input: new InputState { PointerPosition = at, PointerReleased = true });
 
     private static int OpaqueMaskPixels(GameSceneFixture fx)
     {
@@ -73,14 +73,14 @@ public sealed class GameScenePaintingTests
 
         for (int i = 1; i <= 10; i++)
         {
-            fx.Step(new InputState { PointerPosition = finger + new Vector2(2 * i, 0), PointerHeld = true });
+            fx.Frames(input: new InputState { PointerPosition = finger + new Vector2(2 * i, 0), PointerHeld = true });
         }
 
         Release(fx, finger + new Vector2(20, 0));
         Assert.True(OpaqueMaskPixels(fx) > painted);
 
         fx.Click(Item(1));
-        fx.Step();
+        fx.Frames();
         Assert.Empty(lines.Points);
         Assert.Equal(0, OpaqueMaskPixels(fx));
     }
@@ -106,8 +106,8 @@ public sealed class GameScenePaintingTests
             fx.Controller.SelectedCustomButton(1);
         }
 
-        fx.Step(new InputState { PointerPosition = finger, PointerHeld = true });
-        fx.Step(new InputState { PointerPosition = finger + new Vector2(5, 0), PointerHeld = true });
+        fx.Frames(input: new InputState { PointerPosition = finger, PointerHeld = true });
+        fx.Frames(input: new InputState { PointerPosition = finger + new Vector2(5, 0), PointerHeld = true });
 
         Assert.False(lines.IsDrawing);
         Assert.False(fx.Shown(layer));

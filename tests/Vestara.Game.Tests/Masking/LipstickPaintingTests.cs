@@ -1,7 +1,6 @@
 using System.Numerics;
 using Vestara.Engine.Graphics;
 using Vestara.Game.Masking;
-using Vestara.Game.Tests.Support;
 
 namespace Vestara.Game.Tests.Masking;
 
@@ -38,7 +37,7 @@ public class LipstickPaintingTests
 
         f.Release();
         int atRelease = f.Lines.Points.Count;
-        f.World.Step(30);
+        f.World.Frames(30);
         Assert.False(f.Lines.IsDrawing);
         Assert.Equal(atRelease, f.Lines.Points.Count);
         Assert.Equal(atRelease, f.Lines.Line!.PositionCount);
@@ -76,19 +75,19 @@ public class LipstickPaintingTests
         var first = f.Lines.Line;
         int count = f.Lines.Points.Count;
 
-        f.World.Step(120);
+        f.World.Frames(120);
         f.DragTipTo(LipsCentre + new Vector2(30, 10));
         Assert.Same(first, f.Lines.Line);
         Assert.True(f.Lines.Points.Count > count);
         f.Release();
 
         f.Lines.ClearLipstickObj();
-        f.World.Step();
+        f.World.Frames();
         Assert.Empty(f.Lines.Points);
         Assert.True(first!.IsDestroyed);
         Assert.All(f.Mask.Sprite!.Pixels!.Rgba.Where((_, i) => i % 4 == 3), a => Assert.Equal(0, a));
 
-        f.World.Step(120);
+        f.World.Frames(120);
         f.DragTipTo(LipsCentre);
         Assert.NotSame(first, f.Lines.Line);
         Assert.InRange(f.Lines.Points.Count, 1, count);
@@ -103,24 +102,24 @@ public class LipstickPaintingTests
         f.Release();
         var away = f.Tip - PaintingFixture.TipAtRest;
 
-        f.World.Step();
-        var expected = away * (1 - 5 * SceneFixture.Frame);
+        f.World.Frames();
+        var expected = away * (1 - 5 * SceneDriver.Frame);
         Assert.True(Vector2.Distance(expected, f.Tip - PaintingFixture.TipAtRest) < 0.01f);
 
-        f.World.Step(20);
+        f.World.Frames(20);
         f.Press(f.Tip + new Vector2(0, 100));
         var stoppedAt = f.Tip;
         f.Hold(30);
         Assert.Equal(stoppedAt, f.Tip);
 
         f.Release();
-        f.World.Step(300);
+        f.World.Frames(300);
         Assert.True(Vector2.Distance(PaintingFixture.TipAtRest, f.Tip) < 0.01f);
 
         // A frame of 0.2 s or longer puts it back at once.
         f.DragTipTo(new Vector2(700, 800));
         f.Release();
-        f.World.Step(delta: 0.25f);
+        f.World.Frames(delta: 0.25f);
         Assert.Equal(PaintingFixture.TipAtRest, f.Tip);
     }
 

@@ -47,7 +47,7 @@ internal sealed class PaintingFixture
             Stick = stick.AddComponent(new lerping { _drawLines = Lines });
             Lines._lerping = Stick;
         });
-        World.Step();
+        World.Frames();
     }
 
     public World World { get; }
@@ -67,7 +67,7 @@ internal sealed class PaintingFixture
     public void Press(Vector2 at)
     {
         Finger = at;
-        World.Step(input: new InputState { PointerPosition = at, PointerPressed = true, PointerHeld = true });
+        World.Frames(input: new InputState { PointerPosition = at, PointerPressed = true, PointerHeld = true });
     }
 
     /// <summary>Moves the held finger in a straight line, one step per frame.</summary>
@@ -77,7 +77,7 @@ internal sealed class PaintingFixture
         for (int i = 1; i <= frames; i++)
         {
             Finger = Vector2.Lerp(from, to, i / (float)frames);
-            World.Step(input: new InputState { PointerPosition = Finger, PointerHeld = true });
+            World.Frames(input: new InputState { PointerPosition = Finger, PointerHeld = true });
         }
     }
 
@@ -85,7 +85,7 @@ internal sealed class PaintingFixture
 
     public void Release()
     {
-        World.Step(input: new InputState { PointerPosition = Finger, PointerReleased = true });
+        World.Frames(input: new InputState { PointerPosition = Finger, PointerReleased = true });
     }
 
     /// <summary>Grabs the stick and drags it so its tip lands on <paramref name="tipTarget"/>.</summary>

@@ -17,18 +17,18 @@ public class ScrachingTests
             var layer = root.AddChild("stamps").Stretch();
             stamper = layer.AddComponent(new Scraching { maskprefab = new Node("piece").Place(0.5f, 0.5f, 20, 20) });
         });
-        world.Step();
+        world.Frames();
         var layerNode = stamper!.Node;
         var at = new Vector2(300, 400);
 
-        world.Step(input: new InputState { PointerPosition = at, PointerPressed = true, PointerHeld = true });
+        world.Frames(input: new InputState { PointerPosition = at, PointerPressed = true, PointerHeld = true });
         Assert.Empty(layerNode.Children);
 
-        world.Step(3, input: new InputState { PointerPosition = at, PointerHeld = true });
+        world.Frames(3, input: new InputState { PointerPosition = at, PointerHeld = true });
         Assert.Equal(3, layerNode.Children.Count);
 
-        world.Step(input: new InputState { PointerPosition = at, PointerReleased = true });
-        world.Step(5);
+        world.Frames(input: new InputState { PointerPosition = at, PointerReleased = true });
+        world.Frames(5);
         Assert.Equal(4, layerNode.Children.Count);
         Assert.All(layerNode.Children, piece => Assert.Equal(at, Vector2.Transform(Vector2.Zero, piece.CanvasMatrix)));
     }

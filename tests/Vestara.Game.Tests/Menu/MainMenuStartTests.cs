@@ -1,10 +1,8 @@
 using Vestara.Engine.Diagnostics;
-using Vestara.Engine.Storage;
 using Vestara.Engine.UI;
 using Vestara.Game.Menu;
 using Vestara.Game.Persistence;
 using Vestara.Game.Scenes.Menu;
-using Vestara.Testing;
 
 namespace Vestara.Game.Tests.Menu;
 
@@ -25,7 +23,7 @@ public sealed class MainMenuStartTests
         f.Launch();
 
         Assert.True(f.Driver.Shown(nameof(MainMenuController.avatarScreen)));
-        Assert.Equal("Set", AppStorage.Preferences.GetString(MainMenuController.SetAvatarKey));
+        Assert.Equal("Set", f.World.Preferences!.GetString(MainMenuController.SetAvatarKey));
         Assert.Equal(0, f.SavedRecord().GetProperty("avatarIndex").GetInt32());
         Assert.All(f.Menu.avatarBtns, b => Assert.False(b.Node[0].ActiveSelf));
         Assert.Equal(["Player", "Player"], [f.Menu._NameInputField1.Text, f.Menu._NameInputField2.Text]);

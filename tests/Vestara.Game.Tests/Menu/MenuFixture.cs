@@ -1,12 +1,10 @@
 using System.Text.Json;
 using Vestara.Engine.Audio;
 using Vestara.Engine.Core;
-using Vestara.Engine.Net;
 using Vestara.Engine.Storage;
 using Vestara.Game.Ads;
 using Vestara.Game.Analytics;
 using Vestara.Game.Bootstrap;
-using Vestara.Game.DailyRewards;
 using Vestara.Game.Menu;
 using Vestara.Game.Persistence;
 using Vestara.Game.Round;
@@ -14,7 +12,6 @@ using Vestara.Game.Scenes.Menu;
 using Vestara.Game.Tests.Analytics;
 using Vestara.Game.Tests.DressUp;
 using Vestara.Services.Analytics;
-using Vestara.Testing;
 
 namespace Vestara.Game.Tests.Menu;
 
@@ -56,14 +53,14 @@ internal sealed class MenuFixture : IDisposable
     public void Saved(Action<SaveData> edit, bool profileShownBefore = true)
     {
         ForgetProcess();
-        AppStorage.Install(Folders);
         Session.InitializeGame();
         edit(SaveData.Instance!);
         Zel_SaveLoad.SaveProgress();
         if (profileShownBefore)
         {
-            AppStorage.Preferences.SetString(MainMenuController.SetAvatarKey, "Set");
-            AppStorage.Preferences.Save();
+            var preferences = new PreferenceStore(Folders.DataFile(PreferenceStore.FileName));
+            preferences.SetString(MainMenuController.SetAvatarKey, "Set");
+            preferences.Save();
         }
     }
 
@@ -74,9 +71,9 @@ internal sealed class MenuFixture : IDisposable
     public MenuFixture Launch(bool fromRound = false, int seed = 7, Action<MainMenuController>? beforeStart = null)
     {
         ForgetProcess();
-        AppStorage.Install(Folders);
         GameManager.Instance.isGameplayToMenu = fromRound;
         World = new World { Audio = new SilentAudioDevice() };
+        World.UseStorage(Folders);
         Driver = new SceneDriver(World);
         Analytics = new RecordingAnalyticsClient();
         Ads = new MenuAds();
@@ -86,8 +83,6 @@ internal sealed class MenuFixture : IDisposable
         MyAdsManager.Register(Ads);
         GameBootstrap.Setup(World, new GameOptions
         {
-            DataDir = Folders.DataDir,
-            CacheDir = Folders.CacheDir,
             AssetsDir = AssetsDir,
             Seed = seed,
         });
@@ -112,20 +107,9 @@ internal sealed class MenuFixture : IDisposable
         Directory.Delete(dir, recursive: true);
     }
 
-    private static void ForgetProcess()
+    private void ForgetProcess()
     {
-        AnalyticsEvents.ResetClassState();
-        AdsRemoteConfigManager.ResetClassState();
-        MyAdsManager.Register(null);
-        MyAdsManager.SearchIn(null);
-        Reachability.ForcedOffline = false;
-        WorldClockBuilder.ResetClassState();
-        SaveData.Instance = null;
-        var session = GameManager.Instance;
-        session.currentModeNo = 0;
-        session.currentModelNo = 1;
-        session.currentModeName = "";
-        session.isGameplayToMenu = false;
-        session.Initialized = false;
+        GameSingletons.Reset();
+        Zel_SaveLoad.DataDir = Folders.DataDir;
     }
 }

@@ -17,7 +17,7 @@ public class NumberDisplayTests
             node.AddComponent<Label>();
             counter = node.AddComponent(new PointsCounter { CountFPS = countFps, Duration = duration });
         });
-        world.Step();
+        world.Frames();
         return (world, counter!, counter!.text!);
     }
 
@@ -33,7 +33,7 @@ public class NumberDisplayTests
 
         for (int i = 0; i < frames; i++)
         {
-            world.Step(delta: 1f / countFps);
+            world.Frames(delta: 1f / countFps);
             if (label.Text != last)
             {
                 last = label.Text;
@@ -78,7 +78,7 @@ public class NumberDisplayTests
     {
         var (world, counter, label) = Counter(fps, duration);
         counter.Value = from;
-        world.Step(200, 1f / fps);
+        world.Frames(200, delta: 1f / fps);
         label.Text = "";
 
         counter.Value = to;
@@ -92,9 +92,9 @@ public class NumberDisplayTests
         var (world, counter, label) = Counter();
         counter.Value = 100;
         Assert.Equal("4", label.Text);
-        world.Step(delta: 1f / 30);
+        world.Frames(delta: 1f / 30);
         Assert.Equal("8", label.Text);
-        world.Step(23, 1f / 30);
+        world.Frames(23, delta: 1f / 30);
         Assert.Equal("100", label.Text);
     }
 
@@ -103,7 +103,7 @@ public class NumberDisplayTests
     {
         var (world, counter, label) = Counter();
         counter.Value = 100;
-        world.Step(2, 1f / 30);
+        world.Frames(2, delta: 1f / 30);
         Assert.Equal("12", label.Text);
 
         counter.Value = 50;
@@ -117,7 +117,7 @@ public class NumberDisplayTests
     {
         var (world, counter, label) = Counter();
         counter.Value = int.MinValue;
-        world.Step(40, 1f / 30);
+        world.Frames(40, delta: 1f / 30);
 
         counter.Value = int.MaxValue;
 
@@ -141,7 +141,7 @@ public class NumberDisplayTests
         counter.Value = 250;
 
         Assert.Equal("250", label.Text);
-        world.Step(30);
+        world.Frames(30);
         Assert.Equal("250", label.Text);
         Assert.Equal(250, counter.Value);
         Assert.Single(log.Messages(LogLevel.Warning), m => m.Contains("must be positive"));
@@ -164,7 +164,7 @@ public class NumberDisplayTests
         var update = counter.Node.AddComponent(new NumberUpdate { pointsCounter = counter, InputfieldText = input });
 
         update.SetValue();
-        world.Step(5);
+        world.Frames(5);
 
         Assert.Equal(expected, label.Text);
     }
@@ -198,7 +198,7 @@ public class NumberDisplayTests
         var changedAt = new List<double>();
         for (int frame = 0; frame < 60 * 15; frame++)
         {
-            world.Step();
+            world.Frames();
             if (shown.Count == 0 || shown[^1] != label.Text)
             {
                 shown.Add(label.Text);
@@ -209,7 +209,7 @@ public class NumberDisplayTests
         Assert.Equal(expected, shown);
         for (int i = 1; i < changedAt.Count; i++)
         {
-            Assert.InRange(changedAt[i] - changedAt[i - 1], 1.0, 1.0 + 2.5 * SceneFixture.Frame);
+            Assert.InRange(changedAt[i] - changedAt[i - 1], 1.0, 1.0 + 2.5 * SceneDriver.Frame);
         }
     }
 
@@ -217,12 +217,12 @@ public class NumberDisplayTests
     public void The_timer_follows_game_time_and_stands_still_while_it_is_paused()
     {
         var (world, _, label) = Timer(5);
-        world.Step(30);
+        world.Frames(30);
         world.Clock.TimeScale = 0;
-        world.Step(600);
+        world.Frames(600);
         Assert.Equal("05", label.Text);
         world.Clock.TimeScale = 1;
-        world.Step(40);
+        world.Frames(40);
         Assert.Equal("04", label.Text);
     }
 }

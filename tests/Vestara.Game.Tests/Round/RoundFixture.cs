@@ -1,8 +1,6 @@
 using System.Text.Json;
 using Vestara.Engine.Audio;
 using Vestara.Engine.Core;
-using Vestara.Engine.Input;
-using Vestara.Engine.Net;
 using Vestara.Engine.Random;
 using Vestara.Engine.Storage;
 using Vestara.Engine.UI;
@@ -27,9 +25,8 @@ namespace Vestara.Game.Tests.Round;
 /// bundled values, and <see cref="Ads"/> as the ad manager unless the test asks for none. Mode 1 ("Party")
 /// is the default: its "Dress" category wears the outfit layer, target 0, which submitting needs.
 /// </summary>
-internal sealed class RoundFixture : IDisposable
+internal sealed class RoundFixture : SceneDriver, IDisposable
 {
-    public const float Frame = 1f / 60f;
     public const int Party = 1;
     public const int Dress = 0;
     public const int UnlockedDress = 1;
@@ -38,23 +35,23 @@ internal sealed class RoundFixture : IDisposable
 
     public RoundFixture(int mode = Party, int model = 1, bool withAds = true, bool withRemoteConfig = true, Action<SaveData>? record = null)
     {
-        ResetProcessState();
+        GameSingletons.Reset();
         SceneAssets.Write(Path.Combine(dir, "assets"));
         var folders = new AppFolders(Path.Combine(dir, "data"), Path.Combine(dir, "cache"));
-        AppStorage.Install(folders);
-        GameManager.Instance.Initialized = false;
+        Zel_SaveLoad.DataDir = folders.DataDir;
         GameManager.Instance.currentModeName = "Party";
         Session.InitializeGame();
         record?.Invoke(SaveData.Instance!);
         Zel_SaveLoad.SaveProgress();
 
         World = new World { Audio = Sound };
+        World.UseStorage(folders);
         var services = new Node(ServicesRoot.NodeName);
         World.Keep(services);
         services.AddComponent(new AnalyticsEvents(Analytics));
         if (withRemoteConfig)
         {
-            services.AddComponent(new AdsRemoteConfigManager(new RemoteConfigClient(new ServiceSettings().RemoteConfig, World), AppStorage.Preferences));
+            services.AddComponent(new AdsRemoteConfigManager(new RemoteConfigClient(new ServiceSettings().RemoteConfig, World), World.Preferences!));
         }
 
         if (withAds)
@@ -64,8 +61,6 @@ internal sealed class RoundFixture : IDisposable
 
         GameBootstrap.Setup(World, new GameOptions
         {
-            DataDir = folders.DataDir,
-            CacheDir = folders.CacheDir,
             AssetsDir = Path.Combine(dir, "assets"),
             Mode = mode,
             Model = model,
@@ -76,11 +71,9 @@ internal sealed class RoundFixture : IDisposable
         Seconds(1);
         Analytics.AnswerCheck(DependencyStatus.Available);
         World.Scenes.LoadNow(GameScene.SceneName);
-        Step();
+        Frames();
         Seconds(GameController.FakeLoadingSeconds);
     }
-
-    public World World { get; }
 
     public SilentAudioDevice Sound { get; } = new();
 
@@ -94,13 +87,7 @@ internal sealed class RoundFixture : IDisposable
 
     public GameController Controller => World.FindComponent<GameController>() ?? throw new InvalidOperationException("no GameController on screen");
 
-    public Node Node(string pathOrName) => World.FindNode(pathOrName) ?? throw new InvalidOperationException($"no node {pathOrName}");
-
-    public bool Shown(string pathOrName) => Node(pathOrName).ActiveInHierarchy;
-
     public string Text(string pathOrName) => Node(pathOrName).RequireComponent<Label>().Text;
-
-    public void Click(string pathOrName) => Node(pathOrName).RequireComponent<Button>().Click();
 
     /// <summary>Events that reached the analytics client, as "name|parameter|value".</summary>
     public IReadOnlyList<string> Events => Analytics.Received;
@@ -112,47 +99,12 @@ internal sealed class RoundFixture : IDisposable
         Controller.OnClickItemBtn(UnlockedDress);
     }
 
-    public void Step(InputState? input = null) => World.Tick(Frame, input ?? InputState.Empty);
-
-    public void Seconds(float seconds)
-    {
-        for (int i = 0; i < (int)MathF.Round(seconds / Frame); i++)
-        {
-            Step();
-        }
-    }
-
-    /// <summary>Steps until <paramref name="done"/> holds; fails after <paramref name="maxSeconds"/> of frames.</summary>
-    public float Until(string what, Func<bool> done, float maxSeconds = 30)
-    {
-        float waited = 0;
-        while (!done())
-        {
-            Assert.True(waited < maxSeconds, $"{what}: not within {maxSeconds} s");
-            Step();
-            waited += Frame;
-        }
-
-        return waited;
-    }
-
     /// <summary>The player record as the save file holds it now.</summary>
     public JsonElement Saved() => JsonDocument.Parse(File.ReadAllText(SavePath)).RootElement;
 
     public void Dispose()
     {
-        ResetProcessState();
+        GameSingletons.Reset();
         Directory.Delete(dir, recursive: true);
-    }
-
-    private static void ResetProcessState()
-    {
-        AnalyticsEvents.ResetClassState();
-        AdsRemoteConfigManager.ResetClassState();
-        MyAdsManager.Register(null);
-        MyAdsManager.SearchIn(null);
-        ProgressRewardPanel.Instance = null;
-        Reachability.ForcedOffline = false;
-        Reachability.ProbeSucceeded = true;
     }
 }

@@ -119,7 +119,7 @@ public class RoundResultTests
         if (handler == PackPanel.Gone)
         {
             packs.Node.Destroy();
-            f.Step();
+            f.Frames();
         }
 
         f.Until("hand-over", () => f.Round.Phase == RoundPhase.HandOver);

@@ -1,5 +1,4 @@
 using Vestara.Game.Tests.DressUp;
-using Vestara.Testing;
 
 namespace Vestara.Game.Tests.Scenes;
 

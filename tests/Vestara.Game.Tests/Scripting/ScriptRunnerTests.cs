@@ -86,6 +86,7 @@ public class ScriptRunnerTests : IDisposable
         { "wait-until panel gone", "line 1: expected 'shown' or 'hidden'" },
         { "key hyper", "line 1: unknown key 'hyper'" },
         { "screenshot shot.jpg", "line 1: screenshot file must end in .png" },
+        { "app away", "line 1: expected 'background' or 'foreground'" },
     };
 
     [Theory]

@@ -1,4 +1,4 @@
-using Vestara.Engine.Storage;
+using Vestara.Game.Bootstrap;
 using Vestara.Game.Persistence;
 
 namespace Vestara.Game.Tests.Support;
@@ -12,7 +12,6 @@ public sealed class FreshProcess : IDisposable
     public FreshProcess()
     {
         Directory.CreateDirectory(DataDir);
-        AppStorage.Install(new AppFolders(DataDir, Path.Combine(DataDir, "cache")));
         Restart();
     }
 
@@ -24,13 +23,8 @@ public sealed class FreshProcess : IDisposable
 
     public void Restart()
     {
-        SaveData.Instance = null;
-        var session = GameManager.Instance;
-        session.currentModeNo = 0;
-        session.currentModelNo = 1;
-        session.currentModeName = "";
-        session.isGameplayToMenu = false;
-        session.Initialized = false;
+        GameSingletons.Reset();
+        Zel_SaveLoad.DataDir = DataDir;
     }
 
     public void Dispose()

@@ -94,7 +94,7 @@ public sealed class UnlockTests : IDisposable
     {
         using var fx = WithCoins(119);
         fx.Click("makeupButton");
-        fx.Step();
+        fx.Frames();
         fx.Click(Item(2));
         Assert.True(fx.Shown("lipstickTool"));
 

@@ -11,7 +11,6 @@ namespace Vestara.Services.Ads.HouseAds;
 internal sealed class AdWidgets(ISpriteLibrary sprites)
 {
     public static readonly Color Ink = Color.FromRgb(0x2B2B33);
-    public static readonly Color Strip = Color.FromRgb(0x111114, 0.92f);
     public static readonly ButtonLook PressLook = new(Color.White, new Color(0.82f, 0.82f, 0.86f), new Color(0.7f, 0.7f, 0.74f, 0.5f));
 
     public const string Close = "ui/icon/close";

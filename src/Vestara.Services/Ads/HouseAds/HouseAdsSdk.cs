@@ -2,8 +2,6 @@ using System.Collections;
 using Vestara.Engine.Core;
 using Vestara.Engine.Diagnostics;
 using Vestara.Engine.Graphics;
-using Vestara.Engine.Net;
-using Vestara.Engine.Random;
 using Vestara.Engine.Time;
 
 namespace Vestara.Services.Ads.HouseAds;
@@ -22,7 +20,6 @@ public sealed class HouseAdsSdk : Component, IAdsSdk
 
     private readonly AdsSettings settings;
     private readonly HouseAdCreatives creatives = new();
-    private readonly Dictionary<string, bool> consent = new(StringComparer.Ordinal);
     private HouseAdLayer? layer;
     private int nextBannerView;
 
@@ -30,16 +27,13 @@ public sealed class HouseAdsSdk : Component, IAdsSdk
 
     public event Action<AppState>? AppStateChanged;
 
-    /// <summary>Consent values told so far, by name; house ads are never personalised, so they only show in the log.</summary>
-    public IReadOnlyDictionary<string, bool> Consent => consent;
-
     internal HouseAdLayer Layer => layer ??= HouseAdLayer.Build(Node, new AdWidgets(World.Sprites));
 
     internal bool FullScreenOpen => layer?.Screen.IsOpen ?? false;
 
     internal ISpriteLibrary Sprites => World.Sprites;
 
-    private bool Online => !settings.Offline && Reachability.IsReachable;
+    private bool Online => !settings.Offline && World.Reachability.IsReachable;
 
     protected override void OnCreate() => World.AppState.Changed += ForwardAppState;
 
@@ -65,11 +59,8 @@ public sealed class HouseAdsSdk : Component, IAdsSdk
         done(new InitializationStatus(adapters));
     }
 
-    public void SetConsent(string name, bool value)
-    {
-        consent[name] = value;
-        Log.Info($"house ads consent {name} = {value}");
-    }
+    /// <summary>House ads are never personalised, whatever the consent; the value only goes to the log.</summary>
+    public void SetConsent(string name, bool value) => Log.Info($"house ads consent {name} = {value}");
 
     public IBannerView CreateBanner(string unitId, AdSize size, AdPosition position)
     {
@@ -131,7 +122,7 @@ public sealed class HouseAdsSdk : Component, IAdsSdk
         return Chance(format.FailureShare()) ? new AdError("internal error") : null;
     }
 
-    internal static bool Chance(float rate) => rate >= 1 || (rate > 0 && RandomSource.Shared.Value < rate);
+    internal bool Chance(float rate) => rate >= 1 || (rate > 0 && World.Random.Value < rate);
 
     /// <summary>Runs <paramref name="step"/> on a later frame, as an SDK's events arrive after the call that caused them.</summary>
     internal void Later(string name, Action step) => StartSequence(name, NextFrame(step));

@@ -6,8 +6,8 @@ using Vestara.Engine.UI;
 namespace Vestara.Services.Ads.HouseAds;
 
 /// <summary>
-/// One banner slot: the creative (it carries its own "AD" mark) on a dark strip the width of the canvas, or
-/// the 300×250 panel alone, at its position. It only appears where the scene leaves room: while a control of
+/// One banner slot: the creative (it carries its own "AD" mark and frame) at its position, sized from the
+/// ad size. It only appears where the scene leaves room: while a control of
 /// the scene lies under it, it stays hidden (logged once per scene), and it comes back by itself when the
 /// control goes. The component sits on the always-shown layer so it keeps checking while the slot is hidden.
 /// </summary>
@@ -16,15 +16,10 @@ internal sealed class HouseBanner : Component
     /// <summary>Canvas pixels per point of an ad size: a banner takes about two thirds of the canvas width.</summary>
     public const float PixelsPerPoint = 2.25f;
 
-    private const float StripPadding = 14;
-
     private Node slot = null!;
     private Image picture = null!;
     private bool wanted;
     private Node? loggedFor;
-
-    /// <summary>The node that shows and hides; named after the view.</summary>
-    public Node Slot => slot;
 
     public static HouseBanner Build(Node layer, AdWidgets widgets, string name, AdSize size, AdPosition position)
     {
@@ -32,23 +27,9 @@ internal sealed class HouseBanner : Component
         var component = holder.AddComponent(new HouseBanner());
         float width = size.Width * PixelsPerPoint;
         float height = size.Height * PixelsPerPoint;
-        bool strip = size.Height <= 90 && position is AdPosition.Top or AdPosition.Bottom;
         var (ax, ay) = Anchor(position);
-        if (strip)
-        {
-            // A full-width strip, as a real banner's bars look on a wide screen.
-            component.slot = holder.AddChild(name);
-            component.slot.AddComponent(new Image { Color = AdWidgets.Strip });
-            component.slot.Place(ax, ay, Canvas.Width, height + 2 * StripPadding);
-            component.picture = widgets.Picture(component.slot, "creative", AdWidgets.Pill);
-            component.picture.Node.Place(0.5f, 0.5f, width, height);
-        }
-        else
-        {
-            component.picture = widgets.Picture(holder, name, AdWidgets.Pill, takesPointer: true);
-            component.slot = component.picture.Node.Place(ax, ay, width, height);
-        }
-
+        component.picture = widgets.Picture(holder, name, AdWidgets.Pill, takesPointer: true);
+        component.slot = component.picture.Node.Place(ax, ay, width, height);
         component.slot.SetActive(false);
         return component;
     }

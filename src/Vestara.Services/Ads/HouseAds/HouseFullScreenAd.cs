@@ -42,7 +42,7 @@ internal sealed class HouseFullScreenAd(HouseAdsSdk sdk, HouseAdKind kind, strin
         string? failure = destroyed ? "the ad was destroyed"
             : shown ? "the ad was already shown"
             : sdk.FullScreenOpen ? "another ad is on screen"
-            : HouseAdsSdk.Chance(format.FailToShowShare()) ? "the ad could not be presented" : null;
+            : sdk.Chance(format.FailToShowShare()) ? "the ad could not be presented" : null;
         if (failure != null)
         {
             sdk.Later("FailedToShow " + unitId, () => OnAdFullScreenContentFailed?.Invoke(new AdError(failure)));

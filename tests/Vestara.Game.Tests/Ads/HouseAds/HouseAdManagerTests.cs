@@ -41,7 +41,7 @@ public sealed class HouseAdManagerTests
         Assert.True(w.Shown("houseAd"));
         Assert.Same(w.World.KeptRoot.Children[^1], w.Ads.Node);
         Assert.Same(w.Ads.Node.Children[^1], w.Node("houseAdsCanvas"));
-        w.Tap("sceneButton");
+        w.TapAt(w.Node("sceneButton").CanvasRect.Center);
         w.Tap("houseAd");
         Assert.Equal((0, 0), (w.SceneTaps, keptTaps));
 
@@ -68,7 +68,7 @@ public sealed class HouseAdManagerTests
         w.Seconds(0.2f);
         w.Tap("houseAdClose");
         Assert.False(w.Shown("houseAd"));
-        w.Step();
+        w.Frames();
         Assert.Equal(AdViewState.Idle, w.Ads.sdkInterstitialViewState);
 
         w.Seconds(MyAdsManager.InterstitialReloadSeconds + 1.1f);
@@ -89,25 +89,24 @@ public sealed class HouseAdManagerTests
 
         // The scene's control moves up out of the banner's way.
         w.Node("sceneButton").Place(0.5f, 0, 1080, 1500);
-        w.Step();
+        w.Frames();
         Assert.True(w.Shown("houseBanner"));
-        var strip = w.Node("houseBanner").CanvasRect;
-        Assert.Equal(new Vector2(540, 1920), new Vector2(strip.Center.X, strip.Max.Y));
-        Assert.Equal(1080, strip.Width);
-        Assert.Equal(new Vector2(720, 112.5f), w.Node("houseBanner").FindChild("creative")!.CanvasRect.Size);
+        var rect = w.Node("houseBanner").CanvasRect;
+        Assert.Equal(new Vector2(540, 1920), new Vector2(rect.Center.X, rect.Max.Y));
+        Assert.Equal(new Vector2(720, 112.5f), rect.Size);
 
         w.Seconds(HouseAdsWorld.StartSeconds);
         w.Ads.ShowInterstitialAd();
-        w.Step();
+        w.Frames();
         Assert.False(w.Shown("houseBanner"));
         Assert.Equal(AdViewState.IsLoaded, w.Ads.sdkBannerViewState);
         w.Seconds(HouseAdScreen.InterstitialCloseDelay + 0.1f);
         w.Tap("houseAdClose");
-        w.Step();
+        w.Frames();
         Assert.True(w.Shown("houseBanner"));
 
         w.Ads.HideSdkBanner();
-        w.Step();
+        w.Frames();
         Assert.False(w.Shown("houseBanner"));
     }
 
@@ -154,5 +153,25 @@ public sealed class HouseAdManagerTests
         CloseShown();
 
         Assert.Equal(["menu/ads/petalpop/interstitial", "menu/ads/moonmuffin/interstitial", "menu/ads/pawtwinkle/interstitial"], shown);
+    }
+
+    [Fact]
+    public void An_app_open_ad_greets_the_start_and_each_return_to_the_window()
+    {
+        using var w = new HouseAdsWorld(HouseAdsWorld.Settings(s => s.AppOpen.Fill = true));
+        w.Seconds(MyAdsManager.InitializeDelaySeconds + 0.5f + MyAdsManager.AppOpenShowAfterSeconds + 0.1f);
+        Assert.True(w.Shown("houseAd"));
+        Assert.True(w.Shown("houseAdClose"));
+        w.Tap("houseAdClose");
+        w.Frames();
+        Assert.Equal(AdViewState.Idle, w.Ads.sdkOpenAppViewState);
+
+        // The host reports the window's focus; the scripted "app" command does the same.
+        w.World.AppState.Report(false);
+        w.World.AppState.Report(true);
+        w.Seconds(MyAdsManager.AppOpenShowAfterSeconds + 0.1f);
+        Assert.True(w.Shown("houseAd"));
+        Assert.Equal(["request appOpen", "load appOpen", "loaded appOpen", "show appOpen", "opened appOpen", "closed appOpen", "background appOpen", "foreground appOpen",
+            "request appOpen", "load appOpen", "loaded appOpen", "show appOpen", "opened appOpen"], w.LogLines("appOpen"));
     }
 }

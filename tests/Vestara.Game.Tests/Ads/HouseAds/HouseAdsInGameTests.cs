@@ -1,4 +1,5 @@
 using Vestara.Game.Ads;
+using Vestara.Game.Bootstrap;
 using Vestara.Game.Persistence;
 using Vestara.Game.Round;
 using Vestara.Game.Tests.DressUp;
@@ -14,26 +15,9 @@ public sealed class HouseAdsInGameTests : IDisposable
     private const string LockedTop = "Canvas/dressPanel/itemsParent/content/itemButton[1]";
 
     // Another test's stand-in ad manager may still be registered: the game's own must be the one found.
-    public HouseAdsInGameTests() => Forget();
+    public HouseAdsInGameTests() => GameSingletons.Reset();
 
-    public void Dispose() => Forget();
-
-    private static void Forget()
-    {
-        MyAdsManager.Register(null);
-        MyAdsManager.SearchIn(null);
-        MyAdsManager.ClearRewardSlots();
-        AdsRemoteConfigManager.ResetClassState();
-    }
-
-    private static void Until(GameSceneFixture fx, string what, Func<bool> done, float maxSeconds = 40)
-    {
-        for (float waited = 0; !done(); waited += GameSceneFixture.Frame)
-        {
-            Assert.True(waited < maxSeconds, $"{what}: not within {maxSeconds} s");
-            fx.Step();
-        }
-    }
+    public void Dispose() => GameSingletons.Reset();
 
     /// <summary>The player record as the next launch reads it from the save file.</summary>
     private static SaveData Reloaded()
@@ -51,7 +35,7 @@ public sealed class HouseAdsInGameTests : IDisposable
     {
         using var fx = new GameSceneFixture();
         Assert.IsType<MyAdsManager>(MyAdsManager.Instance);
-        Until(fx, "video loaded", () => MyAdsManager.Instance!.IsSdkRewardedVideoAvailable());
+        fx.Until("video loaded", () => MyAdsManager.Instance!.IsSdkRewardedVideoAvailable(), 40);
         fx.Tap(LockedTop);
         Assert.True(fx.Shown("coinsDialog"));
         Assert.True(fx.Button("rewardBtn").Interactable);
@@ -59,7 +43,7 @@ public sealed class HouseAdsInGameTests : IDisposable
         fx.Tap("rewardBtn");
         Assert.True(fx.Shown("houseAd"));
         // The dialog under the ad cannot be closed meanwhile.
-        fx.Tap("closeBtn");
+        fx.TapAt(fx.Node("closeBtn").CanvasRect.Center);
         Assert.True(fx.Shown("coinsDialog"));
 
         fx.Seconds(HouseAdScreen.CountdownSeconds + 0.1f);
@@ -80,7 +64,7 @@ public sealed class HouseAdsInGameTests : IDisposable
         using var fx = new GameSceneFixture(mode: 1);
         fx.Controller.OnClickItemBtn(1);
         fx.Tap("submitBtn");
-        Until(fx, "double reward ad", () => fx.Shown("houseAd"));
+        fx.Until("double reward ad", () => fx.Shown("houseAd"), 40);
         var round = fx.World.FindComponent<GamePlay>()!;
         int paidOnce = SaveData.Instance!.Coins;
 

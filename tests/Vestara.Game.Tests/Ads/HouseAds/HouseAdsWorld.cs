@@ -1,11 +1,10 @@
 using System.Text.Json;
 using Vestara.Engine.Core;
-using Vestara.Engine.Input;
-using Vestara.Engine.Net;
 using Vestara.Engine.UI;
 using Vestara.Game.Ads;
-using Vestara.Services.Ads;
+using Vestara.Game.Bootstrap;
 using Vestara.Services.Ads.HouseAds;
+using Vestara.Services.Ads;
 
 namespace Vestara.Game.Tests.Ads.HouseAds;
 
@@ -14,10 +13,8 @@ namespace Vestara.Game.Tests.Ads.HouseAds;
 /// "services" node carrying the house-ads provider with the ad manager over it, on a device of
 /// <c>memory</c> MB. Time moves only in 1/60 s frames; the ad log goes to a temp file.
 /// </summary>
-internal sealed class HouseAdsWorld : IDisposable
+internal sealed class HouseAdsWorld : SceneDriver, IDisposable
 {
-    public const float Frame = 1f / 60f;
-
     /// <summary>From creation until the first interstitial has loaded: the manager's wait, the provider's start, one load.</summary>
     public const float StartSeconds = MyAdsManager.InitializeDelaySeconds + 0.5f + 1f + 0.1f;
 
@@ -26,6 +23,7 @@ internal sealed class HouseAdsWorld : IDisposable
     public HouseAdsWorld(AdsSettings? settings = null, int memory = 8192)
     {
         Reset();
+        World = new World();
         World.Scenes.Register("Scene", root =>
         {
             var button = root.AddChild("sceneButton").Stretch();
@@ -38,7 +36,7 @@ internal sealed class HouseAdsWorld : IDisposable
         settings ??= Settings();
         Sdk = services.AddComponent(new HouseAdsSdk(settings));
         Ads = services.AddComponent(new MyAdsManager(Sdk, settings, new AdLog(logPath), () => memory) { bannerPosition = AdPosition.Bottom });
-        Step();
+        Frames();
     }
 
     /// <summary>Test identifiers, one-second loads, every format filled but the app-open ad (which would cover other tests' screens).</summary>
@@ -60,8 +58,6 @@ internal sealed class HouseAdsWorld : IDisposable
         return settings;
     }
 
-    public World World { get; } = new();
-
     public HouseAdsSdk Sdk { get; }
 
     public MyAdsManager Ads { get; }
@@ -75,28 +71,6 @@ internal sealed class HouseAdsWorld : IDisposable
     public void Reward() => Rewards++;
 
     public void Skip() => Skips++;
-
-    public Node Node(string name) => World.FindNode(name) ?? throw new InvalidOperationException($"no node {name}");
-
-    public bool Shown(string name) => World.FindNode(name) is { ActiveInHierarchy: true };
-
-    public void Step(InputState? input = null) => World.Tick(Frame, input ?? InputState.Empty);
-
-    public void Seconds(float seconds)
-    {
-        for (int i = 0; i < (int)MathF.Round(seconds / Frame); i++)
-        {
-            Step();
-        }
-    }
-
-    /// <summary>A real tap at the centre of the node's canvas rectangle: press, then release a frame later.</summary>
-    public void Tap(string name)
-    {
-        var at = Node(name).CanvasRect.Center;
-        Step(new InputState { PointerPosition = at, PointerPressed = true, PointerHeld = true });
-        Step(new InputState { PointerPosition = at, PointerReleased = true });
-    }
 
     /// <summary>Past the start-up and the first interstitial's load.</summary>
     public void Started() => Seconds(StartSeconds);
@@ -117,11 +91,6 @@ internal sealed class HouseAdsWorld : IDisposable
 
     private static void Reset()
     {
-        MyAdsManager.Register(null);
-        MyAdsManager.SearchIn(null);
-        MyAdsManager.ClearRewardSlots();
-        AdsRemoteConfigManager.ResetClassState();
-        Reachability.ForcedOffline = false;
-        Reachability.ProbeSucceeded = true;
+        GameSingletons.Reset();
     }
 }

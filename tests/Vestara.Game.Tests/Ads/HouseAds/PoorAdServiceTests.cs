@@ -1,6 +1,6 @@
 using System.Text.Json;
-using Vestara.Engine.Net;
 using Vestara.Game.Ads;
+using Vestara.Game.Bootstrap;
 using Vestara.Game.Persistence;
 using Vestara.Game.Round;
 using Vestara.Game.Tests.DressUp;
@@ -13,18 +13,9 @@ public sealed class PoorAdServiceTests : IDisposable
     // Party Dress 0, locked at 300 coins in the test catalogue.
     private const string LockedDress = "Canvas/dressPanel/itemsParent/content/itemButton[0]";
 
-    public PoorAdServiceTests() => Forget();
+    public PoorAdServiceTests() => GameSingletons.Reset();
 
-    public void Dispose() => Forget();
-
-    private static void Forget()
-    {
-        MyAdsManager.Register(null);
-        MyAdsManager.SearchIn(null);
-        MyAdsManager.ClearRewardSlots();
-        AdsRemoteConfigManager.ResetClassState();
-        Reachability.ForcedOffline = false;
-    }
+    public void Dispose() => GameSingletons.Reset();
 
     public static TheoryData<string, string> Services => new()
     {

@@ -1,4 +1,3 @@
-using Vestara.Engine.Net;
 using Vestara.Engine.UI;
 using Vestara.Game.Ads;
 using Vestara.Services.Ads;
@@ -31,7 +30,7 @@ public sealed class RewardedHouseAdTests
         Assert.True(w.Shown("houseAd"));
         Assert.Equal("5", Digit(w));
         Assert.False(w.Shown("houseAdClose"));
-        w.Step();
+        w.Frames();
         Assert.Equal(AdViewState.IsShowing, w.Ads.sdkRewardedViewState);
         Assert.False(w.Ads.IsSdkRewardedVideoAvailable());
 
@@ -87,7 +86,7 @@ public sealed class RewardedHouseAdTests
     public void Without_a_loaded_ad_nothing_is_offered_nothing_shows_and_no_callback_runs(string why, AdsSettings settings, bool offline)
     {
         using var w = new HouseAdsWorld(settings);
-        Reachability.ForcedOffline = offline;
+        w.World.Reachability.ForcedOffline = offline;
         w.Started();
         for (int attempt = 0; attempt < 5; attempt++)
         {
@@ -115,7 +114,7 @@ public sealed class RewardedHouseAdTests
         w.Seconds(0.5f);
         Assert.Equal(AdViewState.IsLoading, w.Ads.sdkRewardedViewState);
 
-        Reachability.ForcedOffline = true;
+        w.World.Reachability.ForcedOffline = true;
         w.Seconds(1);
         Assert.Equal(AdViewState.Idle, w.Ads.sdkRewardedViewState);
     }

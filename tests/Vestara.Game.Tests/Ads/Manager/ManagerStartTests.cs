@@ -1,5 +1,4 @@
 using Vestara.Engine.Diagnostics;
-using Vestara.Engine.Net;
 using Vestara.Engine.Storage;
 using Vestara.Game.Ads;
 using Vestara.Services.RemoteConfig;
@@ -28,7 +27,7 @@ public sealed class ManagerStartTests
             Assert.True(AdsRemoteConfigManager.Instance!.isInitialize, why);
         }
 
-        Reachability.ForcedOffline = offline;
+        w.World.Reachability.ForcedOffline = offline;
         using var log = Log.Capture();
         w.Seconds(MyAdsManager.InitializeDelaySeconds - 0.1f - waited);
         Assert.DoesNotContain("initialize", w.Sdk.Calls);

@@ -1,8 +1,7 @@
 using System.Text.Json;
 using Vestara.Engine.Core;
-using Vestara.Engine.Input;
-using Vestara.Engine.Net;
 using Vestara.Game.Ads;
+using Vestara.Game.Bootstrap;
 using Vestara.Game.Tests.Ads.HouseAds;
 using Vestara.Services.Ads;
 
@@ -12,15 +11,14 @@ namespace Vestara.Game.Tests.Ads.Manager;
 /// The ad manager alone on a kept node over a <see cref="ScriptedAdsSdk"/>, on a device of the given memory,
 /// with no remote configuration unless the test adds one. Time moves only in 1/60 s frames.
 /// </summary>
-internal sealed class ManagerWorld : IDisposable
+internal sealed class ManagerWorld : SceneDriver, IDisposable
 {
-    public const float Frame = 1f / 60f;
-
     private readonly string logPath = Path.Combine(Path.GetTempPath(), "vestara-manager-" + Guid.NewGuid().ToString("N") + ".jsonl");
 
     public ManagerWorld(int memory = 8192, string adType = "TestAds")
     {
         Reset();
+        World = new World();
         World.Scenes.Register("Scene", _ => { });
         World.Scenes.LoadNow("Scene");
         var node = new Node("services");
@@ -29,10 +27,8 @@ internal sealed class ManagerWorld : IDisposable
         Cover.SetActive(false);
         var settings = HouseAdsWorld.Settings(s => s.AdType = adType);
         Ads = node.AddComponent(new MyAdsManager(Sdk, settings, new AdLog(logPath), () => memory) { AppOpenForegroundLoadingScreen = Cover });
-        Step();
+        Frames();
     }
-
-    public World World { get; } = new();
 
     public ScriptedAdsSdk Sdk { get; } = new();
 
@@ -47,16 +43,6 @@ internal sealed class ManagerWorld : IDisposable
     public void Reward() => Rewards++;
 
     public void Skip() => Skips++;
-
-    public void Step() => World.Tick(Frame, InputState.Empty);
-
-    public void Seconds(float seconds)
-    {
-        for (int i = 0; i < (int)MathF.Round(seconds / Frame); i++)
-        {
-            Step();
-        }
-    }
 
     /// <summary>Past the start's wait, with the SDK's initialisation reported complete.</summary>
     public void Initialized()
@@ -80,13 +66,5 @@ internal sealed class ManagerWorld : IDisposable
         File.Delete(logPath);
     }
 
-    private static void Reset()
-    {
-        MyAdsManager.Register(null);
-        MyAdsManager.SearchIn(null);
-        MyAdsManager.ClearRewardSlots();
-        AdsRemoteConfigManager.ResetClassState();
-        Reachability.ForcedOffline = false;
-        Reachability.ProbeSucceeded = true;
-    }
+    private static void Reset() => GameSingletons.Reset();
 }

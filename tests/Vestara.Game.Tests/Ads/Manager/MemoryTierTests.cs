@@ -39,7 +39,7 @@ public sealed class MemoryTierTests
     public void Test_identifiers_serve_every_format_whatever_the_memory(int megabytes)
     {
         using var w = new ManagerWorld(megabytes, "TestAds");
-        w.Step();
+        w.Frames();
         Assert.Equal("1111", Flags());
         Assert.Equal(("t/banner", "t/banner", "t/interstitial"), (w.Ads.sdkBannerId, w.Ads.sdkAdaptiveId, w.Ads.sdkInterstitialId));
         Assert.Equal(("t/rewarded", "t/rewarded-interstitial", "t/app-open"), (w.Ads.sdkRewardedId, w.Ads.sdkRewardedInterstitialId, w.Ads.sdkOpenAppAdsId));

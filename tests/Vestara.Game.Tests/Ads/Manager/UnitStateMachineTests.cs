@@ -1,4 +1,3 @@
-using Vestara.Engine.Net;
 using Vestara.Game.Ads;
 
 namespace Vestara.Game.Tests.Ads.Manager;
@@ -52,8 +51,8 @@ public sealed class UnitStateMachineTests
         var ads = w.Ads;
         switch (step)
         {
-            case "offline": Reachability.ForcedOffline = true; return;
-            case "online": Reachability.ForcedOffline = false; return;
+            case "offline": w.World.Reachability.ForcedOffline = true; return;
+            case "online": w.World.Reachability.ForcedOffline = false; return;
             case var s when s.StartsWith("wait:", StringComparison.Ordinal):
                 w.Seconds(float.Parse(s[5..], System.Globalization.CultureInfo.InvariantCulture));
                 return;
