@@ -134,7 +134,36 @@ public static class RecordJson
                 writer.WriteEndObject();
                 break;
             default:
-                JsonSerializer.Serialize(writer, value, shape.Type, LeafOptions);
+                WriteLeaf(writer, value, shape.Type);
+                break;
+        }
+    }
+
+    /// <summary>The common values straight to the writer (the text the serializer would give); anything else through it.</summary>
+    private static void WriteLeaf(Utf8JsonWriter writer, object? value, Type type)
+    {
+        switch (value)
+        {
+            case bool flag:
+                writer.WriteBooleanValue(flag);
+                break;
+            case int number:
+                writer.WriteNumberValue(number);
+                break;
+            case long number:
+                writer.WriteNumberValue(number);
+                break;
+            case float number when float.IsFinite(number):
+                writer.WriteNumberValue(number);
+                break;
+            case double number when double.IsFinite(number):
+                writer.WriteNumberValue(number);
+                break;
+            case Enum when type.IsEnum && Enum.GetUnderlyingType(type) == typeof(int):
+                writer.WriteNumberValue((int)value);
+                break;
+            default:
+                JsonSerializer.Serialize(writer, value, type, LeafOptions);
                 break;
         }
     }

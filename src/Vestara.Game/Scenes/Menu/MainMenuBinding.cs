@@ -3,6 +3,7 @@ using Vestara.Engine.Graphics;
 using Vestara.Game.Art;
 using Vestara.Game.Menu;
 using Vestara.Game.Scenes.Calendar;
+using Vestara.Game.Scenes.Wheel;
 using Vestara.Services.WorldTime;
 
 namespace Vestara.Game.Scenes.Menu;
@@ -14,7 +15,6 @@ public static class MainMenuBinding
     public static readonly string[] OpponentNames = ["Zara", "Ananya", "Mia", "Priya", "Sofia", "Aisha", "Lena", "Riya", "Chloe", "Noor", "Kiara"];
 
     public const string PacksComingSoon = "Reward packs are coming soon!";
-    public const string WheelComingSoon = "The lucky wheel is coming soon!";
 
     public static void Bind(MainMenuNodes n, World world, ModelArtNames models, bool developerTools, WorldTimeSettings time)
     {
@@ -28,6 +28,8 @@ public static class MainMenuBinding
         BindProfile(n, menu, sprites);
         BindMatchEntry(n, menu);
         BindVersus(n);
+        WheelBinding.Bind(n.Wheel, n.Dock.Wheel, world);
+        n.Wheel.Wheel.coinsChanged.AddListener(menu.CoinsTextUpdate);
         CalendarBinding.Bind(n.Calendar, world, time, developerTools);
     }
 
@@ -66,7 +68,6 @@ public static class MainMenuBinding
         n.Notice.Notice.message = n.Notice.Message;
         n.Dock.Settings.Clicked.AddListener(() => n.Settings.Panel.SetActive(true));
         n.Dock.Packs.Clicked.AddListener(() => n.Notice.Notice.Show(PacksComingSoon));
-        n.Dock.Wheel.Clicked.AddListener(() => n.Notice.Notice.Show(WheelComingSoon));
         n.Dock.DailyPrizes.Clicked.AddListener(n.Calendar.Window.Open);
         n.Dock.TestWin.Clicked.AddListener(menu.TestWin);
     }
