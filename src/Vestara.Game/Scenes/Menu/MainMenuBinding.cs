@@ -2,6 +2,7 @@ using Vestara.Engine.Core;
 using Vestara.Engine.Graphics;
 using Vestara.Game.Art;
 using Vestara.Game.Menu;
+using Vestara.Game.Scenes.Wheel;
 
 namespace Vestara.Game.Scenes.Menu;
 
@@ -12,7 +13,6 @@ public static class MainMenuBinding
     public static readonly string[] OpponentNames = ["Zara", "Ananya", "Mia", "Priya", "Sofia", "Aisha", "Lena", "Riya", "Chloe", "Noor", "Kiara"];
 
     public const string PacksComingSoon = "Reward packs are coming soon!";
-    public const string WheelComingSoon = "The lucky wheel is coming soon!";
     public const string DailyComingSoon = "Daily prizes are coming soon!";
 
     public static void Bind(MainMenuNodes n, World world, ModelArtNames models, bool developerTools)
@@ -27,6 +27,8 @@ public static class MainMenuBinding
         BindProfile(n, menu, sprites);
         BindMatchEntry(n, menu);
         BindVersus(n);
+        WheelBinding.Bind(n.Wheel, n.Dock.Wheel, world);
+        n.Wheel.Wheel.coinsChanged.AddListener(menu.CoinsTextUpdate);
     }
 
     private static void BindHeader(MainMenuNodes n, MainMenuController menu)
@@ -64,7 +66,6 @@ public static class MainMenuBinding
         n.Notice.Notice.message = n.Notice.Message;
         n.Dock.Settings.Clicked.AddListener(() => n.Settings.Panel.SetActive(true));
         n.Dock.Packs.Clicked.AddListener(() => n.Notice.Notice.Show(PacksComingSoon));
-        n.Dock.Wheel.Clicked.AddListener(() => n.Notice.Notice.Show(WheelComingSoon));
         n.Dock.DailyPrizes.Clicked.AddListener(() => n.Notice.Notice.Show(DailyComingSoon));
         n.Dock.TestWin.Clicked.AddListener(menu.TestWin);
     }
