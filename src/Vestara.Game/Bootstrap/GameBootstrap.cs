@@ -30,7 +30,7 @@ public static class GameBootstrap
         ConsentScene.Register(world, consent);
         PluginScene.Register(world, services);
         GameScene.Register(world, options.AssetsDir);
-        MainMenuScene.Register(world, options.AssetsDir, options.DeveloperTools, consent);
+        MainMenuScene.Register(world, options.AssetsDir, options.DeveloperTools, settings.WorldTime, consent);
 
         // A round started directly (--scene GameScene) plays the command line's mode and model; the menu chooses its own.
         var session = GameManager.Instance;

@@ -29,7 +29,11 @@ public static class ServicesRoot
     public const string AdsName = "ads";
     public const string AppOpenCoverName = "appOpenCover";
 
-    /// <summary>This run's settings: the bundled file in <paramref name="assetsDir"/>, then <paramref name="servicesFile"/> or services.json in the data folder.</summary>
+    /// <summary>
+    /// This run's settings: the bundled file in <paramref name="assetsDir"/>, then <paramref name="servicesFile"/>
+    /// or services.json in the data folder; needs the world's storage set. An offline setting takes the network
+    /// away for the whole run at once.
+    /// </summary>
     public static ServiceSettings LoadSettings(World world, string? servicesFile, string? assetsDir)
     {
         var folders = world.Folders ?? throw new InvalidOperationException("the world has no storage; the host sets it before the game's setup");

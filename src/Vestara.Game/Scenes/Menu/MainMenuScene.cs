@@ -2,6 +2,7 @@ using Vestara.Engine.Core;
 using Vestara.Game.Art;
 using Vestara.Game.Menu;
 using Vestara.Services.Consent;
+using Vestara.Services.WorldTime;
 
 namespace Vestara.Game.Scenes.Menu;
 
@@ -10,14 +11,14 @@ public static class MainMenuScene
 {
     public const string SceneName = MainMenuController.SceneName;
 
-    public static void Register(World world, string assetsDir, bool developerTools, IConsentInformation? consent = null)
+    public static void Register(World world, string assetsDir, bool developerTools, WorldTimeSettings time, IConsentInformation? consent = null)
     {
         ModelArtNames? models = null;
         world.Scenes.Register(SceneName, root =>
         {
             models ??= ModelArtNames.From(ModelArt.Load(Path.Combine(assetsDir, "models.json")));
             var nodes = MainMenuLayout.Build(root, new UiKit(world.Sprites), models, developerTools);
-            MainMenuBinding.Bind(nodes, world, models, developerTools, consent);
+            MainMenuBinding.Bind(nodes, world, models, developerTools, time, consent);
         });
     }
 }
