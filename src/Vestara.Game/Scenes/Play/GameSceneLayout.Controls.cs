@@ -42,6 +42,7 @@ public sealed partial class GameSceneLayout
 
         var home = kit.IconButton(bar, "homeBtn", UiSprites.IconHome, HomeButtonSize);
         home.Node.Place(0, 0.5f, HomeButtonSize, HomeButtonSize, TopBarInset, 0);
+        bar.AddComponent(BackAction.ForScreen(home));
 
         var pill = kit.Picture(bar, "coinsBar", UiSprites.Pill).Node;
         pill.Place(0.5f, 0.5f, CoinsPillWidth, CoinsPillHeight, CoinsPillX, 0);

@@ -1,0 +1,43 @@
+using Vestara.Engine.Core;
+using Vestara.Engine.Input;
+
+namespace Vestara.Engine.UI;
+
+/// <summary>
+/// Sends Escape and Enter to the topmost shown <see cref="BackAction"/>: the last in draw order (kept nodes
+/// draw over the scene), dialogs before the screen's own. Enter is left to a text field that has the focus,
+/// which ends its editing with it.
+/// </summary>
+public sealed class BackKeys(World world)
+{
+    private readonly List<BackAction> shown = [];
+
+    /// <summary>The back action the keys would reach now, or null.</summary>
+    public BackAction? Topmost()
+    {
+        shown.Clear();
+        world.FindComponents(shown);
+        BackAction? screen = null;
+        for (int i = shown.Count - 1; i >= 0; i--)
+        {
+            if (!shown[i].IsScreen)
+            {
+                return shown[i];
+            }
+
+            screen ??= shown[i];
+        }
+
+        return screen;
+    }
+
+    internal void Route(InputState input)
+    {
+        bool back = input.WasPressed(Key.Escape, KeyModifiers.None);
+        bool confirm = input.WasPressed(Key.Enter, KeyModifiers.None) && world.Events.Focused == null;
+        if ((back || confirm) && Topmost() is { } target)
+        {
+            (back ? target.BackButton : target.ConfirmButton)?.Click();
+        }
+    }
+}
