@@ -5,7 +5,6 @@ using Vestara.Game.Persistence;
 using Vestara.Game.Scenes.Wheel;
 using Vestara.Game.Tests.Unlocking;
 using Vestara.Game.Wheel;
-using Vestara.Testing;
 
 namespace Vestara.Game.Tests.Wheel;
 

@@ -2,7 +2,6 @@ using Vestara.Engine.Audio;
 using Vestara.Engine.Storage;
 using Vestara.Game.Tests.Menu;
 using Vestara.Game.Wheel;
-using Vestara.Testing;
 
 namespace Vestara.Game.Tests.Wheel;
 
