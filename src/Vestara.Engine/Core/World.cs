@@ -125,8 +125,10 @@ public sealed class World
         MainThread.RunQueued();
         RebuildFrameListIfChanged();
         RunStarts();
+        // A field that had the focus takes this frame's Enter (and drops the focus with it) during routing.
+        bool typing = Events.Focused != null;
         Events.Route(input);
-        BackKeys.Route(input);
+        BackKeys.Route(input, typing);
         Scheduler.RunSequences();
         Scheduler.RunDelayedCalls();
         RunFrames();

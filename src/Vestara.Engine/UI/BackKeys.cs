@@ -31,10 +31,10 @@ public sealed class BackKeys(World world)
         return screen;
     }
 
-    internal void Route(InputState input)
+    internal void Route(InputState input, bool typing)
     {
         bool back = input.WasPressed(Key.Escape, KeyModifiers.None);
-        bool confirm = input.WasPressed(Key.Enter, KeyModifiers.None) && world.Events.Focused == null;
+        bool confirm = input.WasPressed(Key.Enter, KeyModifiers.None) && !typing && world.Events.Focused == null;
         if ((back || confirm) && Topmost() is { } target)
         {
             (back ? target.BackButton : target.ConfirmButton)?.Click();
