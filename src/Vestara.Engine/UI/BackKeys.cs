@@ -5,8 +5,8 @@ namespace Vestara.Engine.UI;
 
 /// <summary>
 /// Sends Escape and Enter to the topmost shown <see cref="BackAction"/>: the last in draw order (kept nodes
-/// draw over the scene), dialogs before the screen's own. Enter is left to a text field that has the focus,
-/// which ends its editing with it.
+/// draw over the scene), dialogs before the screen's own. A node scaled away to nothing (a control that pops in
+/// by scale) counts as not shown. Enter is left to a text field that has the focus, which ends its editing with it.
 /// </summary>
 public sealed class BackKeys(World world)
 {
@@ -20,6 +20,12 @@ public sealed class BackKeys(World world)
         BackAction? screen = null;
         for (int i = shown.Count - 1; i >= 0; i--)
         {
+            var rect = shown[i].Node.CanvasRect;
+            if (rect.Width <= 0 || rect.Height <= 0)
+            {
+                continue;
+            }
+
             if (!shown[i].IsScreen)
             {
                 return shown[i];

@@ -90,6 +90,7 @@ public sealed partial class GameController
         }
 
         noneBtn.Sprite = UnselectSprite;
+        RaisePicked(index);
     }
 
     /// <summary>
@@ -202,6 +203,7 @@ public sealed partial class GameController
 
         noneBtn.Sprite = selectSprite;
         category.isUsed = false;
+        RaisePicked(-1);
     }
 
     /// <summary>Shows or hides the lipstick tool (the stick's parent) and the lips mask together.</summary>

@@ -47,7 +47,7 @@ public class BackKeysTests
 
         private Node Dialog(Node root, string name)
         {
-            var dialog = root.AddChild(name);
+            var dialog = root.AddChild(name).Stretch();
             dialog.AddComponent(new BackAction(Control(dialog, name + ".close"), Control(dialog, name + ".main")));
             dialog.SetActive(false);
             return dialog;
@@ -78,6 +78,17 @@ public class BackKeysTests
         f.Lower.FindChild("lower.close")!.GetComponent<Button>()!.Interactable = false;
         f.Press(Key.Escape);
         Assert.Empty(f.Taps);
+    }
+
+    [Fact]
+    public void A_dialog_scaled_away_to_nothing_lets_the_keys_reach_what_is_under_it()
+    {
+        var f = new Fixture();
+        f.Lower.SetActive(true);
+        f.Upper.SetActive(true);
+        f.Upper.Scale = System.Numerics.Vector2.Zero;
+        f.Press(Key.Escape);
+        Assert.Equal(["lower.close"], f.Taps);
     }
 
     [Fact]
