@@ -4,6 +4,7 @@ using Vestara.Engine.UI;
 using Vestara.Game.Hud;
 using Vestara.Game.Menu;
 using Vestara.Game.Round;
+using Vestara.Game.Scenes.Calendar;
 using Vestara.Game.Scenes.Wheel;
 
 namespace Vestara.Game.Scenes.Menu;
@@ -60,4 +61,5 @@ public sealed record MainMenuNodes(
     VersusNodes Versus,
     LoadingNodes Loading,
     NoticeNodes Notice,
-    WheelNodes Wheel);
+    WheelNodes Wheel,
+    CalendarNodes Calendar);
