@@ -35,8 +35,9 @@ public sealed partial class MyAdsManager
     {
         get
         {
+            bool previous = NetworkService;
             StartSequence(nameof(CheckInternetConnection), CheckInternetConnection(result => NetworkService = result));
-            return NetworkService;
+            return previous;
         }
     }
 

@@ -36,6 +36,16 @@ public sealed class StartupOrderTests : IDisposable
     }
 
     [Fact]
+    public void Building_the_start_up_scenes_leaves_no_scene_reference_unset()
+    {
+        game.Launch();
+        Assert.Empty(SceneWiring.Unset(game.World.SceneRoot!));
+        game.Tap("allowBtn");
+        game.Until("the loading screen", () => game.Scene == "Plugin", 2);
+        Assert.Empty(SceneWiring.Unset(game.World.SceneRoot!));
+    }
+
+    [Fact]
     public void The_services_start_in_order_a_fiftieth_of_a_second_apart()
     {
         game.Launch();
