@@ -4,13 +4,15 @@ using Vestara.Engine.Core;
 using Vestara.Engine.UI;
 using Vestara.Game.Art;
 using Vestara.Game.Menu;
+using Vestara.Game.Packs;
+using Vestara.Game.Scenes.Packs;
 
 namespace Vestara.Game.Scenes.Menu;
 
 /// <summary>
 /// The main menu's node tree, back to front: backdrop, header, logo, the model stage, the match buttons, the
-/// dock, then the screens that open over it (shuffle, invite cards, settings, profile, versus, loading) and
-/// the notice bubble on top.
+/// dock, then the screens that open over it (shuffle, invite cards, settings, profile, versus, loading), the
+/// notice bubble, and the reward packs panel on top.
 /// </summary>
 public static partial class MainMenuLayout
 {
@@ -65,12 +67,14 @@ public static partial class MainMenuLayout
     /// <summary>Centres the shine on the packs button: half the size difference above the button's top.</summary>
     private const float ShineY = -(ShineSize - DockButtonSize) / 2;
 
+    public const string PacksPanel = "packsPanel";
+
     private const float TestWinWidth = 260;
     private const float TestWinHeight = 90;
     private const float TestWinX = 20;
     private const float TestWinY = 230;
 
-    public static MainMenuNodes Build(Node root, UiKit kit, ModelArtNames models, bool developerTools)
+    public static MainMenuNodes Build(Node root, UiKit kit, ModelArtNames models, IReadOnlyList<RewardPackDefinition> rewardPacks, bool developerTools)
     {
         var menu = root.AddChild(nameof(MainMenuController)).AddComponent(new MainMenuController());
         var canvas = root.AddChild("Canvas").Stretch();
@@ -92,7 +96,8 @@ public static partial class MainMenuLayout
             BuildProfile(kit, canvas),
             BuildVersus(kit, canvas),
             BuildLoading(kit, canvas),
-            BuildNotice(kit, canvas));
+            BuildNotice(kit, canvas),
+            RewardPacksLayout.Build(root, canvas, PacksPanel, kit, rewardPacks));
     }
 
     private static MenuHeaderNodes BuildHeader(UiKit kit, Node canvas)

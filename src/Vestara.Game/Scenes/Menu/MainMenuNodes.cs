@@ -4,6 +4,7 @@ using Vestara.Engine.UI;
 using Vestara.Game.Hud;
 using Vestara.Game.Menu;
 using Vestara.Game.Round;
+using Vestara.Game.Scenes.Packs;
 
 namespace Vestara.Game.Scenes.Menu;
 
@@ -58,4 +59,5 @@ public sealed record MainMenuNodes(
     ProfileNodes Profile,
     VersusNodes Versus,
     LoadingNodes Loading,
-    NoticeNodes Notice);
+    NoticeNodes Notice,
+    RewardPackNodes Packs);
