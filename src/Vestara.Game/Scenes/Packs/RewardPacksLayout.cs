@@ -61,6 +61,10 @@ public static class RewardPacksLayout
     private const float ButtonPairX = 220;
     private const float ContinueWidth = 480;
 
+    /// <summary>The offer reads video, "+30", coin from left to right: its label leaves room for the video badge.</summary>
+    private const float OfferLabelLeft = 100;
+    private const float OfferCoinInset = 26;
+
     /// <summary>Room in a row for a pair's items (a single pack gives at most three).</summary>
     public const int ItemSlotCount = 4;
 
@@ -87,14 +91,14 @@ public static class RewardPacksLayout
         hint.Node.Place(0.5f, 0, ItemsWidth, 60, 0, HintY);
         var (items, itemTitle, itemSlots) = ItemsView(kit, card);
 
-        var offer = kit.TextButton(card, nameof(ProgressRewardHandler.Coins30btn), "+30", UiSprites.ButtonConfirm, labelLeft: 150);
+        var offer = kit.TextButton(card, nameof(ProgressRewardHandler.Coins30btn), "+30", UiSprites.ButtonConfirm, labelLeft: OfferLabelLeft);
         offer.Node.Place(0.5f, 1, OfferWidth, ButtonHeight, -ButtonPairX, -ButtonBottom);
         var video = kit.Picture(offer.Node, "video", UiSprites.IconVideo);
         video.PreserveAspect = true;
         video.Node.Place(0, 0.5f, 76, 76, 34, -4);
         var coin = kit.Picture(offer.Node, "coin", UiSprites.IconCoin);
         coin.PreserveAspect = true;
-        coin.Node.Place(1, 0.5f, 84, 84, -40, -4);
+        coin.Node.Place(1, 0.5f, 84, 84, -OfferCoinInset, -4);
         Pops(offer.Node);
         var noThanks = kit.TextButton(card, nameof(ProgressRewardHandler.nothanksBtn), "No thanks", UiSprites.ButtonLight, Palette.Plum);
         noThanks.Node.Place(0.5f, 1, NoThanksWidth, ButtonHeight, ButtonPairX, -ButtonBottom);
