@@ -15,6 +15,9 @@ public sealed class RandomSource
     /// <summary>In [0, 1], both ends included.</summary>
     public float Value => (float)(random.Next(0, int.MaxValue) / (double)(int.MaxValue - 1));
 
+    /// <summary>In [0, 1): 1 itself is never drawn.</summary>
+    public double NextDouble() => random.NextDouble();
+
     public void Reseed(int seed) => random = new System.Random(seed);
 
     /// <summary>From <paramref name="min"/> up to but not including <paramref name="max"/>; an empty or inverted range answers <paramref name="min"/>.</summary>

@@ -44,14 +44,17 @@ public static class RecordJson
     /// <summary>The same text as <see cref="Serialize"/>, as UTF-8 bytes, without building the string.</summary>
     public static ArrayBufferWriter<byte> SerializeToUtf8(object record)
     {
-        ArgumentNullException.ThrowIfNull(record);
         var buffer = new ArrayBufferWriter<byte>();
-        using (var writer = new Utf8JsonWriter(buffer, WriterOptions))
-        {
-            Write(writer, record, RecordShape.Of(record.GetType()), 0);
-        }
-
+        SerializeTo(buffer, record);
         return buffer;
+    }
+
+    /// <summary>Appends the text of <paramref name="record"/> to <paramref name="buffer"/>, so a caller that writes often can reuse one.</summary>
+    public static void SerializeTo(IBufferWriter<byte> buffer, object record)
+    {
+        ArgumentNullException.ThrowIfNull(record);
+        using var writer = new Utf8JsonWriter(buffer, WriterOptions);
+        Write(writer, record, RecordShape.Of(record.GetType()), 0);
     }
 
     /// <summary>
@@ -134,7 +137,36 @@ public static class RecordJson
                 writer.WriteEndObject();
                 break;
             default:
-                JsonSerializer.Serialize(writer, value, shape.Type, LeafOptions);
+                WriteLeaf(writer, value, shape.Type);
+                break;
+        }
+    }
+
+    /// <summary>The common values straight to the writer (the text the serializer would give); anything else through it.</summary>
+    private static void WriteLeaf(Utf8JsonWriter writer, object? value, Type type)
+    {
+        switch (value)
+        {
+            case bool flag:
+                writer.WriteBooleanValue(flag);
+                break;
+            case int number:
+                writer.WriteNumberValue(number);
+                break;
+            case long number:
+                writer.WriteNumberValue(number);
+                break;
+            case float number when float.IsFinite(number):
+                writer.WriteNumberValue(number);
+                break;
+            case double number when double.IsFinite(number):
+                writer.WriteNumberValue(number);
+                break;
+            case Enum when type.IsEnum && Enum.GetUnderlyingType(type) == typeof(int):
+                writer.WriteNumberValue((int)value);
+                break;
+            default:
+                JsonSerializer.Serialize(writer, value, type, LeafOptions);
                 break;
         }
     }

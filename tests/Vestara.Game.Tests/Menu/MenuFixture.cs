@@ -38,6 +38,9 @@ internal sealed class MenuFixture : IDisposable
 
     public World World { get; private set; } = null!;
 
+    /// <summary>The device's date when the first launch starts; later launches go on from the date the last one left (clock moves included).</summary>
+    public DateTime DeviceStart { get; init; } = new(2026, 12, 24, 18, 0, 0, DateTimeKind.Local);
+
     public SceneDriver Driver { get; private set; } = null!;
 
     public RecordingAnalyticsClient Analytics { get; private set; } = null!;
@@ -72,7 +75,9 @@ internal sealed class MenuFixture : IDisposable
     {
         ForgetProcess();
         GameManager.Instance.isGameplayToMenu = fromRound;
+        var deviceNow = World?.WallClock.Now ?? DeviceStart;
         World = new World { Audio = new SilentAudioDevice() };
+        World.WallClock.FollowEngineClock(deviceNow);
         World.UseStorage(Folders);
         Driver = new SceneDriver(World);
         Analytics = new RecordingAnalyticsClient();

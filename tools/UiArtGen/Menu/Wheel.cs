@@ -26,9 +26,10 @@ public static class Wheel
     public static void AddTo(SpriteSet set)
     {
         set.Add("menu/wheel/face", Face(), "turning wheel face, 8 pieces; piece i centred i×45° anticlockwise from the top; amount labels go at radius ~300");
-        set.Add("menu/wheel/rim", Rim(), "fixed rim with lights, drawn over the face (same centre)");
+        set.Add("menu/wheel/rim", Rim(), "fixed rim with lights, drawn over the face (same centre); its ring's inner edge at 439 of 1060");
         set.Add("menu/wheel/hub", Hub(), "centre cap over the face");
         set.Add("menu/wheel/pointer", Pointer(), "pointer at the top of the wheel, tip pointing down at the winning piece");
+        set.Add("ui/icon/wheel", Icon(), "small prize wheel: the menu's way into the wheel");
     }
 
     private static SvgDoc Face()
@@ -57,23 +58,44 @@ public static class Wheel
         return doc;
     }
 
+    /// <summary>The rim's centre; the picture leaves room round the ring for its soft shadow.</summary>
+    private const double RimCentre = 530;
+
     private static SvgDoc Rim()
     {
-        var doc = new SvgDoc(1000, 1000);
+        var doc = new SvgDoc(1060, 1060);
+        const double C = RimCentre;
         doc.Add(
-            Circle(500, 512, 488, NoFill + Stroke(Palette.Plum, 40) + Opacity(0.25) + Filter(doc.Blur(8))),
-            Circle(500, 500, 470, NoFill + Stroke(doc.Vertical(Palette.Rose.Light, Palette.Rose.Dark), 58)),
-            Circle(500, 500, 443, NoFill + Stroke(Palette.Gold.Base, 8)),
-            Circle(500, 500, 498, NoFill + Stroke(Palette.Gold.Dark, 5)),
-            Circle(500, 500, 444, NoFill + Stroke(Palette.Plum, 3) + Opacity(0.2)));
+            Circle(C, C + 10, 478, NoFill + Stroke(Palette.Plum, 40) + Opacity(0.25) + Filter(doc.Blur(8))),
+            Circle(C, C, 470, NoFill + Stroke(doc.Vertical(Palette.Rose.Light, Palette.Rose.Dark), 58)),
+            Circle(C, C, 443, NoFill + Stroke(Palette.Gold.Base, 8)),
+            Circle(C, C, 498, NoFill + Stroke(Palette.Gold.Dark, 5)),
+            Circle(C, C, 444, NoFill + Stroke(Palette.Plum, 3) + Opacity(0.2)));
         for (var k = 0; k < 24; k++)
         {
-            var (x, y) = OnCircle(500, 500, 470, k * 15 + 7.5);
+            var (x, y) = OnCircle(C, C, 470, k * 15 + 7.5);
             var lit = k % 2 == 0;
             doc.Add(
                 Circle(x, y, 17, Fill(doc.Radial(0.5, 0.5, 0.5, new Stop(0, lit ? "#FFF7C9" : Palette.White, 0.9), new Stop(1, Palette.White, 0)))),
                 Circle(x, y, 10, Fill(lit ? Palette.Gold.Light : Palette.White) + Stroke(lit ? Palette.Gold.Dark : "#F6C3D3", 2.5)));
         }
+        return doc;
+    }
+
+    private static SvgDoc Icon()
+    {
+        var doc = new SvgDoc(96, 96);
+        const double C = 48, R = 36, Step = 360.0 / Pieces;
+        doc.Add(Circle(C, C + 5, R + 6, Fill(Palette.Plum) + Opacity(0.22) + Filter(doc.Blur(3))));
+        doc.Add(Circle(C, C, R + 6, Fill(doc.Vertical(Palette.Rose.Light, Palette.Rose.Dark)) + Stroke(Palette.Gold.Dark, 2)));
+        for (var i = 0; i < Pieces; i++)
+        {
+            var from = -i * Step - Step / 2;
+            doc.Add(Path(Wedge(C, C, R, from, from + Step), Fill(Colours[i].Base) + Stroke(Palette.White, 2)));
+        }
+        doc.Add(
+            Circle(C, C, 11, Fill(doc.Vertical(Palette.Gold.Light, Palette.Gold.Dark)) + Stroke(Palette.White, 2.5)),
+            Path("M48 20 L39 4 H57 Z", Fill(doc.Vertical(Palette.Gold.Light, Palette.Gold.Base)) + Stroke(Palette.Gold.Dark, 2)));
         return doc;
     }
 

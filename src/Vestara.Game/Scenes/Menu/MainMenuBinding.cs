@@ -4,6 +4,7 @@ using Vestara.Game.Art;
 using Vestara.Game.Menu;
 using Vestara.Game.Packs;
 using Vestara.Game.Scenes.Packs;
+using Vestara.Game.Scenes.Wheel;
 
 namespace Vestara.Game.Scenes.Menu;
 
@@ -13,7 +14,6 @@ public static class MainMenuBinding
     /// <summary>Names the opponent may carry; the draw never picks the last one.</summary>
     public static readonly string[] OpponentNames = ["Zara", "Ananya", "Mia", "Priya", "Sofia", "Aisha", "Lena", "Riya", "Chloe", "Noor", "Kiara"];
 
-    public const string WheelComingSoon = "The lucky wheel is coming soon!";
     public const string DailyComingSoon = "Daily prizes are coming soon!";
 
     public static void Bind(MainMenuNodes n, World world, ModelArtNames models, IReadOnlyList<RewardPackDefinition> rewardPacks, bool developerTools)
@@ -28,6 +28,8 @@ public static class MainMenuBinding
         BindProfile(n, menu, sprites);
         BindMatchEntry(n, menu);
         BindVersus(n);
+        WheelBinding.Bind(n.Wheel, n.Dock.Wheel, world);
+        n.Wheel.Wheel.coinsChanged.AddListener(menu.CoinsTextUpdate);
         BindRewardPacks(n, menu, sprites, rewardPacks);
     }
 
@@ -65,7 +67,6 @@ public static class MainMenuBinding
         menu.dailyPrizeObj = n.Dock.DailySlot;
         n.Notice.Notice.message = n.Notice.Message;
         n.Dock.Settings.Clicked.AddListener(() => n.Settings.Panel.SetActive(true));
-        n.Dock.Wheel.Clicked.AddListener(() => n.Notice.Notice.Show(WheelComingSoon));
         n.Dock.DailyPrizes.Clicked.AddListener(() => n.Notice.Notice.Show(DailyComingSoon));
         n.Dock.TestWin.Clicked.AddListener(menu.TestWin);
     }

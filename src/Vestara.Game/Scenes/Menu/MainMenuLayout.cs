@@ -6,13 +6,15 @@ using Vestara.Game.Art;
 using Vestara.Game.Menu;
 using Vestara.Game.Packs;
 using Vestara.Game.Scenes.Packs;
+using Vestara.Game.Scenes.Wheel;
+using Vestara.Game.Wheel;
 
 namespace Vestara.Game.Scenes.Menu;
 
 /// <summary>
 /// The main menu's node tree, back to front: backdrop, header, logo, the model stage, the match buttons, the
-/// dock, then the screens that open over it (shuffle, invite cards, settings, profile, versus, loading), the
-/// notice bubble, and the reward packs panel on top.
+/// dock, the wheel and reward packs panels, then the screens that open over it (shuffle, invite cards,
+/// settings, profile, versus, loading) and the notice bubble on top.
 /// </summary>
 public static partial class MainMenuLayout
 {
@@ -69,6 +71,12 @@ public static partial class MainMenuLayout
 
     public const string PacksPanel = "packsPanel";
 
+    private const float TimerBadgeWidth = 200;
+    private const float TimerBadgeHeight = 58;
+
+    /// <summary>The timer badge overlaps the wheel button's top edge.</summary>
+    private const float TimerBadgeY = -TimerBadgeHeight / 2;
+
     private const float TestWinWidth = 260;
     private const float TestWinHeight = 90;
     private const float TestWinX = 20;
@@ -85,6 +93,8 @@ public static partial class MainMenuLayout
         logo.Node.Place(0.5f, 0, LogoWidth, LogoHeight, 0, LogoY);
         var stage = BuildStage(kit, canvas, models);
         var dock = BuildDock(kit, canvas, developerTools);
+        var wheel = WheelLayout.Build(root, canvas, kit);
+        var packs = RewardPacksLayout.Build(root, canvas, PacksPanel, kit, rewardPacks);
         return new MainMenuNodes(
             menu,
             header,
@@ -97,7 +107,8 @@ public static partial class MainMenuLayout
             BuildVersus(kit, canvas),
             BuildLoading(kit, canvas),
             BuildNotice(kit, canvas),
-            RewardPacksLayout.Build(root, canvas, PacksPanel, kit, rewardPacks));
+            wheel,
+            packs);
     }
 
     private static MenuHeaderNodes BuildHeader(UiKit kit, Node canvas)
@@ -203,7 +214,7 @@ public static partial class MainMenuLayout
         shine.Node.SetActive(false);
         var packs = FillSlot(kit, packsSlot, "packsBtn", MenuArt.IconTrophy, "Packs");
         packsSlot.SetActive(false);
-        var (_, wheel) = DockSlot(kit, dock, "wheelSlot", "wheelBtn", UiSprites.IconStar, "Wheel");
+        var wheel = WheelSlot(kit, dock);
         var (dailySlot, daily) = DockSlot(kit, dock, nameof(MainMenuController.dailyPrizeObj), "dailyBtn", MenuArt.IconGift, "Daily");
         dailySlot.SetActive(false);
 
@@ -211,6 +222,24 @@ public static partial class MainMenuLayout
         testWin.Node.Place(0, 0, TestWinWidth, TestWinHeight, TestWinX, TestWinY);
         testWin.Node.SetActive(developerTools);
         return new MenuDockNodes(settings, packsSlot, packs, shine.Node, wheel, dailySlot, daily, testWin);
+    }
+
+    /// <summary>The wheel's slot: a turning glow behind the button and the free spin's timer on a badge over its top.</summary>
+    private static WheelEntryNodes WheelSlot(UiKit kit, Node dock)
+    {
+        var slot = dock.AddChild(nameof(PrizeWheel.spinBtn));
+        var shine = kit.Picture(slot, nameof(PrizeWheel.spinShine), MenuArt.Glow);
+        shine.Color = Palette.Gold.WithAlpha(0.8f);
+        shine.Node.Place(0.5f, 0, ShineSize, ShineSize, 0, ShineY);
+        shine.Node.AddComponent(new ScaleEffect { From = new Vector2(0.85f), To = new Vector2(1.1f), Duration = 0.9f, Loop = EffectLoop.PingPong, Ease = Ease.InOutQuad });
+        shine.Node.SetActive(false);
+        var open = FillSlot(kit, slot, "wheelBtn", WheelArt.Icon, "Wheel");
+        var badge = kit.Picture(slot, "timerBadge", UiSprites.Pill).Node;
+        badge.Place(0.5f, 0, TimerBadgeWidth, TimerBadgeHeight, 0, TimerBadgeY);
+        var timer = kit.Text(badge, nameof(PrizeWheel.dueTimeText1), PrizeWheel.ReadyText, Theme.CaptionSize - 6, Palette.RoseDeep, bold: true);
+        timer.Node.Stretch(12, 4, 12, 8);
+        slot.SetActive(false);
+        return new WheelEntryNodes(slot, open, shine.Node, timer);
     }
 
     /// <summary>One place in the dock: a round button with its caption under it.</summary>

@@ -5,6 +5,7 @@ using Vestara.Game.Hud;
 using Vestara.Game.Menu;
 using Vestara.Game.Round;
 using Vestara.Game.Scenes.Packs;
+using Vestara.Game.Scenes.Wheel;
 
 namespace Vestara.Game.Scenes.Menu;
 
@@ -15,7 +16,7 @@ public sealed record MenuHeaderNodes(Button Profile, Image Avatar, Label Name, L
 public sealed record MenuStageNodes(Image Model, Image[] ModelLayers, Button[] ModelButtons, Image[][] ModelHeads, Button Competition, Button Invite);
 
 /// <summary>The round buttons along the bottom; packs, wheel and daily prizes are the later features' entry points.</summary>
-public sealed record MenuDockNodes(Button Settings, Node PacksSlot, Button Packs, Node PacksShine, Button Wheel, Node DailySlot, Button DailyPrizes, Button TestWin);
+public sealed record MenuDockNodes(Button Settings, Node PacksSlot, Button Packs, Node PacksShine, WheelEntryNodes Wheel, Node DailySlot, Button DailyPrizes, Button TestWin);
 
 public sealed record ProfileNodes(Node Screen, Button[] Avatars, InputField Name, Button Save);
 
@@ -60,4 +61,5 @@ public sealed record MainMenuNodes(
     VersusNodes Versus,
     LoadingNodes Loading,
     NoticeNodes Notice,
+    WheelNodes Wheel,
     RewardPackNodes Packs);

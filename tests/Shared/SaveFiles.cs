@@ -3,10 +3,10 @@ using System.Text;
 using System.Text.Json;
 using System.Text.RegularExpressions;
 
-namespace Vestara.Window.Tests.Reliability;
+namespace Vestara.Tests.Shared;
 
 /// <summary>What a data folder holds, judged from outside the game: whole saves carry the hash of their own text.</summary>
-internal static partial class SaveFiles
+public static partial class SaveFiles
 {
     public const string Save = "SavedGame.json";
 

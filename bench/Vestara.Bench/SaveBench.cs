@@ -1,0 +1,111 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Numerics;
+using System.Security.Cryptography;
+using System.Text;
+using Vestara.Art;
+using Vestara.Engine.Graphics;
+using Vestara.Engine.Serialization;
+using Vestara.Engine.Storage;
+using Vestara.Game.Catalogue;
+using Vestara.Game.Persistence;
+
+namespace Vestara.Bench;
+
+/// <summary>
+/// The durable save of the real record (the whole shipped catalogue merged in, as every player's save holds it)
+/// against a plain <see cref="File.WriteAllText(string, string)"/> of the same text into the same folder, in
+/// paired rounds with the order alternating; prints the medians and the median of the per-round ratios.
+/// </summary>
+public static class SaveBench
+{
+    public static int Run(string[] args)
+    {
+        int rounds = args.Length > 0 && int.TryParse(args[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out int n) ? n : 41;
+        string folder = args.Length > 1 ? args[1] : Path.Combine(Directory.GetCurrentDirectory(), "bench-save-" + Environment.ProcessId);
+        string? assets = AssetFolder.Find();
+        if (assets == null)
+        {
+            Console.Error.WriteLine("the assets folder was not found");
+            return 1;
+        }
+
+        Directory.CreateDirectory(folder);
+        try
+        {
+            Zel_SaveLoad.DataDir = folder;
+            var catalogue = CatalogueLoader.Load(Path.Combine(assets, CatalogueLoader.RelativePath), name => new Sprite(name, Vector2.One));
+            Session.InitializeGame();
+            SavedLockMerge.MergeIntoRecord(catalogue.Catalogue);
+            string text = RecordJson.Serialize(SaveData.Instance!);
+            string plain = Path.Combine(folder, "plain.json");
+            Console.WriteLine($"record {text.Length / 1024} KB, folder {folder}");
+
+            var saves = new List<double>();
+            var writes = new List<double>();
+            var ratios = new List<double>();
+            for (int round = -3; round < rounds; round++)
+            {
+                double save, write;
+                if (round % 2 == 0)
+                {
+                    save = Time(Zel_SaveLoad.SaveProgress);
+                    write = Time(() => File.WriteAllText(plain, text));
+                }
+                else
+                {
+                    write = Time(() => File.WriteAllText(plain, text));
+                    save = Time(Zel_SaveLoad.SaveProgress);
+                }
+
+                if (round >= 0)
+                {
+                    saves.Add(save);
+                    writes.Add(write);
+                    ratios.Add(save / write);
+                }
+            }
+
+            Console.WriteLine($"SaveProgress      median {Median(saves):0.000} ms");
+            Console.WriteLine($"File.WriteAllText median {Median(writes):0.000} ms");
+            Console.WriteLine($"ratio (median of {rounds} paired rounds) {Median(ratios):0.00}");
+            PrintParts(text, plain);
+            return 0;
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    /// <summary>What the save is made of, each alone: the floor is one flushed write of the same bytes.</summary>
+    private static void PrintParts(string text, string plain)
+    {
+        byte[] bytes = Encoding.UTF8.GetBytes(text);
+        double serialise = Median(Repeat(() => RecordJson.SerializeToUtf8(SaveData.Instance!)));
+        double hash = Median(Repeat(() => SHA256.HashData(bytes)));
+        double flushed = Median(Repeat(() =>
+        {
+            using var file = new FileStream(plain, FileMode.Create);
+            file.Write(bytes);
+            file.Flush(flushToDisk: true);
+        }));
+        double atomic = Median(Repeat(() => AtomicFile.WriteAllBytes(plain, bytes)));
+        Console.WriteLine($"parts: serialise {serialise:0.000} ms, hash {hash:0.000} ms, one flushed write {flushed:0.000} ms, atomic write (flush, link, rename, folder flush) {atomic:0.000} ms");
+    }
+
+    private static List<double> Repeat(Action action) => [.. Enumerable.Range(0, 21).Select(_ => Time(action))];
+
+    private static double Time(Action action)
+    {
+        var watch = Stopwatch.StartNew();
+        action();
+        return watch.Elapsed.TotalMilliseconds;
+    }
+
+    private static double Median(List<double> values)
+    {
+        var sorted = values.Order().ToArray();
+        return sorted[sorted.Length / 2];
+    }
+}
