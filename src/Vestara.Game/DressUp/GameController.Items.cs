@@ -200,8 +200,21 @@ public sealed partial class GameController
             earring.Node.SetActive(false);
         }
 
+        if (category.name == Lipstick)
+        {
+            TakeLipstickOff();
+        }
+
         noneBtn.Sprite = selectSprite;
         category.isUsed = false;
+    }
+
+    /// <summary>Wipes the paint and puts the tube and the lip shading away, so the lips look as they did before any lipstick.</summary>
+    private void TakeLipstickOff()
+    {
+        ClearLipstickStroke();
+        lipsShades.SetActive(false);
+        HideShowLipstickObjs(false);
     }
 
     /// <summary>Shows or hides the lipstick tool (the stick's parent) and the lips mask together.</summary>

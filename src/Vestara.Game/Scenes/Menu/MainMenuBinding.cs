@@ -3,8 +3,10 @@ using Vestara.Engine.Graphics;
 using Vestara.Game.Art;
 using Vestara.Game.Menu;
 using Vestara.Game.Packs;
+using Vestara.Game.Scenes.Calendar;
 using Vestara.Game.Scenes.Packs;
 using Vestara.Game.Scenes.Wheel;
+using Vestara.Services.WorldTime;
 
 namespace Vestara.Game.Scenes.Menu;
 
@@ -14,9 +16,7 @@ public static class MainMenuBinding
     /// <summary>Names the opponent may carry; the draw never picks the last one.</summary>
     public static readonly string[] OpponentNames = ["Zara", "Ananya", "Mia", "Priya", "Sofia", "Aisha", "Lena", "Riya", "Chloe", "Noor", "Kiara"];
 
-    public const string DailyComingSoon = "Daily prizes are coming soon!";
-
-    public static void Bind(MainMenuNodes n, World world, ModelArtNames models, IReadOnlyList<RewardPackDefinition> rewardPacks, bool developerTools)
+    public static void Bind(MainMenuNodes n, World world, ModelArtNames models, IReadOnlyList<RewardPackDefinition> rewardPacks, bool developerTools, WorldTimeSettings time)
     {
         var menu = n.Menu;
         var sprites = world.Sprites;
@@ -30,6 +30,7 @@ public static class MainMenuBinding
         BindVersus(n);
         WheelBinding.Bind(n.Wheel, n.Dock.Wheel, world);
         n.Wheel.Wheel.coinsChanged.AddListener(menu.CoinsTextUpdate);
+        CalendarBinding.Bind(n.Calendar, world, time, developerTools);
         BindRewardPacks(n, menu, sprites, rewardPacks);
     }
 
@@ -67,7 +68,7 @@ public static class MainMenuBinding
         menu.dailyPrizeObj = n.Dock.DailySlot;
         n.Notice.Notice.message = n.Notice.Message;
         n.Dock.Settings.Clicked.AddListener(() => n.Settings.Panel.SetActive(true));
-        n.Dock.DailyPrizes.Clicked.AddListener(() => n.Notice.Notice.Show(DailyComingSoon));
+        n.Dock.DailyPrizes.Clicked.AddListener(n.Calendar.Window.Open);
         n.Dock.TestWin.Clicked.AddListener(menu.TestWin);
     }
 

@@ -5,6 +5,7 @@ using Vestara.Engine.UI;
 using Vestara.Game.Art;
 using Vestara.Game.Menu;
 using Vestara.Game.Packs;
+using Vestara.Game.Scenes.Calendar;
 using Vestara.Game.Scenes.Packs;
 using Vestara.Game.Scenes.Wheel;
 using Vestara.Game.Wheel;
@@ -108,6 +109,7 @@ public static partial class MainMenuLayout
             BuildLoading(kit, canvas),
             BuildNotice(kit, canvas),
             wheel,
+            CalendarLayout.Build(dock.DailySlot, canvas, kit),
             packs);
     }
 
