@@ -53,8 +53,15 @@ public sealed class RasterCache(string folder)
         var path = PathFor(contentHash, bitmap.Width, bitmap.Height);
         try
         {
-            using var image = SKImage.FromBitmap(bitmap);
-            using var png = image.Encode(SKEncodedImageFormat.Png, 100);
+            // The fastest zlib level and one filter: the file is a cache, read back far more often than written.
+            using var pixmap = bitmap.PeekPixels();
+            using var png = pixmap?.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, 1));
+            if (png == null)
+            {
+                Log.Warning($"cannot encode raster {path}; it is drawn again on the next start");
+                return;
+            }
+
             Directory.CreateDirectory(Folder);
             string temp = $"{path}.{Guid.NewGuid():N}.tmp";
             try

@@ -62,6 +62,11 @@ public sealed class SvgSpriteLibrary : ISpriteLibrary, ISpriteRasters
         }
 
         var entry = Lookup(sprite.Name);
+        if (!entry.Hashed)
+        {
+            HashOf(entry);
+        }
+
         if (entry.Hash == null)
         {
             return Placeholder.Draw(pixelWidth, pixelHeight);
@@ -129,12 +134,26 @@ public sealed class SvgSpriteLibrary : ISpriteLibrary, ISpriteRasters
                 return new Entry(new Sprite(name, PlaceholderSize), path, null);
             }
 
-            return new Entry(new Sprite(name, size, border), path, Convert.ToHexStringLower(SHA256.HashData(bytes))[..20]);
+            // Hashed on first draw, not here: a scene names far more pictures (the whole catalogue) than it shows.
+            return new Entry(new Sprite(name, size, border), path, null) { Hashed = false };
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error($"sprite '{name}': cannot read {path}: {e.Message}; showing a placeholder");
             return new Entry(new Sprite(name, PlaceholderSize), path, null);
+        }
+    }
+
+    private static void HashOf(Entry entry)
+    {
+        entry.Hashed = true;
+        try
+        {
+            entry.Hash = Convert.ToHexStringLower(SHA256.HashData(File.ReadAllBytes(entry.Path)))[..20];
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"sprite '{entry.Sprite.Name}': cannot read {entry.Path}: {e.Message}; showing a placeholder");
         }
     }
 
@@ -144,7 +163,10 @@ public sealed class SvgSpriteLibrary : ISpriteLibrary, ISpriteRasters
 
         public string Path { get; } = path;
 
-        /// <summary>Content hash of a good SVG; null once it is known to be missing or broken.</summary>
+        /// <summary>Content hash of a good SVG once <see cref="Hashed"/>; null when it is known to be missing or broken.</summary>
         public string? Hash { get; set; } = hash;
+
+        /// <summary>False for a good SVG whose hash is not taken yet.</summary>
+        public bool Hashed { get; set; } = true;
     }
 }
