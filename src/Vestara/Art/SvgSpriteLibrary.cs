@@ -10,7 +10,7 @@ namespace Vestara.Art;
 /// Sprites from <c>assets/sprites/NAME.svg</c>. The native size comes from the SVG's view box, nine-slice
 /// borders from <c>sprites/slices.json</c>. Rasters are made at the pixel size they are drawn at and cached
 /// as PNG (see <see cref="RasterCache"/>). A missing or broken file is logged once and drawn as a placeholder.
-/// Main thread only.
+/// Main thread only; <see cref="RasteriseAll"/> spreads its pictures over the thread pool itself.
 /// </summary>
 public sealed class SvgSpriteLibrary : ISpriteLibrary, ISpriteRasters
 {
@@ -36,8 +36,10 @@ public sealed class SvgSpriteLibrary : ISpriteLibrary, ISpriteRasters
     /// <summary>Screen pixels per canvas unit that <see cref="Preload"/> rasterises for; the host keeps it current.</summary>
     public float PreloadScale { get; set; } = 0.5f;
 
+    private int rasterisedCount;
+
     /// <summary>How many rasters were drawn from SVG (not found in the cache) since start.</summary>
-    public int RasterisedCount { get; private set; }
+    public int RasterisedCount => rasterisedCount;
 
     public Sprite Get(string name) => Lookup(name).Sprite;
 
@@ -54,25 +56,50 @@ public sealed class SvgSpriteLibrary : ISpriteLibrary, ISpriteRasters
         Rasterise(sprite, w, h).Dispose();
     }
 
-    public SKBitmap Rasterise(Sprite sprite, int pixelWidth, int pixelHeight)
+    public SKBitmap Rasterise(Sprite sprite, int pixelWidth, int pixelHeight) =>
+        sprite.Pixels is { } pixels ? Bitmaps.FromImage(pixels) : Draw(Prepared(sprite), sprite, pixelWidth, pixelHeight);
+
+    /// <summary>
+    /// The first frame of a scene needs dozens of pictures at once: they are looked up here, then read from
+    /// the cache or rasterised on all cores, each picture on its own.
+    /// </summary>
+    public SKBitmap[] RasteriseAll(IReadOnlyList<(Sprite Sprite, int Width, int Height)> wanted)
     {
-        if (sprite.Pixels is { } pixels)
+        var prepared = new Entry?[wanted.Count];
+        for (int i = 0; i < prepared.Length; i++)
         {
-            return Bitmaps.FromImage(pixels);
+            prepared[i] = wanted[i].Sprite.Pixels == null ? Prepared(wanted[i].Sprite) : null;
         }
 
+        var bitmaps = new SKBitmap[wanted.Count];
+        Parallel.For(0, bitmaps.Length, i =>
+        {
+            var (sprite, w, h) = wanted[i];
+            bitmaps[i] = prepared[i] is { } entry ? Draw(entry, sprite, w, h) : Bitmaps.FromImage(sprite.Pixels!);
+        });
+        return bitmaps;
+    }
+
+    private Entry Prepared(Sprite sprite)
+    {
         var entry = Lookup(sprite.Name);
         if (!entry.Hashed)
         {
             HashOf(entry);
         }
 
-        if (entry.Hash == null)
+        return entry;
+    }
+
+    /// <summary>Thread-safe for distinct entries: touches only the entry, the cache and counters.</summary>
+    private SKBitmap Draw(Entry entry, Sprite sprite, int pixelWidth, int pixelHeight)
+    {
+        if (entry.Hash is not { } hash)
         {
             return Placeholder.Draw(pixelWidth, pixelHeight);
         }
 
-        if (Cache.TryLoad(entry.Hash, pixelWidth, pixelHeight) is { } cached)
+        if (Cache.TryLoad(hash, pixelWidth, pixelHeight) is { } cached)
         {
             return cached;
         }
@@ -80,8 +107,8 @@ public sealed class SvgSpriteLibrary : ISpriteLibrary, ISpriteRasters
         try
         {
             var bitmap = SvgRasterizer.Rasterise(File.ReadAllBytes(entry.Path), pixelWidth, pixelHeight);
-            RasterisedCount++;
-            Cache.Store(entry.Hash, bitmap);
+            Interlocked.Increment(ref rasterisedCount);
+            Cache.Store(hash, bitmap);
             return bitmap;
         }
         catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
