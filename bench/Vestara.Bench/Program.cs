@@ -6,7 +6,7 @@ public static class Program
 {
     /// <summary>
     /// Pick benchmarks by name: dotnet run -c Release --project bench/Vestara.Bench -- --filter '*Frame*'.
-    /// "frame-check" prints the quick one-line engine frame figure instead; "frame" and "startup [ROUNDS]" measure the
+    /// "frame-check" prints the quick one-line engine frame figure instead; "frame" and "startup [ROUNDS] [PROGRAM]" measure the
     /// window host (they need a display); "scene-tick" the headless dress-up frame; "save [ROUNDS] [FOLDER]" times the durable save against a plain write.
     /// </summary>
     public static int Main(string[] args)

@@ -8,7 +8,8 @@ namespace Vestara.Bench;
 /// Whole processes: the shipped program started straight into the dress-up scene, one frame drawn, then quit,
 /// against a bare Raylib-cs program that opens a window of the same size, draws one frame and closes. Paired
 /// rounds in alternating order; medians of each and of the per-round ratios. Warm: the sprite cache the first
-/// run left; cold: an empty cache folder before every game run.
+/// run left; cold: an empty cache folder before every game run. The program is the <c>vestara</c> built next to
+/// the bench unless a path is given (the published, ahead-of-time compiled one is what ships).
 /// </summary>
 internal static class StartupBench
 {
@@ -26,7 +27,8 @@ internal static class StartupBench
         }
 
         int rounds = args.Count > 0 && int.TryParse(args[0], out int n) && n > 0 ? n : 9;
-        string game = Path.Combine(AppContext.BaseDirectory, "vestara");
+        string game = Path.GetFullPath(args.Count > 1 ? args[1] : Path.Combine(AppContext.BaseDirectory, "vestara"));
+        Console.WriteLine($"program: {game}");
         var folder = Directory.CreateTempSubdirectory("vestara-startup-").FullName;
         try
         {
