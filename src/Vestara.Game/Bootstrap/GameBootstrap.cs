@@ -27,6 +27,7 @@ public static class GameBootstrap
         var services = ServicesRoot.Create(world, settings, world.Folders!, preferences, consent: consent, staged: options.FromStartupScenes);
         MessageBanner.Install(world);
         MuteShortcut.Install(world);
+        VolumeSettings.Apply(world);
         ConsentScene.Register(world, consent);
         PluginScene.Register(world, services);
         GameScene.Register(world, options.AssetsDir);
