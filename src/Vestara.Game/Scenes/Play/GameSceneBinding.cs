@@ -46,6 +46,7 @@ public sealed partial class GameSceneBinding(World world, ModelArt models, Loade
         c.selectSprite = panel.TileSelected;
         c.UnselectSprite = panel.TileUnselected;
         c.itemsParent = panel.ItemsStrip;
+        c.categoryTitle = panel.CategoryTitle;
         c.itemButton = panel.Items;
         panel.NoneButton.Clicked.AddListener(c.NoneButton);
 

@@ -72,6 +72,7 @@ public sealed record DressPanelNodes(
     Image None,
     Button NoneButton,
     Node ItemsStrip,
+    Label CategoryTitle,
     Button[] Items,
     Sprite TileSelected,
     Sprite TileUnselected);
