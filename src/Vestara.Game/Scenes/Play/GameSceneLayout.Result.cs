@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vestara.Engine.Animation;
 using Vestara.Engine.Core;
+using Vestara.Engine.UI;
 using Vestara.Engine.Graphics;
 using Vestara.Game.Art;
 using Vestara.Game.Round;
@@ -172,6 +173,7 @@ public sealed partial class GameSceneLayout
         countdown.Node.Stretch(10, 10, 10, 16);
         var decline = kit.TextButton(offer, "noThanksBtn", "No thanks", UiSprites.ButtonLight, Palette.Plum, Theme.BodySize);
         decline.Node.Place(1, 1, 290, 130);
+        offer.AddComponent(new BackAction(decline));
         offer.SetActive(false);
 
         var home = kit.TextButton(panel, "resultHomeBtn", "Continue", labelLeft: ContinueLabelLeft);
@@ -180,6 +182,7 @@ public sealed partial class GameSceneLayout
         homeIcon.PreserveAspect = true;
         homeIcon.Node.Place(0, 0.5f, 80, 80, 40, -4);
         home.Node.AddComponent(new ScaleEffect { From = Vector2.Zero, Duration = 0.35f, Ease = Ease.OutBack });
+        home.Node.AddComponent(new BackAction(home));
         home.Node.SetActive(false);
 
         panel.SetActive(false);
