@@ -170,6 +170,8 @@ public sealed partial class GameSceneBinding(World world, ModelArt models, Loade
         var d = nodes.Dialogs;
         c.coinsDialog = d.Unlock;
         c.coinUnlockDialoge = d.Price;
+        c.unlockItemPicture = d.ItemPicture;
+        c.unlockBuyLook = d.BuyLook;
         c.NoEnoughCoinsPanel = d.NotEnoughCoins;
         PopSoundWhenShown(d.UnlockShown);
         PopSoundWhenShown(d.NoticeShown);

@@ -133,7 +133,9 @@ public sealed record EffectNodes(IReadOnlyDictionary<string, ParticleBurst> BySt
 public sealed record DialogNodes(
     Node Unlock,
     Label Price,
+    Image ItemPicture,
     Button Buy,
+    Image BuyLook,
     Button Video,
     Button Close,
     RewardedAdsHandler Ads,
