@@ -20,7 +20,7 @@ public static class GameBootstrap
         Zel_SaveLoad.DataDir = world.Folders?.DataDir;
 
         var settings = ServicesRoot.LoadSettings(world, options.ServicesFile, options.AssetsDir);
-        ServicesRoot.Create(world, settings, world.Folders!, world.Preferences!);
+        ServicesRoot.Create(world, settings, world.Folders!, world.Preferences!, clients: options.Clients);
         MessageBanner.Install(world);
         MuteShortcut.Install(world);
         GameScene.Register(world, options.AssetsDir);
