@@ -18,6 +18,7 @@ public static class GameBootstrap
         }
 
         Zel_SaveLoad.DataDir = world.Folders?.DataDir;
+        Zel_SaveLoad.Messages = world.Messages;
 
         var settings = ServicesRoot.LoadSettings(world, options.ServicesFile, options.AssetsDir);
         ServicesRoot.Create(world, settings, world.Folders!, world.Preferences!, clients: options.Clients);
