@@ -90,6 +90,7 @@ public sealed partial class GameController
         }
 
         noneBtn.Sprite = UnselectSprite;
+        RaisePicked(index);
     }
 
     /// <summary>
@@ -207,6 +208,7 @@ public sealed partial class GameController
 
         noneBtn.Sprite = selectSprite;
         category.isUsed = false;
+        RaisePicked(-1);
     }
 
     /// <summary>Wipes the paint and puts the tube and the lip shading away, so the lips look as they did before any lipstick.</summary>

@@ -115,6 +115,7 @@ public static partial class MainMenuLayout
         var hint = kit.Text(card, "hint", "Tap a card to accept the invitation", Theme.CaptionSize, Palette.PlumSoft);
         hint.Node.Place(0.5f, 1, 900, 60, 0, InviteHintY);
         var close = CloseButton(kit, card);
+        panel.AddComponent(new BackAction(close));
         panel.SetActive(false);
         return new InviteNodes(panel, cards, close);
     }
@@ -131,6 +132,7 @@ public static partial class MainMenuLayout
         privacy.SetActive(false);
         var done = kit.TextButton(card, "settingsDoneBtn", "Done");
         done.Node.Place(0.5f, 1, DialogButtonWidth, DialogButtonHeight, 0, DialogButtonY);
+        panel.AddComponent(new BackAction(done, confirm: done));
         panel.SetActive(false);
         return new SettingsNodes(panel, name, music, musicFace, sound, soundFace, privacy, done);
     }
@@ -178,6 +180,8 @@ public static partial class MainMenuLayout
         var name = NameField(kit, card, nameof(MainMenuController._NameInputField1), NameFieldY);
         var save = kit.TextButton(card, "saveBtn", "Save");
         save.Node.Place(0.5f, 1, DialogButtonWidth, DialogButtonHeight, 0, DialogButtonY);
+        // Saving is the profile's only way out, so Escape saves as well.
+        screen.AddComponent(new BackAction(save, confirm: save));
         screen.SetActive(false);
         return new ProfileNodes(screen, avatars, name, save);
     }

@@ -1,6 +1,7 @@
 using Vestara.Engine.Animation;
 using Vestara.Engine.Audio;
 using Vestara.Engine.Core;
+using Vestara.Engine.UI;
 using Vestara.Engine.Graphics;
 using Vestara.Game.Art;
 using Vestara.Game.DressUp;
@@ -54,6 +55,7 @@ public sealed partial class GameSceneLayout
         close.Node.Place(1, 0, CloseButtonSize, CloseButtonSize, 30, -30);
         var unlockShown = unlock.AddComponent(new EnableAndDisableEvents());
         var ads = unlock.AddComponent(new RewardedAdsHandler());
+        unlock.AddComponent(new BackAction(close, confirm: buy));
         unlock.SetActive(false);
 
         var notice = canvas.AddChild(nameof(GameController.NoEnoughCoinsPanel)).Stretch();
@@ -73,6 +75,7 @@ public sealed partial class GameSceneLayout
         leave.Node.Place(0.5f, 1, DialogButtonWidth, DialogButtonHeight, 0, MainButtonY);
         var stay = kit.TextButton(exitCard, "stayBtn", "Stay", UiSprites.ButtonSecondary, Palette.Plum);
         stay.Node.Place(0.5f, 1, DialogButtonWidth, DialogButtonHeight, 0, OtherButtonY);
+        exit.AddComponent(new BackAction(stay, confirm: leave));
         exit.SetActive(false);
 
         return new DialogNodes(unlock, priceLabel, buy, video, close, ads, unlockShown, notice, noticeShown, exit, leave, stay);

@@ -23,6 +23,7 @@ public sealed record GameSceneNodes(
     CardNodes Cards,
     DressPanelNodes Panel,
     SideButtonNodes Side,
+    LookToolNodes LookTools,
     LipstickNodes Lipstick,
     RoundNodes RoundScreen,
     ResultNodes Result,
@@ -77,6 +78,8 @@ public sealed record DressPanelNodes(
     Sprite TileUnselected);
 
 public sealed record SideButtonNodes(Button Makeup, Button Dress, Button Preview);
+
+public sealed record LookToolNodes(LookHistory History, Button Undo, Button Redo, Button Reset, Button Surprise);
 
 public sealed record LipstickNodes(Node Layer, CanvasGroup Fade, Node Stick, lerping Mover);
 
