@@ -17,7 +17,7 @@ public sealed class DailyPrizesInterface : Component
     public const string NextPrizeText = "Next prize in";
     public const string ReadyText = "Your prize is ready!";
     public const string NoTimeText = "--:--:--";
-    public const string OfflineText = "Daily prizes need the time from the internet. Connect and restart the game.";
+    public const string OfflineText = "Connect to the internet and restart to claim.";
 
     public Node canvas = null!;
     public Node[] days = [];
