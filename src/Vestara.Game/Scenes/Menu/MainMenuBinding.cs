@@ -1,6 +1,7 @@
 using Vestara.Engine.Core;
 using Vestara.Engine.Graphics;
 using Vestara.Game.Art;
+using Vestara.Game.Hud;
 using Vestara.Game.Menu;
 using Vestara.Game.Scenes.Calendar;
 using Vestara.Game.Scenes.Wheel;
@@ -85,6 +86,7 @@ public static class MainMenuBinding
         n.Settings.Name.ValueChanged.AddListener(_ => menu.playerNameSet(n.Settings.Name));
         n.Settings.Music.Clicked.AddListener(menu.MusicBtn);
         n.Settings.Sound.Clicked.AddListener(menu.SoundBtn);
+        VolumeSettings.Bind(world, n.Settings.MusicVolume, n.Settings.SoundVolume);
 
         // Done keeps a name typed here as the profile's save would.
         n.Settings.Done.Clicked.AddListener(menu.OnClickSave);
