@@ -24,6 +24,7 @@ public static class GameBootstrap
         ServicesRoot.Create(world, settings, world.Folders!, world.Preferences!, clients: options.Clients);
         MessageBanner.Install(world);
         MuteShortcut.Install(world);
+        VolumeSettings.Apply(world);
         GameScene.Register(world, options.AssetsDir);
         MainMenuScene.Register(world, options.AssetsDir, options.DeveloperTools, settings.WorldTime);
 

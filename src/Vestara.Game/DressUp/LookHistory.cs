@@ -49,16 +49,6 @@ public sealed class LookHistory : Component
     {
         // What the screen puts on before the player's first frame is the starting look, not a step.
         recording = true;
-        bool canEdit = CanEdit;
-        SetInteractable(undoBtn, canEdit && undoSteps.Count > 0);
-        SetInteractable(redoBtn, canEdit && redoSteps.Count > 0);
-        SetInteractable(resetBtn, canEdit && worn.Values.Any(item => item >= 0));
-        SetInteractable(surpriseBtn, canEdit);
-        if (!canEdit)
-        {
-            return;
-        }
-
         var input = World.Input;
         if (input.WasPressed(Key.Z, KeyModifiers.Control))
         {
@@ -68,6 +58,12 @@ public sealed class LookHistory : Component
         {
             Redo();
         }
+
+        bool canEdit = CanEdit;
+        SetInteractable(undoBtn, canEdit && undoSteps.Count > 0);
+        SetInteractable(redoBtn, canEdit && redoSteps.Count > 0);
+        SetInteractable(resetBtn, canEdit && worn.Values.Any(item => item >= 0));
+        SetInteractable(surpriseBtn, canEdit);
     }
 
     public void Undo() => Move(undoSteps, redoSteps, back: true);

@@ -1,8 +1,9 @@
+using System.Numerics;
 using Vestara.Engine.Animation;
 using Vestara.Engine.Audio;
 using Vestara.Engine.Core;
-using Vestara.Engine.UI;
 using Vestara.Engine.Graphics;
+using Vestara.Engine.UI;
 using Vestara.Game.Art;
 using Vestara.Game.DressUp;
 using Vestara.Game.Hud;
@@ -105,6 +106,14 @@ public sealed partial class GameSceneLayout
         loading.SetActive(false);
 
         var fake = LoadingCover(canvas, nameof(GameController.fakeLoading), "Getting ready...");
+
+        // The cover's wait is a fixed time, so its bar fills over exactly that time: the player sees it is alive.
+        var fakeTrack = kit.Picture(fake, "loadingTrack", UiSprites.BarTrack).Node;
+        fakeTrack.Place(0.5f, 0, 760, 72, 0, LoadingBarY);
+        var fakeFill = kit.Picture(fakeTrack, "loadingBar", UiSprites.BarFill).Node;
+        fakeFill.Stretch(6, 6, 6, 6);
+        fakeFill.Pivot = new Vector2(0, 0.5f);
+        fakeFill.AddComponent(new ScaleEffect { From = new Vector2(0, 1), To = Vector2.One, Duration = GameController.FakeLoadingSeconds, Ease = Ease.InOutQuad });
         return new LoadingNodes(loading, fill, percent, fake, fake.AddComponent(new EnableAndDisableEvents()));
     }
 
