@@ -20,11 +20,12 @@ public static class GameBootstrap
         }
 
         Zel_SaveLoad.DataDir = world.Folders?.DataDir;
+        Zel_SaveLoad.Messages = world.Messages;
 
         var preferences = world.Preferences ?? throw new InvalidOperationException("the world has no storage; the host sets it before the game's setup");
         var consent = new StoredConsent(preferences);
         var settings = ServicesRoot.LoadSettings(world, options.ServicesFile, options.AssetsDir);
-        var services = ServicesRoot.Create(world, settings, world.Folders!, preferences, consent: consent, staged: options.FromStartupScenes);
+        var services = ServicesRoot.Create(world, settings, world.Folders!, preferences, clients: options.Clients, consent: consent, staged: options.FromStartupScenes);
         MessageBanner.Install(world);
         MuteShortcut.Install(world);
         VolumeSettings.Apply(world);

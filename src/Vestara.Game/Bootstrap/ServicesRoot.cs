@@ -51,9 +51,11 @@ public static class ServicesRoot
     /// scenes do it. A second call returns the existing node.
     /// </summary>
     /// <param name="deviceMemoryMegabytes">The device memory the ad manager sees; the real one unless a test gives its own.</param>
+    /// <param name="clients">The outside parts the services use; the real ones unless a test gives its own.</param>
     public static Node Create(World world, ServiceSettings settings, AppFolders folders, PreferenceStore preferences, Func<int>? deviceMemoryMegabytes = null,
-        IConsentInformation? consent = null, bool staged = false)
+        ServiceClients? clients = null, IConsentInformation? consent = null, bool staged = false)
     {
+        clients ??= new ServiceClients();
         if (world.KeptRoot.FindChild(NodeName) is { } existing)
         {
             return existing;
@@ -63,11 +65,29 @@ public static class ServicesRoot
         var node = new Node(NodeName);
         world.Keep(node);
         var analytics = Service(node, AnalyticsName, staged);
-        analytics.AddComponent(new AnalyticsEvents(new JsonLinesAnalyticsClient(folders.DataFile(JsonLinesAnalyticsClient.FileName), settings.Analytics, world.Timers)));
-        var remoteConfig = Service(node, RemoteConfigName, staged);
-        remoteConfig.AddComponent(new AdsRemoteConfigManager(new RemoteConfigClient(settings.RemoteConfig, world), preferences));
+        analytics.AddComponent(new AnalyticsEvents(clients.Analytics ?? new JsonLinesAnalyticsClient(folders.DataFile(JsonLinesAnalyticsClient.FileName), settings.Analytics, world.Timers)));
+        if (!clients.WithoutRemoteConfig)
+        {
+            var remoteConfig = Service(node, RemoteConfigName, staged);
+            remoteConfig.AddComponent(new AdsRemoteConfigManager(clients.RemoteConfig ?? new RemoteConfigClient(settings.RemoteConfig, world), preferences));
+        }
+
         MyAdsManager.SearchIn(world);
-        var adsNode = Service(node, AdsName, staged);
+        if (clients.AdManager is { } standIn)
+        {
+            MyAdsManager.Register(standIn);
+        }
+        else if (!clients.WithoutAds)
+        {
+            AddAdManager(Service(node, AdsName, staged), world, settings, folders, deviceMemoryMegabytes, consent);
+        }
+
+        return node;
+    }
+
+    /// <summary>The house-ads provider with the real ad manager over it, its app-open cover and its no-internet notice.</summary>
+    private static void AddAdManager(Node adsNode, World world, ServiceSettings settings, AppFolders folders, Func<int>? deviceMemoryMegabytes, IConsentInformation? consent)
+    {
         var sdk = adsNode.AddComponent(new HouseAdsSdk(settings.Ads));
         var kit = new UiKit(world.Sprites);
         var ads = new MyAdsManager(sdk, settings.Ads, new AdLog(folders.DataFile(AdLog.FileName)), deviceMemoryMegabytes)
@@ -82,7 +102,6 @@ public static class ServicesRoot
             Probe = new ConnectivityProbe(settings.Connectivity, world),
         };
         adsNode.AddComponent(ads);
-        return node;
     }
 
     /// <summary>The services in the order they start; empty for a node that was not built here.</summary>

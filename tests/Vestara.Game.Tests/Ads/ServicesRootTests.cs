@@ -27,6 +27,7 @@ public sealed class ServicesRootTests : IDisposable
         Assert.Same(node.GetComponentInChildren<AdsRemoteConfigManager>(), AdsRemoteConfigManager.Instance);
         Assert.All(ServicesRoot.StartOrder(node), service => Assert.Same(node, service.Parent));
         Assert.True(AdsRemoteConfigManager.Instance!.isInitialize);
+        Assert.Empty(SceneWiring.Unset(node));
     }
 
     [Fact]
