@@ -9,6 +9,7 @@ using Vestara.Services.Ads;
 using Vestara.Services.Ads.HouseAds;
 using Vestara.Services.Analytics;
 using Vestara.Services.RemoteConfig;
+using Vestara.Services.Share;
 
 namespace Vestara.Game.Bootstrap;
 
@@ -63,8 +64,12 @@ public static class ServicesRoot
             AppOpenForegroundLoadingScreen = AppOpenCover(node, new UiKit(world.Sprites)),
         };
         node.AddComponent(ads);
+        node.AddComponent(new ShareSheet(PicturesFolder.Resolve()));
         return node;
     }
+
+    /// <summary>The share sheet of <paramref name="world"/>'s services node; null in a world built without one.</summary>
+    public static ShareSheet? ShareSheetOf(World world) => world.KeptRoot.FindChild(NodeName)?.GetComponent<ShareSheet>();
 
     /// <summary>The game's loading look with a welcome; it swallows taps while the app-open ad is awaited.</summary>
     private static Node AppOpenCover(Node parent, UiKit kit)

@@ -31,6 +31,7 @@ public sealed partial class GameSceneBinding(World world, ModelArt models, Loade
         BindOpponent();
         BindRound();
         BindMatchCard();
+        BindShare();
     }
 
     private void BindController()

@@ -23,6 +23,8 @@ public sealed partial class GameSceneLayout
     private const float SideX = -14;
     private const float MakeupButtonY = 120;
     private const float PreviewButtonY = 330;
+    private const float PhotoButtonY = 540;
+    public const string PhotoButtonName = "photoBtn";
 
     /// <summary>The lipstick tool rests at the right edge, level with the model's chest.</summary>
     private const float ToolWidth = 150;
@@ -55,7 +57,7 @@ public sealed partial class GameSceneLayout
         music.Node.Place(1, 0.5f, SoundButtonSize, SoundButtonSize, MusicButtonX, 0);
         var sound = kit.IconButton(bar, "soundBtn", UiSprites.IconSoundOn, out var soundIcon, SoundButtonSize);
         sound.Node.Place(1, 0.5f, SoundButtonSize, SoundButtonSize, -TopBarInset, 0);
-        return new TopBarNodes(home, coinLabel, music, musicIcon, sound, soundIcon);
+        return new TopBarNodes(home, coinLabel, music, musicIcon, sound, soundIcon) { Bar = bar };
     }
 
     /// <summary>
@@ -75,7 +77,8 @@ public sealed partial class GameSceneLayout
         var dress = SideButton(side, nameof(GameController.dressButton), UiSprites.IconDress, "Dress", MakeupButtonY);
         dress.Node.SetActive(false);
         var preview = SideButton(side, nameof(GameController.preview), UiSprites.IconPreview, "Preview", PreviewButtonY);
-        return new SideButtonNodes(makeup, dress, preview);
+        var photo = SideButton(side, PhotoButtonName, RoundSprites.IconCamera, "Photo", PhotoButtonY);
+        return new SideButtonNodes(makeup, dress, preview) { Column = side, Photo = photo };
     }
 
     private Button SideButton(Node side, string name, string icon, string caption, float y)
