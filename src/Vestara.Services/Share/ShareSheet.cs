@@ -34,7 +34,7 @@ public sealed class ShareSheet(string picturesFolder) : Component, IShareSheet
     private ShareRequest? open;
 
     /// <summary>Where "Save to Pictures" puts its copies.</summary>
-    public string PicturesFolderPath => picturesFolder;
+    public string PicturesFolderPath { get; set; } = picturesFolder;
 
     /// <summary>True while a request waits for the player.</summary>
     public bool IsOpen => open != null;
@@ -70,7 +70,7 @@ public sealed class ShareSheet(string picturesFolder) : Component, IShareSheet
         }
 
         string name = $"{PictureFiles.FallbackName} {World.WallClock.Now:yyyy-MM-dd HH-mm-ss}";
-        var saved = PictureFiles.Copy(picturesFolder, name, file);
+        var saved = PictureFiles.Copy(PicturesFolderPath, name, file);
         if (saved.Path is { } path)
         {
             PlayerMessages.Show($"Saved to Pictures\n{path}");
