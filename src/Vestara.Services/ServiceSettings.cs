@@ -7,6 +7,7 @@ using Vestara.Services.Analytics;
 using Vestara.Services.Clock;
 using Vestara.Services.Connectivity;
 using Vestara.Services.RemoteConfig;
+using Vestara.Services.WorldTime;
 
 namespace Vestara.Services;
 
@@ -36,6 +37,8 @@ public sealed class ServiceSettings
     public AdsSettings Ads { get; set; } = new();
 
     public ClockSettings Clock { get; set; } = new();
+
+    public WorldTimeSettings WorldTime { get; set; } = new();
 
     /// <summary>
     /// The settings for this run: the bundled file in <paramref name="assetsDir"/> (when given), then
@@ -106,6 +109,7 @@ public sealed class ServiceSettings
         settings.RemoteConfig ??= new RemoteConfigSettings();
         settings.Connectivity ??= new ConnectivitySettings();
         settings.Ads ??= new AdsSettings();
+        settings.WorldTime ??= new WorldTimeSettings();
         settings.Clock ??= new ClockSettings();
         if (!double.IsFinite(settings.Clock.OffsetSeconds) || Math.Abs(settings.Clock.OffsetSeconds) > ClockSettings.MaxOffsetSeconds)
         {

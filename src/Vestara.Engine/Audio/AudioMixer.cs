@@ -2,13 +2,15 @@ namespace Vestara.Engine.Audio;
 
 /// <summary>
 /// Named volume parameters in decibels (0 dB = full, −80 dB = silent). Sources name the parameter
-/// of their group and multiply their own volume by its gain.
+/// of their group and multiply their own volume by its gain. Each parameter also has a player's volume
+/// (0–1, the settings slider) kept apart from its decibels, so an on/off switch stays exactly 0 or −80 dB.
 /// </summary>
 public sealed class AudioMixer
 {
     public const float SilentDecibels = -80f;
 
     private readonly Dictionary<string, float> decibels = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, float> volumes = new(StringComparer.Ordinal);
 
     public event Action<string>? Changed;
 
@@ -20,14 +22,29 @@ public sealed class AudioMixer
 
     public bool GetFloat(string parameter, out float db) => decibels.TryGetValue(parameter, out db);
 
-    /// <summary>Linear gain of a parameter (1 when it was never set).</summary>
+    /// <summary>The player's volume of a parameter's group, 0 to 1 (1 when never set).</summary>
+    public float Volume(string parameter) => volumes.GetValueOrDefault(parameter, 1f);
+
+    public void SetVolume(string parameter, float volume)
+    {
+        volumes[parameter] = float.IsNaN(volume) ? 1f : Math.Clamp(volume, 0f, 1f);
+        Changed?.Invoke(parameter);
+    }
+
+    /// <summary>Linear gain of a parameter: its decibels (1 when never set) times the player's volume.</summary>
     public float Gain(string? parameter)
     {
-        if (parameter == null || !decibels.TryGetValue(parameter, out var db))
+        if (parameter == null)
         {
             return 1f;
         }
 
-        return db <= SilentDecibels ? 0f : MathF.Pow(10f, db / 20f);
+        float volume = Volume(parameter);
+        if (!decibels.TryGetValue(parameter, out var db))
+        {
+            return volume;
+        }
+
+        return db <= SilentDecibels ? 0f : MathF.Pow(10f, db / 20f) * volume;
     }
 }

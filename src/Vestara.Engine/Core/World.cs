@@ -7,6 +7,7 @@ using Vestara.Engine.Random;
 using Vestara.Engine.Scenes;
 using Vestara.Engine.Storage;
 using Vestara.Engine.Time;
+using Vestara.Engine.UI;
 
 namespace Vestara.Engine.Core;
 
@@ -17,7 +18,7 @@ namespace Vestara.Engine.Core;
 /// Tick order (each step sees the results of the previous ones):
 ///  1. engine timers that fell due, then the main-thread queue (results posted from other threads, e.g. HTTP answers);
 ///  2. start: components created since the last tick that have not started get <c>OnStart</c>;
-///  3. input: one snapshot, routed to the topmost node that accepts it (taps, drags, wheel);
+///  3. input: one snapshot, routed to the topmost node that accepts it (taps, drags, wheel), then Escape and Enter to the topmost back action;
 ///  4. timed sequences whose wait is over;
 ///  5. delayed calls that fell due;
 ///  6. every-frame <c>OnFrame</c>, in tree order (parents before children, kept nodes last);
@@ -42,6 +43,7 @@ public sealed class World
         Scheduler = new Scheduler(Clock);
         Scenes = new SceneManager(this);
         Events = new EventRouter(this);
+        BackKeys = new BackKeys(this);
         Triggers = new TriggerSystem(this);
         KeptRoot = new Node("DontDestroyOnLoad").Stretch();
         KeptRoot.SetWorld(this);
@@ -82,6 +84,9 @@ public sealed class World
     public SceneManager Scenes { get; }
 
     public EventRouter Events { get; }
+
+    /// <summary>Escape and Enter for the topmost dialog or screen.</summary>
+    public BackKeys BackKeys { get; }
 
     public TriggerSystem Triggers { get; }
 
@@ -126,7 +131,10 @@ public sealed class World
         MainThread.RunQueued();
         RebuildFrameListIfChanged();
         RunStarts();
+        // A field that had the focus takes this frame's Enter (and drops the focus with it) during routing.
+        bool typing = Events.Focused != null;
         Events.Route(input);
+        BackKeys.Route(input, typing);
         Scheduler.RunSequences();
         Scheduler.RunDelayedCalls();
         RunFrames();

@@ -44,14 +44,17 @@ public static class RecordJson
     /// <summary>The same text as <see cref="Serialize"/>, as UTF-8 bytes, without building the string.</summary>
     public static ArrayBufferWriter<byte> SerializeToUtf8(object record)
     {
-        ArgumentNullException.ThrowIfNull(record);
         var buffer = new ArrayBufferWriter<byte>();
-        using (var writer = new Utf8JsonWriter(buffer, WriterOptions))
-        {
-            Write(writer, record, RecordShape.Of(record.GetType()), 0);
-        }
-
+        SerializeTo(buffer, record);
         return buffer;
+    }
+
+    /// <summary>Appends the text of <paramref name="record"/> to <paramref name="buffer"/>, so a caller that writes often can reuse one.</summary>
+    public static void SerializeTo(IBufferWriter<byte> buffer, object record)
+    {
+        ArgumentNullException.ThrowIfNull(record);
+        using var writer = new Utf8JsonWriter(buffer, WriterOptions);
+        Write(writer, record, RecordShape.Of(record.GetType()), 0);
     }
 
     /// <summary>

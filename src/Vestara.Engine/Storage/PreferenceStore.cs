@@ -50,6 +50,9 @@ public sealed class PreferenceStore
 
     public string GetString(string key, string defaultValue = "") => strings.TryGetValue(key, out string? v) ? v : defaultValue;
 
+    /// <summary>True while changes wait for the file: inside a batch, or after a write that failed.</summary>
+    public bool HasUnsavedChanges => dirty;
+
     public bool HasKey(string key) => ints.ContainsKey(key) || floats.ContainsKey(key) || strings.ContainsKey(key);
 
     public void SetInt(string key, int value) => Set(ints, key, value);

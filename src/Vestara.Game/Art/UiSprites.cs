@@ -39,6 +39,10 @@ public static class UiSprites
     public const string IconNone = "ui/icon/none";
     public const string IconStar = "ui/icon/star";
     public const string IconSubmit = "ui/icon/submit";
+    public const string IconUndo = "ui/icon/undo";
+    public const string IconRedo = "ui/icon/redo";
+    public const string IconReset = "ui/icon/reset";
+    public const string IconSurprise = "ui/icon/surprise";
 
     public const string LoadingBackground = "menu/loading/background";
     public const string MenuBackground = "menu/background/main";

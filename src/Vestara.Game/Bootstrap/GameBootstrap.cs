@@ -19,11 +19,13 @@ public static class GameBootstrap
 
         Zel_SaveLoad.DataDir = world.Folders?.DataDir;
 
-        ServicesRoot.Create(world, options.ServicesFile, options.AssetsDir);
+        var settings = ServicesRoot.LoadSettings(world, options.ServicesFile, options.AssetsDir);
+        ServicesRoot.Create(world, settings, world.Folders!, world.Preferences!);
         MessageBanner.Install(world);
         MuteShortcut.Install(world);
+        VolumeSettings.Apply(world);
         GameScene.Register(world, options.AssetsDir);
-        MainMenuScene.Register(world, options.AssetsDir, options.DeveloperTools);
+        MainMenuScene.Register(world, options.AssetsDir, options.DeveloperTools, settings.WorldTime);
 
         // A round started directly (--scene GameScene) plays the command line's mode and model; the menu chooses its own.
         var session = GameManager.Instance;

@@ -1,5 +1,6 @@
 using Vestara.Game.Ads;
 using Vestara.Game.Analytics;
+using Vestara.Game.DailyRewards;
 using Vestara.Game.DressUp;
 using Vestara.Game.Persistence;
 using Vestara.Game.Round;
@@ -25,5 +26,6 @@ public static class GameSingletons
         MyAdsManager.ClearRewardSlots();
         ProgressRewardPanel.Instance = null;
         RewardPackItems.Instance = null;
+        WorldClockBuilder.ResetClassState();
     }
 }

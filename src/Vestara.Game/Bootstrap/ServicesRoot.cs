@@ -25,11 +25,11 @@ public static class ServicesRoot
     public const string AppOpenCoverName = "appOpenCover";
 
     /// <summary>
-    /// Builds the node from this run's settings (the bundled file in <paramref name="assetsDir"/>, then
-    /// <paramref name="servicesFile"/> or services.json in the data folder); needs the world's storage set.
-    /// A second call returns the existing node.
+    /// This run's settings: the bundled file in <paramref name="assetsDir"/>, then <paramref name="servicesFile"/>
+    /// or services.json in the data folder; needs the world's storage set. An offline setting takes the network
+    /// away for the whole run at once.
     /// </summary>
-    public static Node Create(World world, string? servicesFile, string? assetsDir)
+    public static ServiceSettings LoadSettings(World world, string? servicesFile, string? assetsDir)
     {
         var folders = world.Folders ?? throw new InvalidOperationException("the world has no storage; the host sets it before the game's setup");
         var settings = ServiceSettings.Load(servicesFile, folders.DataDir, assetsDir);
@@ -38,9 +38,10 @@ public static class ServicesRoot
             world.Reachability.ForcedOffline = true;
         }
 
-        return Create(world, settings, folders, world.Preferences!);
+        return settings;
     }
 
+    /// <summary>Builds the node from the run's settings; a second call returns the existing node.</summary>
     /// <param name="deviceMemoryMegabytes">The device memory the ad manager sees; the real one unless a test gives its own.</param>
     public static Node Create(World world, ServiceSettings settings, AppFolders folders, PreferenceStore preferences, Func<int>? deviceMemoryMegabytes = null)
     {

@@ -69,7 +69,7 @@ public sealed partial class GameController
         // so item 0 of the category decides.
         if (ItemUnlock.IsLocked(charctercustomizations, new ItemAddress(modenum, currentCustomizationNo, currentItemNo)))
         {
-            NoneButton();
+            TakeOffLockedItem();
             SetLookButtonsInteractable(true);
         }
 

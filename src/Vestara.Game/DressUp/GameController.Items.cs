@@ -90,6 +90,7 @@ public sealed partial class GameController
         }
 
         noneBtn.Sprite = UnselectSprite;
+        RaisePicked(index);
     }
 
     /// <summary>
@@ -200,8 +201,22 @@ public sealed partial class GameController
             earring.Node.SetActive(false);
         }
 
+        if (category.name == Lipstick)
+        {
+            TakeLipstickOff();
+        }
+
         noneBtn.Sprite = selectSprite;
         category.isUsed = false;
+        RaisePicked(-1);
+    }
+
+    /// <summary>Wipes the paint and puts the tube and the lip shading away, so the lips look as they did before any lipstick.</summary>
+    private void TakeLipstickOff()
+    {
+        ClearLipstickStroke();
+        lipsShades.SetActive(false);
+        HideShowLipstickObjs(false);
     }
 
     /// <summary>Shows or hides the lipstick tool (the stick's parent) and the lips mask together.</summary>

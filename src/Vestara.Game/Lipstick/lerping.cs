@@ -48,7 +48,18 @@ public sealed class lerping : Component, IPressHandler, IDragHandler, ITriggerLi
         orgPos = Node.Position;
     }
 
-    public void OnPress(PointerEvent e) => check = false;
+    public void OnPress(PointerEvent e)
+    {
+        check = false;
+        // Paint goes on at the tip wherever the stick was taken hold of: the grab offset is kept for the whole drag.
+        if (_drawLines != null)
+        {
+            _drawLines.ofSet = TipOnCanvas - e.Position;
+        }
+    }
+
+    /// <summary>The stick's tip (its pivot) on the canvas.</summary>
+    public Vector2 TipOnCanvas => Vector2.Transform(Vector2.Zero, Node.CanvasMatrix);
 
     // A drag taking over the press also ends up here; OnBeginDrag, which follows at once, stops the return again.
     public void OnRelease(PointerEvent e, bool inside) => check = true;

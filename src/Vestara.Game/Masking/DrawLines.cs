@@ -20,7 +20,7 @@ public sealed class DrawLines : Component
     public Node? linePrefab;
     public lerping? _lerping;
     public GameController? _controller;
-    /// <summary>Canvas offset from the finger to where the paint goes (the stick's tip when held by its body).</summary>
+    /// <summary>Canvas offset from the finger to where the paint goes: the stick sets it to its tip when taken hold of.</summary>
     public Vector2 ofSet;
     public scratch? _mask;
     private PolylineRenderer? line;

@@ -9,6 +9,8 @@ public static class PlayerText
     public static string SaveFailed(Exception error) =>
         $"Progress not saved\n{Reason(error)} The game keeps going and saves again at the next chance.";
 
+    public const string PrizeNotStored = "Prize not claimed yet\nIt could not be written down, so it is still waiting for you. Try again in a moment.";
+
     public static string SaveSetAside(string asidePath) =>
         $"Saved game could not be read\nIt was set aside as {asidePath}; the game goes on from the last good copy or a fresh start.";
 

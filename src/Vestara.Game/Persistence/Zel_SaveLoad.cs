@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Security.Cryptography;
 using System.Text;
 using Vestara.Engine.Diagnostics;
@@ -19,6 +20,10 @@ public static class Zel_SaveLoad
 
     /// <summary>The folder of the player's record: the world's data folder, set by the game's setup before any scene.</summary>
     public static string? DataDir { get; set; }
+
+    // Saves come often and the record is large: one buffer for the text and one for the file, kept (main thread only).
+    private static readonly ArrayBufferWriter<byte> SaveBuffer = new(256 * 1024);
+    private static byte[] fileBytes = [];
 
     public static string GetSavePath() =>
         Path.Combine(DataDir ?? throw new InvalidOperationException("the save folder is not set; the game's setup sets it from the world's storage"), FileName);
@@ -117,10 +122,12 @@ public static class Zel_SaveLoad
     /// The file's bytes from one serialisation: the record is written with an empty hash (which is exactly the text
     /// <see cref="HashGenerator"/> hashes), and the hash is then put between the empty quotes.
     /// </summary>
-    private static byte[] SavedBytes(SaveData record)
+    private static ReadOnlySpan<byte> SavedBytes(SaveData record)
     {
         record.hashOfSaveData = "";
-        var written = RecordJson.SerializeToUtf8(record).WrittenSpan;
+        SaveBuffer.ResetWrittenCount();
+        RecordJson.SerializeTo(SaveBuffer, record);
+        var written = SaveBuffer.WrittenSpan;
         Span<byte> digest = stackalloc byte[SHA256.HashSizeInBytes];
         SHA256.HashData(written, digest);
         Span<byte> hex = stackalloc byte[digest.Length * 2];
@@ -134,12 +141,17 @@ public static class Zel_SaveLoad
         }
 
         int split = at + EmptyHashMember.Length - 1;
-        var bytes = new byte[written.Length + hex.Length];
-        written[..split].CopyTo(bytes);
-        hex.CopyTo(bytes.AsSpan(split));
-        written[split..].CopyTo(bytes.AsSpan(split + hex.Length));
+        int length = written.Length + hex.Length;
+        if (fileBytes.Length < length)
+        {
+            fileBytes = new byte[length + (length / 4)];
+        }
+
+        written[..split].CopyTo(fileBytes);
+        hex.CopyTo(fileBytes.AsSpan(split));
+        written[split..].CopyTo(fileBytes.AsSpan(split + hex.Length));
         record.hashOfSaveData = Encoding.ASCII.GetString(hex);
-        return bytes;
+        return fileBytes.AsSpan(0, length);
     }
 
     private static ReadOnlySpan<byte> EmptyHashMember => "\"hashOfSaveData\": \"\""u8;

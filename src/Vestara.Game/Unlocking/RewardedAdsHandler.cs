@@ -97,7 +97,7 @@ public sealed class RewardedAdsHandler : Component
     {
         if (_controller != null && ItemUnlock.IsLocked(_controller.charctercustomizations, Offered))
         {
-            _controller.NoneButton();
+            _controller.TakeOffLockedItem();
             _controller.SetLookButtonsInteractable(true);
         }
     }

@@ -40,6 +40,7 @@ public sealed partial class PrizeWheel
         rewardSpinBtn.SetActive(false);
 
         int index = PickPieceIndex();
+        Pay(index);
         var (left, right) = WheelMaths.LandingRange(index, pieceAngle, halfPieceAngleWithPaddings);
         float target = Rand.Range(left, right);
         Turn(-(target + 720f * spinDuration), index);
@@ -113,13 +114,19 @@ public sealed partial class PrizeWheel
         ChecKRewardedVideoStatus();
         rewardPopUp.SetActive(true);
         audioSource.PlayOneShot(completeSpinClip);
-        int amount = wheelSlices[index].Amount;
-        var record = SaveData.Instance!;
-        record.Coins += amount;
-        rewardText.Text = amount.ToString(CultureInfo.InvariantCulture);
-        rewardTextBar.Text = record.Coins.ToString(CultureInfo.InvariantCulture);
-        Zel_SaveLoad.SaveProgress();
+        rewardText.Text = wheelSlices[index].Amount.ToString(CultureInfo.InvariantCulture);
+        ShowCoins();
         coinsChanged.Invoke();
+    }
+
+    /// <summary>
+    /// The prize is saved as soon as it is drawn, in the same moment the cooldown is written: a game closed
+    /// while the wheel turns keeps both, instead of having spent the spin for nothing. The labels follow at the end.
+    /// </summary>
+    private void Pay(int index)
+    {
+        SaveData.Instance!.Coins += wheelSlices[index].Amount;
+        Zel_SaveLoad.SaveProgress();
     }
 
     /// <summary>A tick, and a knock of the pointer, for every piece edge that passes the pointer.</summary>

@@ -18,6 +18,9 @@ public abstract class Host : IDisposable
 
     public DrawList LastDrawList => drawList;
 
+    /// <summary>Frames drawn and presented so far; before the first there is nothing to read back.</summary>
+    public long FramesPresented { get; private set; }
+
     /// <summary>Where the canvas sits in the window (the headless host has a fixed 1080×1920 "window").</summary>
     public abstract CanvasViewport Viewport { get; }
 
@@ -38,6 +41,7 @@ public abstract class Host : IDisposable
 
         World.Draw(drawList);
         Present(drawList);
+        FramesPresented++;
     }
 
     public void StepFrames(int frames)

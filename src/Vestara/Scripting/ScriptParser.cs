@@ -17,7 +17,7 @@ public static class ScriptParser
         ["key"] = (1, 1, "key NAME"),
         ["move"] = (2, 2, "move X Y"),
         ["wait"] = (1, 1, "wait SECONDS"),
-        ["wait-until"] = (2, 3, "wait-until PATH shown|hidden [TIMEOUT]"),
+        ["wait-until"] = (2, 3, "wait-until PATH shown|hidden|settled [TIMEOUT]"),
         ["screenshot"] = (1, 1, "screenshot FILE.png"),
         ["dump"] = (1, 1, "dump FILE.json"),
         ["app"] = (1, 1, "app background|foreground"),
@@ -93,9 +93,9 @@ public static class ScriptParser
 
                 break;
             case "wait-until":
-                if (c.Args[1] is not ("shown" or "hidden"))
+                if (c.Args[1] is not ("shown" or "hidden" or "settled"))
                 {
-                    throw new ScriptException(c.Line, $"expected 'shown' or 'hidden', got '{c.Args[1]}'");
+                    throw new ScriptException(c.Line, $"expected 'shown', 'hidden' or 'settled', got '{c.Args[1]}'");
                 }
 
                 if (c.Args.Count == 3 && c.Number(2) <= 0)

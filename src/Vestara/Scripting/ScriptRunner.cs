@@ -14,6 +14,9 @@ public sealed class ScriptRunner(Host host, TextWriter output)
 {
     private const float DefaultWaitUntilTimeout = 10f;
 
+    /// <summary>Frames a node must keep its place and size to count as settled: a tween moves it every frame.</summary>
+    private const int SettledFrames = 6;
+
     /// <summary>Where <c>move</c> left the pointer resting; null while the script has not moved it (the host's own input runs).</summary>
     private Vector2? restingPointer;
 
@@ -188,24 +191,41 @@ public sealed class ScriptRunner(Host host, TextWriter output)
         }
     }
 
+    /// <summary>
+    /// Waits until the node is shown or hidden, or "settled": shown and in the same place and size for
+    /// <see cref="SettledFrames"/> frames, so a tap right after lands on a widget that has finished sliding in.
+    /// </summary>
     private void WaitUntil(ScriptCommand c)
     {
         string path = c.Args[0];
-        bool wantShown = c.Args[1] == "shown";
+        string want = c.Args[1];
         float timeout = c.Args.Count == 3 ? c.Number(2) : DefaultWaitUntilTimeout;
         double until = World.Clock.RealTime + timeout;
+        RectF? lastRect = null;
+        int stillFrames = 0;
         while (true)
         {
-            bool shown = World.FindNode(path) is { ActiveInHierarchy: true };
-            if (shown == wantShown)
+            var node = World.FindNode(path);
+            bool shown = node is { ActiveInHierarchy: true };
+            if (want == "settled")
+            {
+                var rect = shown ? node!.CanvasRect : (RectF?)null;
+                stillFrames = rect != null && rect == lastRect ? stillFrames + 1 : 0;
+                lastRect = rect;
+                if (stillFrames >= SettledFrames)
+                {
+                    return;
+                }
+            }
+            else if (shown == (want == "shown"))
             {
                 return;
             }
 
             if (World.Clock.RealTime >= until || host.CloseRequested)
             {
-                string known = World.FindNode(path) == null ? " (no such node)" : "";
-                throw new ScriptException(c.Line, $"timed out after {timeout:0.##} s waiting for '{path}' to be {c.Args[1]}{known}");
+                string known = node == null ? " (no such node)" : "";
+                throw new ScriptException(c.Line, $"timed out after {timeout:0.##} s waiting for '{path}' to be {want}{known}");
             }
 
             Step();
@@ -214,6 +234,12 @@ public sealed class ScriptRunner(Host host, TextWriter output)
 
     private void Screenshot(ScriptCommand c)
     {
+        // A script may open with a screenshot: draw the first frame (the loading cover) rather than read back an empty buffer.
+        if (host.FramesPresented == 0)
+        {
+            Step();
+        }
+
         var image = host.Screenshot() ?? throw new ScriptException(c.Line, "this host cannot take screenshots");
         WriteFile(c, c.Args[0], PngEncoder.Encode(image));
     }

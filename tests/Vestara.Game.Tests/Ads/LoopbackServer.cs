@@ -4,12 +4,16 @@ using System.Text;
 
 namespace Vestara.Game.Tests.Ads;
 
-/// <summary>A small HTTP server on 127.0.0.1 answering fixed routes; stops with Dispose.</summary>
+/// <summary>
+/// A small HTTP server on 127.0.0.1 answering fixed routes (a route's <see cref="Route.Later"/> answers from its
+/// second request on); counts the requests per path; stops with Dispose.
+/// </summary>
 public sealed class LoopbackServer : IDisposable
 {
     private readonly HttpListener listener = new();
     private readonly Dictionary<string, Route> routes;
     private readonly CancellationTokenSource stopping = new();
+    private readonly Dictionary<string, int> hits = [];
 
     public LoopbackServer(Dictionary<string, Route> routes)
     {
@@ -22,6 +26,14 @@ public sealed class LoopbackServer : IDisposable
     }
 
     public string BaseUrl { get; }
+
+    public int Hits(string path)
+    {
+        lock (hits)
+        {
+            return hits.GetValueOrDefault(path);
+        }
+    }
 
     public void Dispose()
     {
@@ -51,7 +63,16 @@ public sealed class LoopbackServer : IDisposable
     {
         try
         {
-            var route = routes.GetValueOrDefault(context.Request.Url!.AbsolutePath, new Route(404, "not found"));
+            string path = context.Request.Url!.AbsolutePath;
+            int earlier;
+            lock (hits)
+            {
+                earlier = hits.GetValueOrDefault(path);
+                hits[path] = earlier + 1;
+            }
+
+            var route = routes.GetValueOrDefault(path, new Route(404, "not found"));
+            route = earlier > 0 ? route.Later ?? route : route;
             if (route.Delay > TimeSpan.Zero)
             {
                 await Task.Delay(route.Delay, stopping.Token);
@@ -78,5 +99,8 @@ public sealed class LoopbackServer : IDisposable
         return port;
     }
 
-    public sealed record Route(int Status, string Body, TimeSpan Delay = default);
+    public sealed record Route(int Status, string Body, TimeSpan Delay = default)
+    {
+        public Route? Later { get; init; }
+    }
 }

@@ -25,10 +25,10 @@ public sealed class GameScenePaintingTests
 
     private static Vector2 Tip(GameSceneFixture fx) => Vector2.Transform(Vector2.Zero, fx.Controller.lipstick.CanvasMatrix);
 
-    /// <summary>Holds the stick by the middle of its body and drags it until its tip is at <paramref name="tipTarget"/>; the finger stays down.</summary>
-    private static Vector2 DragTipTo(GameSceneFixture fx, Vector2 tipTarget, int frames = 30)
+    /// <summary>Holds the stick by its body (the middle, or <paramref name="gripFromMiddle"/> away) and drags it until its tip is at <paramref name="tipTarget"/>; the finger stays down.</summary>
+    private static Vector2 DragTipTo(GameSceneFixture fx, Vector2 tipTarget, int frames = 30, Vector2 gripFromMiddle = default)
     {
-        var grip = fx.Controller.lipstick.CanvasRect.Center;
+        var grip = fx.Controller.lipstick.CanvasRect.Center + gripFromMiddle;
         var to = grip + (tipTarget - Tip(fx));
         fx.Frames(input: new InputState { PointerPosition = grip, PointerPressed = true, PointerHeld = true });
         for (int i = 1; i <= frames; i++)
@@ -83,6 +83,50 @@ public sealed class GameScenePaintingTests
         fx.Frames();
         Assert.Empty(lines.Points);
         Assert.Equal(0, OpaqueMaskPixels(fx));
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(0, -120)]
+    [InlineData(25, 150)]
+    public void Paint_goes_on_at_the_tip_wherever_the_stick_was_grabbed(float gripX, float gripY)
+    {
+        using var fx = LipstickPicked();
+        var lips = fx.Node("lips").CanvasRect;
+        var finger = DragTipTo(fx, lips.Center, gripFromMiddle: new Vector2(gripX, gripY));
+        for (int i = 1; i <= 6; i++)
+        {
+            fx.Frames(input: new InputState { PointerPosition = finger + new Vector2(3 * i, 0), PointerHeld = true });
+        }
+
+        var lines = fx.Controller._lineObj!;
+        var line = lines.Line!;
+        var painted = Vector2.Transform(line.GetPosition(line.PositionCount - 1), lines.Node.CanvasMatrix);
+        Assert.True(Vector2.Distance(Tip(fx), painted) < 1, $"painted at {painted}, tip at {Tip(fx)}");
+        Assert.True(lips.Contains(painted), $"painted at {painted}, lips {lips}");
+    }
+
+    [Fact]
+    public void None_takes_the_painted_lipstick_and_the_tube_away_and_a_new_pick_paints_afresh()
+    {
+        using var fx = LipstickPicked();
+        var lips = fx.Node("lips").CanvasRect;
+        Release(fx, DragTipTo(fx, lips.Center));
+        Assert.True(OpaqueMaskPixels(fx) > 0);
+
+        fx.Controller.NoneButton();
+        fx.Frames();
+        Assert.Equal(0, OpaqueMaskPixels(fx));
+        Assert.False(fx.Shown("lipstickTool"));
+        Assert.False(fx.Shown("lipsMaskObj"));
+        Assert.False(fx.Controller.lipsShades.ActiveSelf);
+
+        fx.Click(Item(2));
+        fx.Frames();
+        Assert.True(fx.Shown("lipstickTool"));
+        Assert.Equal(0, OpaqueMaskPixels(fx));
+        Release(fx, DragTipTo(fx, lips.Center));
+        Assert.True(OpaqueMaskPixels(fx) > 0);
     }
 
     [Theory]

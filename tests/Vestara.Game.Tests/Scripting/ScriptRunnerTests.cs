@@ -78,12 +78,40 @@ public class ScriptRunnerTests : IDisposable
         Assert.True(host.World.Clock.RealTime >= 0.6);
     }
 
+    [Fact]
+    public void Wait_until_settled_returns_only_once_a_moving_node_has_stopped()
+    {
+        using var host = DemoHost();
+        new ScriptRunner(host, TextWriter.Null).Run(ScriptParser.Parse("tap spinButton\nwait 0.1"));
+        var card = host.World.FindNode("card")!;
+        Assert.NotEqual(0f, card.Rotation % 360);
+
+        new ScriptRunner(host, TextWriter.Null).Run(ScriptParser.Parse("wait-until card settled 2"));
+
+        Assert.Equal(0f, card.Rotation % 360, 2);
+        var settled = card.CanvasRect;
+        host.StepFrames(10);
+        Assert.Equal(settled, card.CanvasRect);
+    }
+
+    [Fact]
+    public void A_script_opening_with_a_screenshot_draws_a_frame_first()
+    {
+        using var host = DemoHost();
+        string shot = Path.Combine(folder, "first.png");
+
+        new ScriptRunner(host, TextWriter.Null).Run(ScriptParser.Parse($"screenshot {shot}"));
+
+        Assert.Equal(1, host.FramesPresented);
+        Assert.True(File.Exists(shot));
+    }
+
     public static TheoryData<string, string> BadScripts => new()
     {
         { "wait 1\nfly away", "line 2: unknown command 'fly'" },
         { "tap-at 10", "line 1: usage: tap-at X Y" },
         { "wait soon", "line 1: 'soon' is not a number" },
-        { "wait-until panel gone", "line 1: expected 'shown' or 'hidden'" },
+        { "wait-until panel gone", "line 1: expected 'shown', 'hidden' or 'settled'" },
         { "key hyper", "line 1: unknown key 'hyper'" },
         { "screenshot shot.jpg", "line 1: screenshot file must end in .png" },
         { "app away", "line 1: expected 'background' or 'foreground'" },

@@ -63,6 +63,27 @@ public sealed class PrizeWheelTests : IDisposable
         f.Driver.Tap("collectBtn");
         f.Driver.Tap(nameof(PrizeWheel.closeBtn));
         Assert.False(f.Driver.Shown(nameof(PrizeWheel.spinWheelScreen)));
+        Assert.StartsWith("3h59m", f.Wheel.dueTimeText1.Text);
+        f.Driver.Tap("wheelBtn");
+        Assert.True(f.Driver.Shown(nameof(PrizeWheel.spinWheelScreen)));
+    }
+
+    [Fact]
+    public void A_game_closed_while_the_wheel_turns_keeps_the_prize_and_the_wait()
+    {
+        f.Saved(games: 1, coins: 100);
+        f.Launch();
+        f.Driver.Frames(2);
+        f.Wheel.Spin();
+        f.Driver.Seconds(3);
+        Assert.Equal("100", f.Menu.Menu.coinsText.Text);
+
+        f.Launch();
+        f.Driver.Frames();
+        int coins = f.Menu.SavedRecord().GetProperty("Coins").GetInt32();
+        Assert.Contains(coins - 100, WheelBinding.Prizes.Select(p => p.Amount));
+        Assert.Equal(coins.ToString(System.Globalization.CultureInfo.InvariantCulture), f.Menu.Menu.coinsText.Text);
+        Assert.False(f.Wheel.isSpinReady);
     }
 
     [Fact]

@@ -60,6 +60,19 @@ public static class Glyphs
                 Path("M40 68 H56 L48 84 Z", Fill(c) + Stroke(c, 4))) +
             Path("M16 84 H46", NoFill + Stroke(c, 6)));
         Add(set, "plus", "add coins, add more", c => Path("M48 20 V76 M20 48 H76", NoFill + Stroke(c, 14)));
+        Add(set, "undo", "take back the last pick", c =>
+            Path("M34 38 H58 Q80 38 80 59 Q80 80 58 80 H40", NoFill + Stroke(c, Line)) +
+            Path("M40 18 L16 38 L40 58 Z", Fill(c) + Stroke(c, 5)));
+        Add(set, "redo", "put the pick back again", c =>
+            Path("M62 38 H38 Q16 38 16 59 Q16 80 38 80 H56", NoFill + Stroke(c, Line)) +
+            Path("M56 18 L80 38 L56 58 Z", Fill(c) + Stroke(c, 5)));
+        Add(set, "reset", "take the whole look off", c =>
+            Path("M22 50 A26 26 0 1 0 32 27", NoFill + Stroke(c, Line)) +
+            Path("M38 12 L20 24 L38 38 Z", Fill(c) + Stroke(c, 5)));
+        Add(set, "surprise", "dress the model at random (dice)", c =>
+            Rect(16, 16, 64, 64, 15, NoFill + Stroke(c, 8)) +
+            Circle(35, 35, 6.5, Fill(c)) + Circle(61, 35, 6.5, Fill(c)) + Circle(48, 48, 6.5, Fill(c)) +
+            Circle(35, 61, 6.5, Fill(c)) + Circle(61, 61, 6.5, Fill(c)));
         Add(set, "retry", "play again", c =>
             Path("M74 50 A26 26 0 1 1 64 27", NoFill + Stroke(c, Line)) +
             Path("M58 12 L76 24 L58 38 Z", Fill(c) + Stroke(c, 5)));

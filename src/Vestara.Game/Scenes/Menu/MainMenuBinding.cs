@@ -1,8 +1,11 @@
 using Vestara.Engine.Core;
 using Vestara.Engine.Graphics;
 using Vestara.Game.Art;
+using Vestara.Game.Hud;
 using Vestara.Game.Menu;
+using Vestara.Game.Scenes.Calendar;
 using Vestara.Game.Scenes.Wheel;
+using Vestara.Services.WorldTime;
 
 namespace Vestara.Game.Scenes.Menu;
 
@@ -13,9 +16,8 @@ public static class MainMenuBinding
     public static readonly string[] OpponentNames = ["Zara", "Ananya", "Mia", "Priya", "Sofia", "Aisha", "Lena", "Riya", "Chloe", "Noor", "Kiara"];
 
     public const string PacksComingSoon = "Reward packs are coming soon!";
-    public const string DailyComingSoon = "Daily prizes are coming soon!";
 
-    public static void Bind(MainMenuNodes n, World world, ModelArtNames models, bool developerTools)
+    public static void Bind(MainMenuNodes n, World world, ModelArtNames models, bool developerTools, WorldTimeSettings time)
     {
         var menu = n.Menu;
         var sprites = world.Sprites;
@@ -29,6 +31,7 @@ public static class MainMenuBinding
         BindVersus(n);
         WheelBinding.Bind(n.Wheel, n.Dock.Wheel, world);
         n.Wheel.Wheel.coinsChanged.AddListener(menu.CoinsTextUpdate);
+        CalendarBinding.Bind(n.Calendar, world, time, developerTools);
     }
 
     private static void BindHeader(MainMenuNodes n, MainMenuController menu)
@@ -66,7 +69,7 @@ public static class MainMenuBinding
         n.Notice.Notice.message = n.Notice.Message;
         n.Dock.Settings.Clicked.AddListener(() => n.Settings.Panel.SetActive(true));
         n.Dock.Packs.Clicked.AddListener(() => n.Notice.Notice.Show(PacksComingSoon));
-        n.Dock.DailyPrizes.Clicked.AddListener(() => n.Notice.Notice.Show(DailyComingSoon));
+        n.Dock.DailyPrizes.Clicked.AddListener(n.Calendar.Window.Open);
         n.Dock.TestWin.Clicked.AddListener(menu.TestWin);
     }
 
@@ -83,6 +86,7 @@ public static class MainMenuBinding
         n.Settings.Name.ValueChanged.AddListener(_ => menu.playerNameSet(n.Settings.Name));
         n.Settings.Music.Clicked.AddListener(menu.MusicBtn);
         n.Settings.Sound.Clicked.AddListener(menu.SoundBtn);
+        VolumeSettings.Bind(world, n.Settings.MusicVolume, n.Settings.SoundVolume);
 
         // Done keeps a name typed here as the profile's save would.
         n.Settings.Done.Clicked.AddListener(menu.OnClickSave);

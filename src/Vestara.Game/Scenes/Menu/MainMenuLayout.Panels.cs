@@ -48,6 +48,14 @@ public static partial class MainMenuLayout
     private const float ToggleWidth = 200;
     private const float ToggleHeight = 110;
     private const float ToggleX = -20;
+
+    /// <summary>The volume track sits between the caption (which needs about 170 wide) and the switch.</summary>
+    private const float RowLabelWidth = 170;
+    private const float SliderX = RowLabelX + RowLabelWidth + 20;
+    private const float SliderWidth = RowWidth - ToggleWidth + ToggleX - SliderX - 60;
+    private const float SliderHeight = 40;
+    private const float SliderFillInset = 4;
+    private const float SliderKnob = 58;
     private const float DialogButtonWidth = 560;
     private const float DialogButtonHeight = 150;
     private const float DialogButtonY = -70;
@@ -115,6 +123,7 @@ public static partial class MainMenuLayout
         var hint = kit.Text(card, "hint", "Tap a card to accept the invitation", Theme.CaptionSize, Palette.PlumSoft);
         hint.Node.Place(0.5f, 1, 900, 60, 0, InviteHintY);
         var close = CloseButton(kit, card);
+        panel.AddComponent(new BackAction(close));
         panel.SetActive(false);
         return new InviteNodes(panel, cards, close);
     }
@@ -124,18 +133,19 @@ public static partial class MainMenuLayout
         var panel = kit.Dialog(canvas, "settingsPanel", SettingsWidth, SettingsHeight, out var card);
         Ribbon(kit, card, "Settings", RibbonLift);
         var name = NameField(kit, card, nameof(MainMenuController._NameInputField2), NameRowY);
-        var (music, musicFace) = SwitchRow(kit, card, "music", UiSprites.IconMusicOn, "Music", MusicRowY);
-        var (sound, soundFace) = SwitchRow(kit, card, "sound", UiSprites.IconSoundOn, "Sound", SoundRowY);
+        var (music, musicFace, musicVolume) = SwitchRow(kit, card, "music", UiSprites.IconMusicOn, "Music", MusicRowY);
+        var (sound, soundFace, soundVolume) = SwitchRow(kit, card, "sound", UiSprites.IconSoundOn, "Sound", SoundRowY);
         var privacy = card.AddChild("privacySlot");
         privacy.Place(0.5f, 0, RowWidth, RowHeight, 0, PrivacyRowY);
         privacy.SetActive(false);
         var done = kit.TextButton(card, "settingsDoneBtn", "Done");
         done.Node.Place(0.5f, 1, DialogButtonWidth, DialogButtonHeight, 0, DialogButtonY);
+        panel.AddComponent(new BackAction(done, confirm: done));
         panel.SetActive(false);
-        return new SettingsNodes(panel, name, music, musicFace, sound, soundFace, privacy, done);
+        return new SettingsNodes(panel, name, music, musicFace, musicVolume, sound, soundFace, soundVolume, privacy, done);
     }
 
-    private static (Button Button, Image Face) SwitchRow(UiKit kit, Node card, string key, string icon, string caption, float y)
+    private static (Button Button, Image Face, Slider Volume) SwitchRow(UiKit kit, Node card, string key, string icon, string caption, float y)
     {
         var row = kit.Picture(card, key + "Row", MenuArt.Inset).Node;
         row.Place(0.5f, 0, RowWidth, RowHeight, 0, y);
@@ -144,10 +154,22 @@ public static partial class MainMenuLayout
         glyph.PreserveAspect = true;
         glyph.Node.Place(0, 0.5f, RowIconSize, RowIconSize, RowIconX, 0);
         var label = kit.Text(row, "label", caption, Theme.HeadingSize, Palette.Plum, bold: true, HorizontalAlign.Left);
-        label.Node.Place(0, 0.5f, 400, 70, RowLabelX, 0);
+        label.Node.Place(0, 0.5f, RowLabelWidth, 70, RowLabelX, 0);
         var face = kit.Picture(row, key + "Btn", UiSprites.ToggleOn, takesPointer: true);
         face.Node.Place(1, 0.5f, ToggleWidth, ToggleHeight, ToggleX, 0);
-        return (face.Node.AddComponent(new Button { Look = UiKit.PressLook }), face);
+        return (face.Node.AddComponent(new Button { Look = UiKit.PressLook }), face, VolumeSlider(kit, row, key + "Volume"));
+    }
+
+    /// <summary>A thin track between the caption and the switch; the rose fill and the knob show the volume.</summary>
+    private static Slider VolumeSlider(UiKit kit, Node row, string name)
+    {
+        var track = kit.Picture(row, name, UiSprites.BarTrack).Node;
+        track.Place(0, 0.5f, SliderWidth, SliderHeight, SliderX, 0);
+        var fill = kit.Picture(track, "fill", UiSprites.BarFill);
+        fill.Node.Stretch(SliderFillInset, SliderFillInset, SliderFillInset, SliderFillInset);
+        var knob = kit.Picture(track, "knob", UiSprites.ButtonRound).Node;
+        knob.Place(0, 0.5f, SliderKnob, SliderKnob);
+        return track.AddComponent(new Slider { Fill = fill, Handle = knob });
     }
 
     private static ProfileNodes BuildProfile(UiKit kit, Node canvas)
@@ -178,6 +200,8 @@ public static partial class MainMenuLayout
         var name = NameField(kit, card, nameof(MainMenuController._NameInputField1), NameFieldY);
         var save = kit.TextButton(card, "saveBtn", "Save");
         save.Node.Place(0.5f, 1, DialogButtonWidth, DialogButtonHeight, 0, DialogButtonY);
+        // Saving is the profile's only way out, so Escape saves as well.
+        screen.AddComponent(new BackAction(save, confirm: save));
         screen.SetActive(false);
         return new ProfileNodes(screen, avatars, name, save);
     }

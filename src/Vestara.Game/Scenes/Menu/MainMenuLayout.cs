@@ -4,6 +4,7 @@ using Vestara.Engine.Core;
 using Vestara.Engine.UI;
 using Vestara.Game.Art;
 using Vestara.Game.Menu;
+using Vestara.Game.Scenes.Calendar;
 using Vestara.Game.Scenes.Wheel;
 using Vestara.Game.Wheel;
 
@@ -102,7 +103,8 @@ public static partial class MainMenuLayout
             BuildVersus(kit, canvas),
             BuildLoading(kit, canvas),
             BuildNotice(kit, canvas),
-            wheel);
+            wheel,
+            CalendarLayout.Build(dock.DailySlot, canvas, kit));
     }
 
     private static MenuHeaderNodes BuildHeader(UiKit kit, Node canvas)

@@ -4,6 +4,7 @@ using Vestara.Engine.UI;
 using Vestara.Game.Hud;
 using Vestara.Game.Menu;
 using Vestara.Game.Round;
+using Vestara.Game.Scenes.Calendar;
 using Vestara.Game.Scenes.Wheel;
 
 namespace Vestara.Game.Scenes.Menu;
@@ -19,8 +20,8 @@ public sealed record MenuDockNodes(Button Settings, Node PacksSlot, Button Packs
 
 public sealed record ProfileNodes(Node Screen, Button[] Avatars, InputField Name, Button Save);
 
-/// <summary>Settings: the second name field, the two switches, and a hidden slot for the privacy choices.</summary>
-public sealed record SettingsNodes(Node Panel, InputField Name, Button Music, Image MusicFace, Button Sound, Image SoundFace, Node PrivacySlot, Button Done);
+/// <summary>Settings: the second name field, the two switches with their volume sliders, and a hidden slot for the privacy choices.</summary>
+public sealed record SettingsNodes(Node Panel, InputField Name, Button Music, Image MusicFace, Slider MusicVolume, Button Sound, Image SoundFace, Slider SoundVolume, Node PrivacySlot, Button Done);
 
 public sealed record NoticeNodes(MenuNotice Notice, Label Message);
 
@@ -60,4 +61,5 @@ public sealed record MainMenuNodes(
     VersusNodes Versus,
     LoadingNodes Loading,
     NoticeNodes Notice,
-    WheelNodes Wheel);
+    WheelNodes Wheel,
+    CalendarNodes Calendar);

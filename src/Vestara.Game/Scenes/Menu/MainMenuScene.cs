@@ -1,6 +1,7 @@
 using Vestara.Engine.Core;
 using Vestara.Game.Art;
 using Vestara.Game.Menu;
+using Vestara.Services.WorldTime;
 
 namespace Vestara.Game.Scenes.Menu;
 
@@ -9,14 +10,14 @@ public static class MainMenuScene
 {
     public const string SceneName = MainMenuController.SceneName;
 
-    public static void Register(World world, string assetsDir, bool developerTools)
+    public static void Register(World world, string assetsDir, bool developerTools, WorldTimeSettings time)
     {
         ModelArtNames? models = null;
         world.Scenes.Register(SceneName, root =>
         {
             models ??= ModelArtNames.From(ModelArt.Load(Path.Combine(assetsDir, "models.json")));
             var nodes = MainMenuLayout.Build(root, new UiKit(world.Sprites), models, developerTools);
-            MainMenuBinding.Bind(nodes, world, models, developerTools);
+            MainMenuBinding.Bind(nodes, world, models, developerTools, time);
         });
     }
 }

@@ -30,7 +30,7 @@ public sealed partial class GameSceneBinding
         photo.picturesFolder = sheet?.PicturesFolderPath ?? PicturesFolder.Resolve();
         photo.leaveOut =
         [
-            nodes.TopBar.Bar, nodes.Side.Column, nodes.Panel.Panel, nodes.RoundScreen.Controls,
+            nodes.TopBar.Bar, nodes.Side.Column, nodes.LookTools.History.Node, nodes.Panel.Panel, nodes.RoundScreen.Controls,
             nodes.MatchCard.Card.Node, nodes.Lipstick.Layer, nodes.Dialogs.Unlock, nodes.Dialogs.NotEnoughCoins, nodes.Dialogs.Exit,
         ];
         nodes.Side.Photo.Clicked.AddListener(photo.TakePhoto);

@@ -65,6 +65,19 @@ public sealed partial class GameSceneBinding(World world, ModelArt models, Loade
             c.OnClickDressOrMakeUp(true);
         });
 
+        var tools = nodes.LookTools;
+        var history = tools.History;
+        history.controller = c;
+        history.round = nodes.Round;
+        history.undoBtn = tools.Undo;
+        history.redoBtn = tools.Redo;
+        history.resetBtn = tools.Reset;
+        history.surpriseBtn = tools.Surprise;
+        tools.Undo.Clicked.AddListener(history.Undo);
+        tools.Redo.Clicked.AddListener(history.Redo);
+        tools.Reset.Clicked.AddListener(history.ResetLook);
+        tools.Surprise.Clicked.AddListener(history.SurpriseMe);
+
         c.lipstick = nodes.Lipstick.Stick;
         c.fakeLoading = nodes.Loading.FakeCover;
         c.sfxSource = nodes.Sfx;

@@ -26,6 +26,13 @@ public sealed partial class GameSceneLayout
     private const float PhotoButtonY = 540;
     public const string PhotoButtonName = "photoBtn";
 
+    /// <summary>The look tools stand in a column at the left edge, under the theme card, mirroring the side buttons; smaller, as they are used less.</summary>
+    private const float LookToolsWidth = 170;
+    private const float LookToolSize = 104;
+    private const float LookToolX = 16;
+    private const float LookToolsTop = 320;
+    private const float LookToolStep = 170;
+
     /// <summary>The lipstick tool rests at the right edge, level with the model's chest.</summary>
     private const float ToolWidth = 150;
     private const float ToolHeight = 400;
@@ -44,6 +51,7 @@ public sealed partial class GameSceneLayout
 
         var home = kit.IconButton(bar, "homeBtn", UiSprites.IconHome, HomeButtonSize);
         home.Node.Place(0, 0.5f, HomeButtonSize, HomeButtonSize, TopBarInset, 0);
+        bar.AddComponent(BackAction.ForScreen(home));
 
         var pill = kit.Picture(bar, "coinsBar", UiSprites.Pill).Node;
         pill.Place(0.5f, 0.5f, CoinsPillWidth, CoinsPillHeight, CoinsPillX, 0);
@@ -79,6 +87,34 @@ public sealed partial class GameSceneLayout
         var preview = SideButton(side, nameof(GameController.preview), UiSprites.IconPreview, "Preview", PreviewButtonY);
         var photo = SideButton(side, PhotoButtonName, RoundSprites.IconCamera, "Photo", PhotoButtonY);
         return new SideButtonNodes(makeup, dress, preview) { Column = side, Photo = photo };
+    }
+
+    /// <summary>Undo and redo of picks, then taking the whole look off and a random outfit.</summary>
+    private LookToolNodes LookTools(Node canvas)
+    {
+        var column = canvas.AddChild("lookTools");
+        column.AnchorMin = new Vector2(0, 0);
+        column.AnchorMax = new Vector2(0, 1);
+        column.Pivot = new Vector2(0, 0.5f);
+        column.Size = new Vector2(LookToolsWidth, -(StageTop + StageBottom));
+        column.Position = LookToolsHome;
+        var history = column.AddComponent(new LookHistory());
+        var undo = LookTool(column, nameof(LookHistory.undoBtn), UiSprites.IconUndo, "Undo", 0);
+        var redo = LookTool(column, nameof(LookHistory.redoBtn), UiSprites.IconRedo, "Redo", 1);
+        var reset = LookTool(column, nameof(LookHistory.resetBtn), UiSprites.IconReset, "Reset", 2);
+        var surprise = LookTool(column, nameof(LookHistory.surpriseBtn), UiSprites.IconSurprise, "Surprise", 3);
+        return new LookToolNodes(history, undo, redo, reset, surprise);
+    }
+
+    private Button LookTool(Node column, string name, string icon, string caption, int row)
+    {
+        var button = kit.IconButton(column, name, icon, LookToolSize);
+        button.Node.Place(0.5f, 0, LookToolSize, LookToolSize, LookToolX, LookToolsTop + (row * LookToolStep));
+        var label = kit.Text(button.Node, "caption", caption, Theme.CaptionSize, Palette.Plum, bold: true);
+        label.Node.Place(0.5f, 1, 200, 44, 0, 40);
+        label.ShadowColor = Palette.White.WithAlpha(0.8f);
+        label.ShadowOffset = new Vector2(0, 2);
+        return button;
     }
 
     private Button SideButton(Node side, string name, string icon, string caption, float y)

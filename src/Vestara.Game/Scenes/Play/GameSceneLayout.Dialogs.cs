@@ -1,7 +1,9 @@
+using System.Numerics;
 using Vestara.Engine.Animation;
 using Vestara.Engine.Audio;
 using Vestara.Engine.Core;
 using Vestara.Engine.Graphics;
+using Vestara.Engine.UI;
 using Vestara.Game.Art;
 using Vestara.Game.DressUp;
 using Vestara.Game.Hud;
@@ -54,6 +56,7 @@ public sealed partial class GameSceneLayout
         close.Node.Place(1, 0, CloseButtonSize, CloseButtonSize, 30, -30);
         var unlockShown = unlock.AddComponent(new EnableAndDisableEvents());
         var ads = unlock.AddComponent(new RewardedAdsHandler());
+        unlock.AddComponent(new BackAction(close, confirm: buy));
         unlock.SetActive(false);
 
         var notice = canvas.AddChild(nameof(GameController.NoEnoughCoinsPanel)).Stretch();
@@ -73,6 +76,7 @@ public sealed partial class GameSceneLayout
         leave.Node.Place(0.5f, 1, DialogButtonWidth, DialogButtonHeight, 0, MainButtonY);
         var stay = kit.TextButton(exitCard, "stayBtn", "Stay", UiSprites.ButtonSecondary, Palette.Plum);
         stay.Node.Place(0.5f, 1, DialogButtonWidth, DialogButtonHeight, 0, OtherButtonY);
+        exit.AddComponent(new BackAction(stay, confirm: leave));
         exit.SetActive(false);
 
         return new DialogNodes(unlock, priceLabel, buy, video, close, ads, unlockShown, notice, noticeShown, exit, leave, stay);
@@ -102,6 +106,14 @@ public sealed partial class GameSceneLayout
         loading.SetActive(false);
 
         var fake = LoadingCover(canvas, nameof(GameController.fakeLoading), "Getting ready...");
+
+        // The cover's wait is a fixed time, so its bar fills over exactly that time: the player sees it is alive.
+        var fakeTrack = kit.Picture(fake, "loadingTrack", UiSprites.BarTrack).Node;
+        fakeTrack.Place(0.5f, 0, 760, 72, 0, LoadingBarY);
+        var fakeFill = kit.Picture(fakeTrack, "loadingBar", UiSprites.BarFill).Node;
+        fakeFill.Stretch(6, 6, 6, 6);
+        fakeFill.Pivot = new Vector2(0, 0.5f);
+        fakeFill.AddComponent(new ScaleEffect { From = new Vector2(0, 1), To = Vector2.One, Duration = GameController.FakeLoadingSeconds, Ease = Ease.InOutQuad });
         return new LoadingNodes(loading, fill, percent, fake, fake.AddComponent(new EnableAndDisableEvents()));
     }
 

@@ -24,6 +24,7 @@ public sealed partial class GameSceneLayout
 
     private const string DressPanelPath = "dressPanel";
     private const string SideButtonsPath = "sideButtons";
+    private const string LookToolsPath = "lookTools";
     private const string LipstickPath = "lipstickCanvas";
     private const string SubmitPath = "round/roundControls/submitBtn";
     private const string PreviewBackPath = "round/roundControls/previewBack";
@@ -49,6 +50,10 @@ public sealed partial class GameSceneLayout
     private static Vector2 SideButtonsHome => new(0, (StageTop - StageBottom) / 2);
 
     private static Vector2 SideButtonsAway => SideButtonsHome + new Vector2(SideButtonsSlide, 0);
+
+    private static Vector2 LookToolsHome => SideButtonsHome;
+
+    private static Vector2 LookToolsAway => LookToolsHome - new Vector2(SideButtonsSlide, 0);
 
     /// <summary>In preview the model fills the room the dress panel leaves.</summary>
     private static Vector2 PreviewModelAt => new(0, 230);
@@ -100,6 +105,7 @@ public sealed partial class GameSceneLayout
         var clip = new AnimationClip(GamePlay.PreviewBool);
         ToValue(clip, DressPanelPath, AnimatedProperty.Position, DressPanelAway, PreviewSeconds, Ease.InOutCubic);
         ToValue(clip, SideButtonsPath, AnimatedProperty.Position, SideButtonsAway, PreviewSeconds, Ease.InOutCubic);
+        ToValue(clip, LookToolsPath, AnimatedProperty.Position, LookToolsAway, PreviewSeconds, Ease.InOutCubic);
         ToValue(clip, SubmitPath, AnimatedProperty.Scale, Vector2.Zero, PreviewSeconds * 0.5f, Ease.InBack);
         ToValue(clip, LipstickPath, AnimatedProperty.Alpha, 0, PreviewSeconds * 0.5f, Ease.Linear);
         ToValue(clip, PreviewBackPath, AnimatedProperty.Scale, Vector2.One, PreviewSeconds, Ease.OutBack);
@@ -113,6 +119,7 @@ public sealed partial class GameSceneLayout
         var clip = new AnimationClip(GamePlay.BackBool);
         ToValue(clip, DressPanelPath, AnimatedProperty.Position, DressPanelHome, PreviewSeconds, Ease.OutCubic);
         ToValue(clip, SideButtonsPath, AnimatedProperty.Position, SideButtonsHome, PreviewSeconds, Ease.OutCubic);
+        ToValue(clip, LookToolsPath, AnimatedProperty.Position, LookToolsHome, PreviewSeconds, Ease.OutCubic);
         ToValue(clip, SubmitPath, AnimatedProperty.Scale, Vector2.One, PreviewSeconds, Ease.OutBack);
         ToValue(clip, LipstickPath, AnimatedProperty.Alpha, 1, PreviewSeconds, Ease.Linear);
         ToValue(clip, PreviewBackPath, AnimatedProperty.Scale, Vector2.Zero, PreviewSeconds * 0.5f, Ease.InBack);
@@ -129,6 +136,7 @@ public sealed partial class GameSceneLayout
         ToValue(clip, PreviewBackPath, AnimatedProperty.Scale, Vector2.Zero, 0.25f, Ease.InBack);
         ToValue(clip, DressPanelPath, AnimatedProperty.Position, DressPanelAway, 0.55f, Ease.InCubic);
         ToValue(clip, SideButtonsPath, AnimatedProperty.Position, SideButtonsAway, 0.5f, Ease.InCubic);
+        ToValue(clip, LookToolsPath, AnimatedProperty.Position, LookToolsAway, 0.5f, Ease.InCubic);
         ToValue(clip, LipstickPath, AnimatedProperty.Alpha, 0, 0.3f, Ease.Linear);
         ToValue(clip, PlayerCardPath, AnimatedProperty.Position, PlayerCardAt, SubmitSeconds, Ease.InOutCubic);
         ToValue(clip, PlayerCardPath, AnimatedProperty.Scale, new Vector2(CardScale), SubmitSeconds, Ease.InOutCubic);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vestara.Engine.Animation;
 using Vestara.Engine.Core;
+using Vestara.Engine.UI;
 using Vestara.Engine.Graphics;
 using Vestara.Game.Art;
 using Vestara.Game.Round;
@@ -148,11 +149,13 @@ public sealed partial class GameSceneLayout
         countdown.Node.Stretch(10, 10, 10, 16);
         var decline = kit.TextButton(offer, "noThanksBtn", "No thanks", UiSprites.ButtonLight, Palette.Plum, Theme.BodySize);
         decline.Node.Place(1, 0.5f, 280, 130);
+        offer.AddComponent(new BackAction(decline));
         offer.SetActive(false);
 
         var home = kit.IconButton(panel, "resultHomeBtn", UiSprites.IconHome, BottomButton);
         home.Node.Place(0, 1, BottomButton, BottomButton, BottomButtonInset, -BottomButtonLift);
         home.Node.AddComponent(new ScaleEffect { From = Vector2.Zero, Duration = 0.35f, Ease = Ease.OutBack });
+        home.Node.AddComponent(new BackAction(home));
         home.Node.SetActive(false);
 
         panel.SetActive(false);

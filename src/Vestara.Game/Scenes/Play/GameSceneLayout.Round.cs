@@ -47,6 +47,7 @@ public sealed partial class GameSceneLayout
         var back = kit.IconButton(controls, "previewBack", RoundSprites.IconBack, Theme.RoundButton);
         back.Node.Place(0.5f, 1, Theme.RoundButton, Theme.RoundButton, 0, -70);
         back.Node.Scale = Vector2.Zero;
+        back.Node.AddComponent(new BackAction(back));
         var caption = kit.Text(back.Node, "caption", "Back", Theme.CaptionSize, Palette.Plum, bold: true);
         caption.Node.Place(0.5f, 1, 200, 44, 0, 44);
 

@@ -28,6 +28,7 @@ public sealed partial class GameSceneLayout(ISpriteLibrary sprites, ModelArt mod
         var cards = Cards(canvas, out var model, out var opponent);
         var panel = DressPanel(canvas);
         var side = SideButtons(canvas);
+        var lookTools = LookTools(canvas);
         var lipstick = LipstickTool(canvas);
         var (roundScreen, result) = RoundLayer(canvas, winnerGlow, opponentGlow);
         var topBar = TopBar(canvas);
@@ -39,7 +40,7 @@ public sealed partial class GameSceneLayout(ISpriteLibrary sprites, ModelArt mod
         var sfx = Audio(root);
         var round = root.AddChild(nameof(GamePlay)).AddComponent(new GamePlay());
         return new GameSceneNodes(
-            controller, hud, round, background, model, opponent, cards, panel, side, lipstick,
+            controller, hud, round, background, model, opponent, cards, panel, side, lookTools, lipstick,
             roundScreen, result, topBar, matchCard, effects, dialogs, loading, sfx)
         {
             Share = share,

@@ -24,6 +24,7 @@ public sealed record GameSceneNodes(
     CardNodes Cards,
     DressPanelNodes Panel,
     SideButtonNodes Side,
+    LookToolNodes LookTools,
     LipstickNodes Lipstick,
     RoundNodes RoundScreen,
     ResultNodes Result,
@@ -91,6 +92,8 @@ public sealed record SideButtonNodes(Button Makeup, Button Dress, Button Preview
 
     public Button Photo { get; init; } = null!;
 }
+
+public sealed record LookToolNodes(LookHistory History, Button Undo, Button Redo, Button Reset, Button Surprise);
 
 public sealed record LipstickNodes(Node Layer, CanvasGroup Fade, Node Stick, lerping Mover);
 

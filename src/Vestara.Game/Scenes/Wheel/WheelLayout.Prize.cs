@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vestara.Engine.Animation;
 using Vestara.Engine.Core;
+using Vestara.Engine.UI;
 using Vestara.Game.Art;
 using Vestara.Game.Scenes.Menu;
 using Vestara.Game.Wheel;
@@ -62,6 +63,7 @@ public static partial class WheelLayout
 
         var collect = kit.TextButton(card, "collectBtn", "Collect");
         collect.Node.Place(0.5f, 1, CollectWidth, CollectHeight, 0, CollectY);
+        popUp.AddComponent(new BackAction(collect, confirm: collect));
         popUp.SetActive(false);
         return new WheelPrizeNodes(popUp, amount, coins, collect);
     }

@@ -97,6 +97,7 @@ public static partial class WheelLayout
         var rewarded = again.Node.AddComponent(new SpinWheelRewarded());
         var notice = Notice(kit, screen);
         var prize = BuildPrize(kit, screen);
+        screen.AddComponent(new BackAction(close, confirm: spin));
         screen.SetActive(false);
         return new WheelNodes(wheel, rewarded, audio, screen, face, pieces, pointer, coins, timer, spin, again, notice, close, prize);
     }

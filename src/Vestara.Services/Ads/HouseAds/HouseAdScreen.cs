@@ -63,6 +63,9 @@ internal sealed class HouseAdScreen : Component
         closeButton.Clicked.AddListener(screen.Close);
         screen.close = closeButton.Node;
 
+        // Escape closes the ad only once its close button is offered, as a tap could.
+        root.AddComponent(new BackAction(closeButton));
+
         screen.notice = widgets.Picture(root, "houseAdNotice", AdWidgets.Pill).Node.Place(0.5f, 1, 840, 110, 0, -44);
         screen.noticeText = widgets.Text(screen.notice, "text", "", 32, AdWidgets.Ink);
         screen.noticeText.Node.Stretch(40, 10, 40, 16);

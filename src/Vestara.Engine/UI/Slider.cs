@@ -1,0 +1,100 @@
+using System.Numerics;
+using Vestara.Engine.Core;
+using Vestara.Engine.Graphics;
+using Vestara.Engine.Input;
+
+namespace Vestara.Engine.UI;
+
+/// <summary>
+/// A horizontal value from 0 to 1: a press or a drag anywhere on the track sets it (a little above and below
+/// the track counts, so the thin bar is easy to grab). The fill image is filled from the left up to the value
+/// and the handle sits on it. Setting <see cref="Value"/> from code fires nothing.
+/// </summary>
+public sealed class Slider : Component, IPointerTarget, IPressHandler, IDragHandler, IHoverHandler
+{
+    /// <summary>How far above and below the track a press still lands on it, in canvas units.</summary>
+    public const float GrabSlack = 30;
+
+    private float value = 1;
+
+    public ValueEvent<float> ValueChanged { get; private set; } = new();
+
+    /// <summary>Filled horizontally up to the value.</summary>
+    public Image? Fill { get; set; }
+
+    /// <summary>Sits on the value (its anchors follow).</summary>
+    public Node? Handle { get; set; }
+
+    public bool Interactable { get; set; } = true;
+
+    public float Value
+    {
+        get => value;
+        set
+        {
+            this.value = float.IsNaN(value) ? 0 : Math.Clamp(value, 0, 1);
+            Show();
+        }
+    }
+
+    public bool BlocksPointer => true;
+
+    public bool AcceptsTap => Interactable && CanvasGroup.AllowsInteraction(Node);
+
+    public bool HitTest(Vector2 canvasPoint)
+    {
+        var local = Node.CanvasToLocal(canvasPoint);
+        var rect = Node.LocalRect;
+        return local.X >= rect.X && local.X <= rect.X + rect.Width && local.Y >= rect.Y - GrabSlack && local.Y <= rect.Y + rect.Height + GrabSlack;
+    }
+
+    public void OnPress(PointerEvent e) => SetFromPointer(e.Position);
+
+    public void OnRelease(PointerEvent e, bool inside)
+    {
+    }
+
+    public void OnBeginDrag(PointerEvent e) => SetFromPointer(e.Position);
+
+    public void OnDrag(PointerEvent e) => SetFromPointer(e.Position);
+
+    public void OnEndDrag(PointerEvent e) => SetFromPointer(e.Position);
+
+    public void OnHoverChanged(bool hovered)
+    {
+    }
+
+    protected override void OnCloned() => ValueChanged = new ValueEvent<float>();
+
+    protected override void OnShown() => Show();
+
+    private void SetFromPointer(Vector2 canvasPoint)
+    {
+        if (!AcceptsTap)
+        {
+            return;
+        }
+
+        var rect = Node.LocalRect;
+        float picked = rect.Width <= 0 ? value : Math.Clamp((Node.CanvasToLocal(canvasPoint).X - rect.X) / rect.Width, 0, 1);
+        if (picked != value)
+        {
+            Value = picked;
+            ValueChanged.Invoke(value);
+        }
+    }
+
+    private void Show()
+    {
+        if (Fill != null)
+        {
+            Fill.FillMethod = FillMethod.Horizontal;
+            Fill.FillAmount = value;
+        }
+
+        if (Handle != null)
+        {
+            Handle.AnchorMin = Handle.AnchorMax = new Vector2(value, 0.5f);
+        }
+    }
+}
