@@ -55,6 +55,7 @@ public sealed partial class GameSceneLayout
         home.Node.Place(0.5f, 0, PreviewHomeWidth, PreviewButtonHeight, PreviewHomeX, PreviewButtonsTop);
         var homeIcon = kit.Picture(home.Node, "icon", UiSprites.IconHome);
         homeIcon.PreserveAspect = true;
+        homeIcon.Color = Palette.Plum;
         homeIcon.Node.Place(0, 0.5f, 70, 70, 36, -4);
         frame.SetActive(false);
 
