@@ -44,20 +44,20 @@ public sealed class LookPhoto : Component
         var picture = ScreenPicture.Take(World, new HashSet<Node>(leaveOut), MinScale);
         if (picture.Png is not { } png)
         {
-            PlayerMessages.Show($"Could not take the photo\n{picture.Error}");
+            World.Messages.Show($"Could not take the photo\n{picture.Error}");
             return;
         }
 
         var saved = PictureFiles.Write(picturesFolder, PhotoName(SaveData.Instance?.playerName, World.WallClock.Now), png);
         if (saved.Path is not { } path)
         {
-            PlayerMessages.Show($"Could not save the photo\n{saved.Error}");
+            World.Messages.Show($"Could not save the photo\n{saved.Error}");
             return;
         }
 
         LastPhoto = path;
         Log.Info($"photo of the look ({picture.Image!.Width}×{picture.Image.Height}) saved to {path}");
-        PlayerMessages.Show($"Photo saved\n{Path.GetFileName(path)} in {Path.GetDirectoryName(path)}");
+        World.Messages.Show($"Photo saved\n{Path.GetFileName(path)} in {Path.GetDirectoryName(path)}");
         StartSequence(nameof(Flash), Flash());
     }
 

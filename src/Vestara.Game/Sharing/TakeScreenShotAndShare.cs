@@ -77,7 +77,7 @@ public sealed class TakeScreenShotAndShare : Component
         if (error != null)
         {
             filePath = "";
-            PlayerMessages.Show($"Could not take the picture\n{error}");
+            World.Messages.Show($"Could not take the picture\n{error}");
             PutScreenBack();
             yield break;
         }
@@ -99,7 +99,7 @@ public sealed class TakeScreenShotAndShare : Component
         if (sheet == null)
         {
             Log.Warning("no share sheet: nothing to share with");
-            PlayerMessages.Show($"Sharing is not available\nYour picture is at {filePath}");
+            World.Messages.Show($"Sharing is not available\nYour picture is at {filePath}");
             return;
         }
 

@@ -49,7 +49,7 @@ public sealed class ShareSheet(string picturesFolder) : Component, IShareSheet
         if (request.FilePath is not { } file || !File.Exists(file))
         {
             Log.Warning($"share sheet: the file \"{request.FilePath}\" is not there");
-            PlayerMessages.Show("Nothing to share\nThe picture could not be found. Take it again.");
+            World.Messages.Show("Nothing to share\nThe picture could not be found. Take it again.");
             request.Callback?.Invoke(ShareResult.Failed, null);
             return;
         }
@@ -73,12 +73,12 @@ public sealed class ShareSheet(string picturesFolder) : Component, IShareSheet
         var saved = PictureFiles.Copy(PicturesFolderPath, name, file);
         if (saved.Path is { } path)
         {
-            PlayerMessages.Show($"Saved to Pictures\n{path}");
+            World.Messages.Show($"Saved to Pictures\n{path}");
             Finish(ShareResult.Shared, ShareTargets.Pictures, $"saved to {path}");
         }
         else
         {
-            PlayerMessages.Show($"Could not save the picture\n{saved.Error}");
+            World.Messages.Show($"Could not save the picture\n{saved.Error}");
             Finish(ShareResult.Failed, ShareTargets.Pictures, saved.Error);
         }
     }
@@ -93,13 +93,13 @@ public sealed class ShareSheet(string picturesFolder) : Component, IShareSheet
         string? error = null;
         if (World.Desktop is { } desktop && desktop.Open(file, out error))
         {
-            PlayerMessages.Show($"Opening your picture\n{Path.GetFullPath(file)}");
+            World.Messages.Show($"Opening your picture\n{Path.GetFullPath(file)}");
             Finish(ShareResult.Shared, ShareTargets.Viewer, "opened in the viewer");
             return;
         }
 
         error ??= "this desktop has no picture viewer to open it with";
-        PlayerMessages.Show($"Could not open the picture\n{error}");
+        World.Messages.Show($"Could not open the picture\n{error}");
         Finish(ShareResult.Failed, ShareTargets.Viewer, error);
     }
 
@@ -113,13 +113,13 @@ public sealed class ShareSheet(string picturesFolder) : Component, IShareSheet
         string link = request.Url ?? "";
         if (link.Length > 0 && World.Desktop is { } desktop && desktop.CopyText($"{request.Text} {link}".Trim()))
         {
-            PlayerMessages.Show($"Link copied\n{link}");
+            World.Messages.Show($"Link copied\n{link}");
             Finish(ShareResult.Shared, ShareTargets.Clipboard, "link copied");
             return;
         }
 
         string why = link.Length == 0 ? "there is no link to copy" : "there is no clipboard here";
-        PlayerMessages.Show($"Could not copy the link\n{char.ToUpperInvariant(why[0])}{why[1..]}. The picture is at {Path.GetFullPath(request.FilePath!)}");
+        World.Messages.Show($"Could not copy the link\n{char.ToUpperInvariant(why[0])}{why[1..]}. The picture is at {Path.GetFullPath(request.FilePath!)}");
         Finish(ShareResult.Failed, ShareTargets.Clipboard, why);
     }
 

@@ -19,7 +19,6 @@ public sealed class LookPhotoTests : IDisposable
 
     public LookPhotoTests()
     {
-        Engine.Diagnostics.PlayerMessages.Clear();
         f = new RoundFixture(record: r => r.playerName = "../../Mia/..");
         host = new HeadlessHost(f.World);
         Photo.picturesFolder = pictures;
@@ -58,7 +57,7 @@ public sealed class LookPhotoTests : IDisposable
         }
 
         var banner = f.World.FindComponent<MessageBanner>();
-        Assert.Contains(Engine.Diagnostics.PlayerMessages.Pending.Append(banner?.Current), m => m != null && m.StartsWith("Photo saved", StringComparison.Ordinal) && m.Contains(Path.GetFileName(second), StringComparison.Ordinal));
+        Assert.Contains(f.World.Messages.Pending.Append(banner?.Current), m => m != null && m.StartsWith("Photo saved", StringComparison.Ordinal) && m.Contains(Path.GetFileName(second), StringComparison.Ordinal));
         f.Seconds(1);
         Assert.False(f.Shown(nameof(LookPhoto.flash)));
     }
@@ -103,7 +102,7 @@ public sealed class LookPhotoTests : IDisposable
 
         Assert.Null(Photo.LastPhoto);
         var banner = f.World.FindComponent<MessageBanner>();
-        Assert.Contains(Engine.Diagnostics.PlayerMessages.Pending.Append(banner?.Current), m => m != null && m.StartsWith("Could not save the photo", StringComparison.Ordinal));
+        Assert.Contains(f.World.Messages.Pending.Append(banner?.Current), m => m != null && m.StartsWith("Could not save the photo", StringComparison.Ordinal));
         Assert.False(f.Shown(nameof(LookPhoto.flash)));
         f.Tap("submitBtn");
     }

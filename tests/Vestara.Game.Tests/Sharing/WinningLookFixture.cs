@@ -39,7 +39,7 @@ internal sealed class WinningLookFixture : IDisposable
 
     /// <summary>Whether the player was told something starting with <paramref name="heading"/> (on the banner, or waiting for it).</summary>
     public bool Told(string heading, string? mentioning = null) =>
-        Engine.Diagnostics.PlayerMessages.Pending.Append(Round.World.FindComponent<Vestara.Game.Hud.MessageBanner>()?.Current)
+        Round.World.Messages.Pending.Append(Round.World.FindComponent<Vestara.Game.Hud.MessageBanner>()?.Current)
             .Any(m => m != null && m.StartsWith(heading, StringComparison.Ordinal) && (mentioning == null || m.Contains(mentioning, StringComparison.Ordinal)));
 
     /// <summary>Opens the sheet on the captured picture and lets its card slide in.</summary>

@@ -12,13 +12,7 @@ public sealed class WinningLookShareTests : IDisposable
 {
     private readonly WinningLookFixture f = new();
 
-    public WinningLookShareTests() => PlayerMessages.Clear();
-
-    public void Dispose()
-    {
-        f.Dispose();
-        PlayerMessages.Clear();
-    }
+    public void Dispose() => f.Dispose();
 
     [Fact]
     public void The_capture_writes_an_rgb_png_of_the_screen_to_the_cache_and_frames_it_without_the_opponent()

@@ -4,6 +4,7 @@ using Vestara.Game.Ads;
 using Vestara.Game.Catalogue;
 using Vestara.Game.Persistence;
 using Vestara.Game.Tests.DressUp;
+using Vestara.Game.Tests.Support;
 using Vestara.Game.Unlocking;
 
 namespace Vestara.Game.Tests.Unlocking;
@@ -36,17 +37,6 @@ public sealed class UnlockTests : IDisposable
 
     private static bool LiveLocked(GameSceneFixture fx, ItemAddress at) => ItemUnlock.IsLocked(fx.Controller.charctercustomizations, at);
 
-    /// <summary>The record as the next launch loads it from the file.</summary>
-    private static SaveData Reloaded()
-    {
-        var live = SaveData.Instance;
-        SaveData.Instance = null;
-        Zel_SaveLoad.LoadProgress();
-        var loaded = SaveData.Instance!;
-        SaveData.Instance = live;
-        return loaded;
-    }
-
     private static bool SavedLocked(SaveData record, ItemAddress at) =>
         record.gameModes[at.ModeNo].types[at.CustomizationNo].item[at.ItemIndex].lockstatus.islocked;
 
@@ -66,7 +56,7 @@ public sealed class UnlockTests : IDisposable
 
         DialogButton(fx, "buyBtn").Click();
 
-        var saved = Reloaded();
+        var saved = SavedRecord.Reloaded();
         Assert.Equal(bought ? coins - 50 : coins, SaveData.Instance!.Coins);
         Assert.Equal(bought ? coins - 50 : coins, saved.Coins);
         Assert.Equal(!bought, LiveLocked(fx, LockedTop));
@@ -124,7 +114,7 @@ public sealed class UnlockTests : IDisposable
 
         Assert.Equal(70, SaveData.Instance!.Coins);
         Assert.False(LiveLocked(fx, LockedTop));
-        Assert.False(SavedLocked(Reloaded(), LockedTop));
+        Assert.False(SavedLocked(SavedRecord.Reloaded(), LockedTop));
         Assert.False(fx.Shown("coinsDialog"));
         AssertLookButtons(fx, true);
     }
@@ -145,7 +135,7 @@ public sealed class UnlockTests : IDisposable
         fx.Click(Item(0));
         fx.Controller.UnlockByCoins();
 
-        var saved = Reloaded();
+        var saved = SavedRecord.Reloaded();
         Assert.Equal(3, saved.gameModes[0].types[0].item.Length);
         Assert.False(SavedLocked(saved, LockedTop));
         Assert.False(packItem.lockstatus.islocked);
@@ -180,7 +170,7 @@ public sealed class UnlockTests : IDisposable
 
         Assert.Equal(available ? 1 : 0, ads.Shown);
         Assert.Equal(!unlocked, LiveLocked(fx, LockedTop));
-        Assert.Equal(!unlocked, SavedLocked(Reloaded(), LockedTop));
+        Assert.Equal(!unlocked, SavedLocked(SavedRecord.Reloaded(), LockedTop));
         Assert.Equal(!unlocked, fx.Shown("coinsDialog"));
         Assert.Equal(!unlocked, fx.Shown(Item(1) + "/lock"));
         AssertLookButtons(fx, unlocked);
@@ -203,7 +193,7 @@ public sealed class UnlockTests : IDisposable
         // The item number belongs to the old category: nothing of the new one is picked for it.
         Assert.Equal(pickedInNewCategory, fx.Controller.currentItemNo);
         Assert.False(LiveLocked(fx, LockedTop));
-        Assert.False(SavedLocked(Reloaded(), LockedTop));
+        Assert.False(SavedLocked(SavedRecord.Reloaded(), LockedTop));
         Assert.False(fx.Shown("top"));
         Assert.False(fx.Shown("coinsDialog"));
         Assert.Equal([false, false], Enumerable.Range(0, 2).Select(i => fx.Shown(Item(i) + "/lock")));
@@ -220,7 +210,7 @@ public sealed class UnlockTests : IDisposable
 
         fx.World.Scenes.LoadNow("MainMenu");
 
-        Assert.False(SavedLocked(Reloaded(), LockedTop));
+        Assert.False(SavedLocked(SavedRecord.Reloaded(), LockedTop));
     }
 
     [Fact]
@@ -232,10 +222,10 @@ public sealed class UnlockTests : IDisposable
         fx.Click(Item(1));
         DialogButton(fx, "rewardBtn").Click();
         fx.World.Scenes.LoadNow("MainMenu");
-        Assert.True(SavedLocked(Reloaded(), LockedTop));
+        Assert.True(SavedLocked(SavedRecord.Reloaded(), LockedTop));
 
         ads.Pending!();
-        Assert.False(SavedLocked(Reloaded(), LockedTop));
+        Assert.False(SavedLocked(SavedRecord.Reloaded(), LockedTop));
     }
 
     [Fact]
