@@ -79,6 +79,7 @@ public sealed record DressPanelNodes(
     Image None,
     Button NoneButton,
     Node ItemsStrip,
+    Label CategoryTitle,
     Button[] Items,
     Sprite TileSelected,
     Sprite TileUnselected)
@@ -108,6 +109,7 @@ public sealed record RoundNodes(
     EnableAndDisableEvents TimerCue,
     Label OpponentWaitText,
     Node OpponentAppear,
+    Node WaitBanner,
     Node PlayerScoreBox,
     Label PlayerScore,
     Node OpponentScoreBox,
@@ -135,6 +137,7 @@ public sealed record ResultNodes(
     Node Capture,
     Node Panel,
     Label RewardCoins,
+    FinalScores FinalScores,
     Node DoubleReward,
     Label Countdown,
     Button NoThanks,
@@ -153,7 +156,9 @@ public sealed record EffectNodes(IReadOnlyDictionary<string, ParticleBurst> BySt
 public sealed record DialogNodes(
     Node Unlock,
     Label Price,
+    Image ItemPicture,
     Button Buy,
+    Image BuyLook,
     Button Video,
     Button Close,
     RewardedAdsHandler Ads,
