@@ -6,8 +6,8 @@ public static class Program
 {
     /// <summary>
     /// Pick benchmarks by name: dotnet run -c Release --project bench/Vestara.Bench -- --filter '*Frame*'.
-    /// "frame-check" prints the quick one-line engine frame figure instead; "frame" and "startup" measure the
-    /// window host (they need a display); "save [ROUNDS] [FOLDER]" times the durable save against a plain write.
+    /// "frame-check" prints the quick one-line engine frame figure instead; "frame" and "startup [ROUNDS] [PROGRAM]" measure the
+    /// window host (they need a display); "scene-tick" the headless dress-up frame; "save [ROUNDS] [FOLDER]" times the durable save against a plain write.
     /// </summary>
     public static int Main(string[] args)
     {
@@ -18,12 +18,14 @@ public static class Program
                 return 0;
             case ["frame", ..]:
                 return FrameBench.Run();
-            case ["startup", ..]:
-                return StartupBench.Run();
+            case ["startup", .. var rounds]:
+                return StartupBench.Run(rounds);
+            case [StartupBench.BareCommand]:
+                return StartupBench.RunBare();
+            case ["scene-tick", .. var where]:
+                return SceneTickBench.Run(where is ["window"]);
             case ["save", .. var rest]:
                 return SaveBench.Run(rest);
-            case [StartupBench.ChildCommand, var assets, var cache]:
-                return StartupBench.RunChild(assets, cache);
         }
 
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

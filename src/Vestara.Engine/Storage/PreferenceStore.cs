@@ -231,6 +231,34 @@ public sealed class PreferenceStore
         }
     }
 
+    /// <summary>The host's batch around each frame: a struct, so opening one every frame allocates nothing.</summary>
+    public readonly struct FrameBatch : IDisposable
+    {
+        private readonly PreferenceStore? store;
+
+        private FrameBatch(PreferenceStore? store) => this.store = store;
+
+        /// <summary>A batch on <paramref name="store"/>; on none, a batch that does nothing.</summary>
+        public static FrameBatch Begin(PreferenceStore? store)
+        {
+            if (store != null)
+            {
+                store.batchDepth++;
+            }
+
+            return new FrameBatch(store);
+        }
+
+        public void Dispose()
+        {
+            if (store != null)
+            {
+                store.batchDepth--;
+                store.SaveUnlessBatched();
+            }
+        }
+    }
+
     private sealed class Batch(PreferenceStore store) : IDisposable
     {
         private bool ended;

@@ -46,16 +46,24 @@ public sealed class EngineTimers(Clock clock)
         lock (gate)
         {
             due.Clear();
-            pending.RemoveAll(t =>
-            {
-                bool isDue = t.DueAt <= clock.RealTime;
-                if (isDue)
-                {
-                    due.Add(t);
-                }
 
-                return isDue;
-            });
+            // A plain loop rather than RemoveAll with a lambda over the clock: that would allocate a closure every tick.
+            double now = clock.RealTime;
+            int kept = 0;
+            for (int i = 0; i < pending.Count; i++)
+            {
+                var timer = pending[i];
+                if (timer.DueAt <= now)
+                {
+                    due.Add(timer);
+                }
+                else
+                {
+                    pending[kept++] = timer;
+                }
+            }
+
+            pending.RemoveRange(kept, pending.Count - kept);
         }
 
         due.Sort(static (a, b) => a.DueAt != b.DueAt ? a.DueAt.CompareTo(b.DueAt) : a.Order.CompareTo(b.Order));

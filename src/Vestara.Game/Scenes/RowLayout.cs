@@ -21,8 +21,11 @@ public sealed class RowLayout : Component
     public void Arrange()
     {
         float x = Gap / 2;
-        foreach (var child in Node.Children)
+        // Indexed: a foreach over the read-only list would box its enumerator every frame.
+        var children = Node.Children;
+        for (int i = 0; i < children.Count; i++)
         {
+            var child = children[i];
             if (!child.ActiveSelf || child.IsDestroyed)
             {
                 continue;

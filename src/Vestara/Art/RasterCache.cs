@@ -7,14 +7,18 @@ namespace Vestara.Art;
 /// Rasterised sprites kept as PNG files in the cache folder, named by SVG content hash and pixel size,
 /// so a second start at the same window size skips rasterising. Files are renamed into place but not
 /// flushed to disk one by one: a picture lost to a crash is only drawn again, and a torn one fails to decode.
+/// Safe to use from several threads at once (rasters are made in parallel).
 /// </summary>
 public sealed class RasterCache(string folder)
 {
     public string Folder { get; } = folder;
 
-    public int Hits { get; private set; }
+    private int hits;
+    private int misses;
 
-    public int Misses { get; private set; }
+    public int Hits => hits;
+
+    public int Misses => misses;
 
     /// <summary>Set after the first picture that could not be stored: the folder is read-only or full, so the rest are not tried.</summary>
     public bool StoringStopped { get; private set; }
@@ -27,7 +31,7 @@ public sealed class RasterCache(string folder)
         var path = PathFor(contentHash, pixelWidth, pixelHeight);
         if (!File.Exists(path))
         {
-            Misses++;
+            Interlocked.Increment(ref misses);
             return null;
         }
 
@@ -35,11 +39,11 @@ public sealed class RasterCache(string folder)
         if (decoded == null)
         {
             Log.Warning($"cached raster {path} is unreadable; drawing it again");
-            Misses++;
+            Interlocked.Increment(ref misses);
             return null;
         }
 
-        Hits++;
+        Interlocked.Increment(ref hits);
         return decoded;
     }
 
@@ -53,8 +57,15 @@ public sealed class RasterCache(string folder)
         var path = PathFor(contentHash, bitmap.Width, bitmap.Height);
         try
         {
-            using var image = SKImage.FromBitmap(bitmap);
-            using var png = image.Encode(SKEncodedImageFormat.Png, 100);
+            // The fastest zlib level and one filter: the file is a cache, read back far more often than written.
+            using var pixmap = bitmap.PeekPixels();
+            using var png = pixmap?.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, 1));
+            if (png == null)
+            {
+                Log.Warning($"cannot encode raster {path}; it is drawn again on the next start");
+                return;
+            }
+
             Directory.CreateDirectory(Folder);
             string temp = $"{path}.{Guid.NewGuid():N}.tmp";
             try

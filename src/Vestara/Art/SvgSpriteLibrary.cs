@@ -10,7 +10,7 @@ namespace Vestara.Art;
 /// Sprites from <c>assets/sprites/NAME.svg</c>. The native size comes from the SVG's view box, nine-slice
 /// borders from <c>sprites/slices.json</c>. Rasters are made at the pixel size they are drawn at and cached
 /// as PNG (see <see cref="RasterCache"/>). A missing or broken file is logged once and drawn as a placeholder.
-/// Main thread only.
+/// Main thread only; <see cref="RasteriseAll"/> spreads its pictures over the thread pool itself.
 /// </summary>
 public sealed class SvgSpriteLibrary : ISpriteLibrary, ISpriteRasters
 {
@@ -36,8 +36,10 @@ public sealed class SvgSpriteLibrary : ISpriteLibrary, ISpriteRasters
     /// <summary>Screen pixels per canvas unit that <see cref="Preload"/> rasterises for; the host keeps it current.</summary>
     public float PreloadScale { get; set; } = 0.5f;
 
+    private int rasterisedCount;
+
     /// <summary>How many rasters were drawn from SVG (not found in the cache) since start.</summary>
-    public int RasterisedCount { get; private set; }
+    public int RasterisedCount => rasterisedCount;
 
     public Sprite Get(string name) => Lookup(name).Sprite;
 
@@ -54,20 +56,50 @@ public sealed class SvgSpriteLibrary : ISpriteLibrary, ISpriteRasters
         Rasterise(sprite, w, h).Dispose();
     }
 
-    public SKBitmap Rasterise(Sprite sprite, int pixelWidth, int pixelHeight)
+    public SKBitmap Rasterise(Sprite sprite, int pixelWidth, int pixelHeight) =>
+        sprite.Pixels is { } pixels ? Bitmaps.FromImage(pixels) : Draw(Prepared(sprite), sprite, pixelWidth, pixelHeight);
+
+    /// <summary>
+    /// The first frame of a scene needs dozens of pictures at once: they are looked up here, then read from
+    /// the cache or rasterised on all cores, each picture on its own.
+    /// </summary>
+    public SKBitmap[] RasteriseAll(IReadOnlyList<(Sprite Sprite, int Width, int Height)> wanted)
     {
-        if (sprite.Pixels is { } pixels)
+        var prepared = new Entry?[wanted.Count];
+        for (int i = 0; i < prepared.Length; i++)
         {
-            return Bitmaps.FromImage(pixels);
+            prepared[i] = wanted[i].Sprite.Pixels == null ? Prepared(wanted[i].Sprite) : null;
         }
 
+        var bitmaps = new SKBitmap[wanted.Count];
+        Parallel.For(0, bitmaps.Length, i =>
+        {
+            var (sprite, w, h) = wanted[i];
+            bitmaps[i] = prepared[i] is { } entry ? Draw(entry, sprite, w, h) : Bitmaps.FromImage(sprite.Pixels!);
+        });
+        return bitmaps;
+    }
+
+    private Entry Prepared(Sprite sprite)
+    {
         var entry = Lookup(sprite.Name);
-        if (entry.Hash == null)
+        if (!entry.Hashed)
+        {
+            HashOf(entry);
+        }
+
+        return entry;
+    }
+
+    /// <summary>Thread-safe for distinct entries: touches only the entry, the cache and counters.</summary>
+    private SKBitmap Draw(Entry entry, Sprite sprite, int pixelWidth, int pixelHeight)
+    {
+        if (entry.Hash is not { } hash)
         {
             return Placeholder.Draw(pixelWidth, pixelHeight);
         }
 
-        if (Cache.TryLoad(entry.Hash, pixelWidth, pixelHeight) is { } cached)
+        if (Cache.TryLoad(hash, pixelWidth, pixelHeight) is { } cached)
         {
             return cached;
         }
@@ -75,8 +107,8 @@ public sealed class SvgSpriteLibrary : ISpriteLibrary, ISpriteRasters
         try
         {
             var bitmap = SvgRasterizer.Rasterise(File.ReadAllBytes(entry.Path), pixelWidth, pixelHeight);
-            RasterisedCount++;
-            Cache.Store(entry.Hash, bitmap);
+            Interlocked.Increment(ref rasterisedCount);
+            Cache.Store(hash, bitmap);
             return bitmap;
         }
         catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
@@ -129,12 +161,26 @@ public sealed class SvgSpriteLibrary : ISpriteLibrary, ISpriteRasters
                 return new Entry(new Sprite(name, PlaceholderSize), path, null);
             }
 
-            return new Entry(new Sprite(name, size, border), path, Convert.ToHexStringLower(SHA256.HashData(bytes))[..20]);
+            // Hashed on first draw, not here: a scene names far more pictures (the whole catalogue) than it shows.
+            return new Entry(new Sprite(name, size, border), path, null) { Hashed = false };
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error($"sprite '{name}': cannot read {path}: {e.Message}; showing a placeholder");
             return new Entry(new Sprite(name, PlaceholderSize), path, null);
+        }
+    }
+
+    private static void HashOf(Entry entry)
+    {
+        entry.Hashed = true;
+        try
+        {
+            entry.Hash = Convert.ToHexStringLower(SHA256.HashData(File.ReadAllBytes(entry.Path)))[..20];
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"sprite '{entry.Sprite.Name}': cannot read {entry.Path}: {e.Message}; showing a placeholder");
         }
     }
 
@@ -144,7 +190,10 @@ public sealed class SvgSpriteLibrary : ISpriteLibrary, ISpriteRasters
 
         public string Path { get; } = path;
 
-        /// <summary>Content hash of a good SVG; null once it is known to be missing or broken.</summary>
+        /// <summary>Content hash of a good SVG once <see cref="Hashed"/>; null when it is known to be missing or broken.</summary>
         public string? Hash { get; set; } = hash;
+
+        /// <summary>False for a good SVG whose hash is not taken yet.</summary>
+        public bool Hashed { get; set; } = true;
     }
 }

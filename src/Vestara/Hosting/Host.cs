@@ -1,3 +1,4 @@
+using Vestara.Engine.Storage;
 using Vestara.Engine.Core;
 using Vestara.Engine.Graphics;
 using Vestara.Engine.Input;
@@ -34,7 +35,7 @@ public abstract class Host : IDisposable
     {
         var input = scripted ?? PollInput();
         OnInput(input);
-        using (World.Preferences?.BeginBatch())
+        using (PreferenceStore.FrameBatch.Begin(World.Preferences))
         {
             World.Tick(FrameDelta(), input);
         }

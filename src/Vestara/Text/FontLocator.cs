@@ -5,7 +5,7 @@ using Vestara.Engine.Diagnostics;
 namespace Vestara.Text;
 
 /// <summary>
-/// Finds the UI font: DejaVu Sans through fontconfig, then in the usual font folders; without it, fontconfig's
+/// Finds the UI font: DejaVu Sans in the usual font folders, then through fontconfig; without it, fontconfig's
 /// best sans-serif match, so a system with other fonts still gets real, proportional text.
 /// </summary>
 public static class FontLocator
@@ -38,12 +38,8 @@ public static class FontLocator
     public static string? FindDejaVu(bool bold)
     {
         string fileName = bold ? "DejaVuSans-Bold.ttf" : "DejaVuSans.ttf";
-        if (AskFontconfig(bold ? "DejaVu Sans:bold" : "DejaVu Sans") is { } matched
-            && IsPreferred(matched))
-        {
-            return matched;
-        }
 
+        // The usual folders first: asking fontconfig starts a process, which costs more than the whole search.
         foreach (var folder in Folders)
         {
             var candidate = Path.Combine(folder, fileName);
@@ -51,6 +47,12 @@ public static class FontLocator
             {
                 return candidate;
             }
+        }
+
+        if (AskFontconfig(bold ? "DejaVu Sans:bold" : "DejaVu Sans") is { } matched
+            && IsPreferred(matched))
+        {
+            return matched;
         }
 
         return null;

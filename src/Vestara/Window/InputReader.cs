@@ -14,6 +14,7 @@ internal sealed class InputReader
     private readonly List<Key> pressed = [];
     private readonly StringBuilder typed = new();
     private bool touchWasDown;
+    private InputState last = InputState.Empty;
 
     /// <param name="viewport">The canvas in frame-buffer pixels.</param>
     /// <param name="pixelsPerPoint">Frame-buffer pixels per window coordinate (above 1 on HiDPI screens).</param>
@@ -48,19 +49,31 @@ internal sealed class InputReader
             }
         }
 
-        return new InputState
+        float wheel = Raylib.GetMouseWheelMove();
+
+        // A quiet frame (nothing pressed, typed or scrolled, the pointer where it was) reuses the last state,
+        // so a frame that nobody touches allocates nothing.
+        if (pressed.Count == 0 && typed.Length == 0 && wheel == 0 && last.KeysPressed.Count == 0 && last.TypedText.Length == 0
+            && last.Wheel == 0 && last.PointerPosition == canvas && last.PointerInside == inside && last.PointerHeld == held
+            && last.PointerPressed == down && last.PointerReleased == up && last.PointerPresent == inside && last != InputState.Empty)
+        {
+            return last;
+        }
+
+        last = new InputState
         {
             PointerPosition = canvas,
             PointerInside = inside,
             PointerHeld = held,
             PointerPressed = down,
             PointerReleased = up,
-            Wheel = Raylib.GetMouseWheelMove(),
+            Wheel = wheel,
             KeysPressed = pressed.Count == 0 ? [] : [.. pressed],
             Modifiers = pressed.Count == 0 ? KeyModifiers.None : HeldModifiers(),
             PointerPresent = inside,
             TypedText = typed.ToString(),
         };
+        return last;
     }
 
     private static (KeyboardKey, Key)[] BuildKeyTable()

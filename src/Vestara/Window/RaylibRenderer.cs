@@ -23,6 +23,8 @@ internal sealed class RaylibRenderer : IDisposable
     private readonly List<Vector2> boxes = new(16);
     private readonly List<PixelRect> clips = [];
     private readonly List<Layer> layers = [];
+    private readonly List<(Sprite Sprite, int Width, int Height)> missing = [];
+    private readonly HashSet<string> missingNames = new(StringComparer.Ordinal);
     private RenderTarget baseTarget;
     private Matrix3x2 canvasToTarget;
     private double now;
@@ -55,6 +57,7 @@ internal sealed class RaylibRenderer : IDisposable
         clips.Add(clip);
         ApplyClip();
         var commands = list.Commands;
+        RasteriseMissing(commands);
         for (int i = 0; i < commands.Count; i++)
         {
             var c = commands[i];
@@ -132,6 +135,31 @@ internal sealed class RaylibRenderer : IDisposable
         }
 
         Triangles(texture, m, Premultiplied(c.Color));
+    }
+
+    /// <summary>
+    /// Pictures this list draws that have no texture yet (a scene's first frame) are rasterised together, on all
+    /// cores, before drawing starts; one by one inside the draw loop they would be made serially.
+    /// </summary>
+    private void RasteriseMissing(IReadOnlyList<DrawCommand> commands)
+    {
+        missing.Clear();
+        missingNames.Clear();
+        for (int i = 0; i < commands.Count; i++)
+        {
+            var c = commands[i];
+            if ((c.Kind == DrawKind.Sprite || c.Kind == DrawKind.PushMask) && c.Sprite is { Pixels: null } sprite
+                && textures.IsMissing(sprite) && missingNames.Add(sprite.Name))
+            {
+                var (w, h) = RasterSize(sprite, c.Rect, c.Transform * canvasToTarget);
+                missing.Add((sprite, w, h));
+            }
+        }
+
+        if (missing.Count > 1)
+        {
+            textures.LoadAll(missing, now);
+        }
     }
 
     /// <summary>Pixel size to rasterise at: sliced pictures keep their borders at canvas scale, others cover the drawn rectangle.</summary>

@@ -69,6 +69,30 @@ internal sealed unsafe class SpriteTextures(ISpriteRasters? rasters) : IDisposab
         return entry.Texture;
     }
 
+    /// <summary>True when a named sprite has no texture yet, so its first draw would rasterise it.</summary>
+    public bool IsMissing(Sprite sprite) => !named.TryGetValue(sprite.Name, out var entry) || entry.Texture.Id == 0;
+
+    /// <summary>Textures for several missing named sprites at once, their rasters made together (in parallel where the library can).</summary>
+    public void LoadAll(IReadOnlyList<(Sprite Sprite, int Width, int Height)> wanted, double now)
+    {
+        var bitmaps = rasters?.RasteriseAll(wanted);
+        for (int i = 0; i < wanted.Count; i++)
+        {
+            var (sprite, width, height) = wanted[i];
+            using var bitmap = bitmaps?[i] ?? Placeholder.Draw(width, height);
+            if (!named.TryGetValue(sprite.Name, out var entry))
+            {
+                entry = new Entry();
+                named[sprite.Name] = entry;
+            }
+
+            entry.Texture = Upload(bitmap);
+            entry.Width = width;
+            entry.Height = height;
+            entry.LastUse = now;
+        }
+    }
+
     /// <summary>After each frame: re-rasterise sprites whose drawn size settled on a new value; drop unused textures.</summary>
     public void EndFrame(double now)
     {

@@ -1,5 +1,4 @@
 using Vestara.Engine.Diagnostics;
-using Vestara.Game.DressUp;
 using Vestara.Game.Persistence;
 
 namespace Vestara.Game.Tests.DressUp;
@@ -224,36 +223,29 @@ public sealed class DressUpTests
     [MemberData(nameof(SwatchCases))]
     public void A_lipstick_puts_its_swatch_on_the_stick_two_places_on_while_the_pack_is_locked(int model, bool packUnlocked, string? swatch)
     {
-        RewardPackItems.Instance = packUnlocked ? new UnlockedPacks() : null;
-        try
+        // Pack 1 unlocked puts its two lipsticks in front: item 1 is then the pack's second lipstick.
+        using var fx = new GameSceneFixture(model: model, record: r => r.WinRewardPackList = [false, !packUnlocked]);
+        fx.Click("makeupButton");
+        fx.Frames();
+        var before = fx.SpriteOn(Stick);
+        if (model == 3)
         {
-            using var fx = new GameSceneFixture(model: model);
-            fx.Click("makeupButton");
-            fx.Frames();
-            var before = fx.SpriteOn(Stick);
-            if (model == 3)
-            {
-                fx.Click(Item(1)); // entry 3 exists in the dark list; entry 4 (item 2) does not
-                using var log = Log.Capture();
-                fx.Click(Item(2));
-                Assert.Contains(log.Messages(LogLevel.Warning), m => m.Contains("needs colour 4"));
-                Assert.Equal("swatch/dark/3", fx.SpriteOn(Stick));
-                return;
-            }
+            fx.Click(Item(1)); // entry 3 exists in the dark list; entry 4 (item 2) does not
+            using var log = Log.Capture();
+            fx.Click(Item(2));
+            Assert.Contains(log.Messages(LogLevel.Warning), m => m.Contains("needs colour 4"));
+            Assert.Equal("swatch/dark/3", fx.SpriteOn(Stick));
+            return;
+        }
 
-            fx.Click(Item(1));
-            Assert.NotEqual(before, fx.SpriteOn(Stick));
-            Assert.Equal(swatch, fx.SpriteOn(Stick));
-            Assert.True(fx.Shown("lipstickTool"));
-            Assert.True(fx.Shown("lipsMaskObj"));
-            Assert.True(fx.Shown("lipsShades"));
-            Assert.Equal("lipstick/1", fx.Controller.backLip.RequireComponent<Engine.UI.SpriteRenderer>().Sprite?.Name);
-            Assert.False(fx.Shown("lipstickLayer")); // painting shows it, not picking
-        }
-        finally
-        {
-            RewardPackItems.Instance = null;
-        }
+        fx.Click(Item(1));
+        Assert.NotEqual(before, fx.SpriteOn(Stick));
+        Assert.Equal(swatch, fx.SpriteOn(Stick));
+        Assert.True(fx.Shown("lipstickTool"));
+        Assert.True(fx.Shown("lipsMaskObj"));
+        Assert.True(fx.Shown("lipsShades"));
+        Assert.Equal(packUnlocked ? "packs/p1/1" : "lipstick/1", fx.Controller.backLip.RequireComponent<Engine.UI.SpriteRenderer>().Sprite?.Name);
+        Assert.False(fx.Shown("lipstickLayer")); // painting shows it, not picking
     }
 
     [Fact]
@@ -287,12 +279,5 @@ public sealed class DressUpTests
         Assert.Contains(log.Messages(LogLevel.Warning), m => m.Contains("item buttons"));
         Assert.All(fx.Controller.itemButton, b => Assert.True(b.Node.ActiveSelf));
         Assert.Empty(log.Messages(LogLevel.Error));
-    }
-
-    private sealed class UnlockedPacks : IRewardPackItems
-    {
-        public void AddItemsInList() { }
-
-        public bool IsPackLocked(int packIndex) => false;
     }
 }

@@ -18,6 +18,32 @@ internal static class SceneAssets
         File.WriteAllText(Path.Combine(dir, "catalogue.json"), JsonSerializer.Serialize(new { modes = Modes() }));
         File.WriteAllText(Path.Combine(dir, "models.json"), JsonSerializer.Serialize(Models()));
         File.WriteAllText(Path.Combine(dir, "services.json"), Services);
+        File.WriteAllText(Path.Combine(dir, "rewardpacks.json"), JsonSerializer.Serialize(new { packs = Packs() }));
+    }
+
+    /// <summary>The wins at which the eleven packs unlock; packs 6 and 9 bring the pack after them.</summary>
+    public static readonly int[] PackTargets = [2, 5, 9, 12, 14, 16, 18, 19, 22, 25, 26];
+
+    /// <summary>
+    /// Eleven packs over the modes above: 0 two Casual tops, 1 the two lipsticks, 2 earrings for every mode,
+    /// 3 a Party dress, the rest single items for the other modes' dresses and the makeup.
+    /// </summary>
+    private static object[] Packs()
+    {
+        (string Mode, string Category, int Items)[] packs =
+        [
+            ("Casual", "Top", 2), ("MakeUp", "Lipstick", 2), ("All", "Earrings", 1), ("Party", "Dress", 1),
+            ("Indian Casual", "Dress", 1), ("All", "Hairs", 1), ("Indian Wedding", "Dress", 2), ("MakeUp", "Eyeshadow", 1),
+            ("Western Wedding", "Dress", 1), ("Indian Party", "Dress", 2), ("Party", "Top", 1),
+        ];
+        return [.. packs.Select((p, i) => new
+        {
+            modeName = p.Mode,
+            ItemName = p.Category,
+            isLocked = true,
+            targetWinNo = PackTargets[i],
+            item = Enumerable.Range(0, p.Items).Select(k => Item($"packs/p{i}", k)).ToArray(),
+        })];
     }
 
     /// <summary>

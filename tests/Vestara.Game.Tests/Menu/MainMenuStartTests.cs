@@ -1,5 +1,4 @@
 using Vestara.Engine.Diagnostics;
-using Vestara.Engine.UI;
 using Vestara.Game.Menu;
 using Vestara.Game.Persistence;
 using Vestara.Game.Scenes.Menu;
@@ -114,9 +113,7 @@ public sealed class MainMenuStartTests
         if (shown)
         {
             f.Driver.Tap("packsBtn");
-            Assert.Equal(MainMenuBinding.PacksComingSoon, f.Driver.Component<Label>("Canvas/notice/message").Text);
-            f.Driver.Seconds(MenuNotice.ShownSeconds + 0.1f);
-            Assert.False(f.Driver.Shown("notice"));
+            Assert.True(f.Driver.Shown(MainMenuLayout.PacksPanel));
         }
     }
 

@@ -110,6 +110,7 @@ public class RoundResultTests
     {
         using var f = PlayedTo(outcome, r => r.totalGames = played);
         var packs = new Node("packs").AddComponent(new Packs());
+        ProgressRewardPanel.Instance = null;
         if (handler != PackPanel.None)
         {
             f.World.Keep(packs.Node);

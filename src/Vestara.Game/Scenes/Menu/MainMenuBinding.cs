@@ -3,7 +3,9 @@ using Vestara.Engine.Graphics;
 using Vestara.Game.Art;
 using Vestara.Game.Hud;
 using Vestara.Game.Menu;
+using Vestara.Game.Packs;
 using Vestara.Game.Scenes.Calendar;
+using Vestara.Game.Scenes.Packs;
 using Vestara.Game.Scenes.Wheel;
 using Vestara.Services.WorldTime;
 
@@ -15,9 +17,7 @@ public static class MainMenuBinding
     /// <summary>Names the opponent may carry; the draw never picks the last one.</summary>
     public static readonly string[] OpponentNames = ["Zara", "Ananya", "Mia", "Priya", "Sofia", "Aisha", "Lena", "Riya", "Chloe", "Noor", "Kiara"];
 
-    public const string PacksComingSoon = "Reward packs are coming soon!";
-
-    public static void Bind(MainMenuNodes n, World world, ModelArtNames models, bool developerTools, WorldTimeSettings time)
+    public static void Bind(MainMenuNodes n, World world, ModelArtNames models, IReadOnlyList<RewardPackDefinition> rewardPacks, bool developerTools, WorldTimeSettings time)
     {
         var menu = n.Menu;
         var sprites = world.Sprites;
@@ -32,6 +32,7 @@ public static class MainMenuBinding
         WheelBinding.Bind(n.Wheel, n.Dock.Wheel, world);
         n.Wheel.Wheel.coinsChanged.AddListener(menu.CoinsTextUpdate);
         CalendarBinding.Bind(n.Calendar, world, time, developerTools);
+        BindRewardPacks(n, menu, sprites, rewardPacks);
     }
 
     private static void BindHeader(MainMenuNodes n, MainMenuController menu)
@@ -68,9 +69,20 @@ public static class MainMenuBinding
         menu.dailyPrizeObj = n.Dock.DailySlot;
         n.Notice.Notice.message = n.Notice.Message;
         n.Dock.Settings.Clicked.AddListener(() => n.Settings.Panel.SetActive(true));
-        n.Dock.Packs.Clicked.AddListener(() => n.Notice.Notice.Show(PacksComingSoon));
         n.Dock.DailyPrizes.Clicked.AddListener(n.Calendar.Window.Open);
         n.Dock.TestWin.Clicked.AddListener(menu.TestWin);
+    }
+
+    /// <summary>The packs button opens the packs' progress (a pack the wins have completed is claimed there); either way on closes it.</summary>
+    private static void BindRewardPacks(MainMenuNodes n, MainMenuController menu, ISpriteLibrary sprites, IReadOnlyList<RewardPackDefinition> rewardPacks)
+    {
+        var packs = n.Packs;
+        RewardPacksBinding.Bind(packs, rewardPacks, sprites);
+        packs.Handler.coinsChanged.Add($"{nameof(MainMenuController)}.{nameof(MainMenuController.CoinsTextUpdate)}", menu.CoinsTextUpdate);
+        n.Dock.Packs.Clicked.AddListener(() => packs.Panel.SetActive(true));
+        n.Dock.Packs.Clicked.AddListener(packs.Handler.UpdateUIData);
+        packs.Continue.Clicked.AddListener(() => packs.Panel.SetActive(false));
+        packs.NoThanks.Clicked.AddListener(() => packs.Panel.SetActive(false));
     }
 
     private static void BindSettings(MainMenuNodes n, MainMenuController menu, World world, ISpriteLibrary sprites)

@@ -4,7 +4,9 @@ using Vestara.Engine.Core;
 using Vestara.Engine.UI;
 using Vestara.Game.Art;
 using Vestara.Game.Menu;
+using Vestara.Game.Packs;
 using Vestara.Game.Scenes.Calendar;
+using Vestara.Game.Scenes.Packs;
 using Vestara.Game.Scenes.Wheel;
 using Vestara.Game.Wheel;
 
@@ -12,8 +14,8 @@ namespace Vestara.Game.Scenes.Menu;
 
 /// <summary>
 /// The main menu's node tree, back to front: backdrop, header, logo, the model stage, the match buttons, the
-/// dock, then the screens that open over it (shuffle, invite cards, settings, profile, versus, loading) and
-/// the notice bubble on top.
+/// dock, the wheel and reward packs panels, then the screens that open over it (shuffle, invite cards,
+/// settings, profile, versus, loading) and the notice bubble on top.
 /// </summary>
 public static partial class MainMenuLayout
 {
@@ -68,6 +70,8 @@ public static partial class MainMenuLayout
     /// <summary>Centres the shine on the packs button: half the size difference above the button's top.</summary>
     private const float ShineY = -(ShineSize - DockButtonSize) / 2;
 
+    public const string PacksPanel = "packsPanel";
+
     private const float TimerBadgeWidth = 200;
     private const float TimerBadgeHeight = 58;
 
@@ -79,7 +83,7 @@ public static partial class MainMenuLayout
     private const float TestWinX = 20;
     private const float TestWinY = 230;
 
-    public static MainMenuNodes Build(Node root, UiKit kit, ModelArtNames models, bool developerTools)
+    public static MainMenuNodes Build(Node root, UiKit kit, ModelArtNames models, IReadOnlyList<RewardPackDefinition> rewardPacks, bool developerTools)
     {
         var menu = root.AddChild(nameof(MainMenuController)).AddComponent(new MainMenuController());
         var canvas = root.AddChild("Canvas").Stretch();
@@ -91,6 +95,7 @@ public static partial class MainMenuLayout
         var stage = BuildStage(kit, canvas, models);
         var dock = BuildDock(kit, canvas, developerTools);
         var wheel = WheelLayout.Build(root, canvas, kit);
+        var packs = RewardPacksLayout.Build(root, canvas, PacksPanel, kit, rewardPacks);
         return new MainMenuNodes(
             menu,
             header,
@@ -104,7 +109,8 @@ public static partial class MainMenuLayout
             BuildLoading(kit, canvas),
             BuildNotice(kit, canvas),
             wheel,
-            CalendarLayout.Build(dock.DailySlot, canvas, kit));
+            CalendarLayout.Build(dock.DailySlot, canvas, kit),
+            packs);
     }
 
     private static MenuHeaderNodes BuildHeader(UiKit kit, Node canvas)

@@ -5,6 +5,7 @@ using Vestara.Game.Hud;
 using Vestara.Game.Menu;
 using Vestara.Game.Round;
 using Vestara.Game.Scenes.Calendar;
+using Vestara.Game.Scenes.Packs;
 using Vestara.Game.Scenes.Wheel;
 
 namespace Vestara.Game.Scenes.Menu;
@@ -62,4 +63,5 @@ public sealed record MainMenuNodes(
     LoadingNodes Loading,
     NoticeNodes Notice,
     WheelNodes Wheel,
-    CalendarNodes Calendar);
+    CalendarNodes Calendar,
+    RewardPackNodes Packs);

@@ -1,6 +1,7 @@
 using Vestara.Engine.Core;
 using Vestara.Game.Art;
 using Vestara.Game.Menu;
+using Vestara.Game.Packs;
 using Vestara.Services.WorldTime;
 
 namespace Vestara.Game.Scenes.Menu;
@@ -16,8 +17,9 @@ public static class MainMenuScene
         world.Scenes.Register(SceneName, root =>
         {
             models ??= ModelArtNames.From(ModelArt.Load(Path.Combine(assetsDir, "models.json")));
-            var nodes = MainMenuLayout.Build(root, new UiKit(world.Sprites), models, developerTools);
-            MainMenuBinding.Bind(nodes, world, models, developerTools, time);
+            var packs = RewardPackLoader.Load(Path.Combine(assetsDir, RewardPackLoader.RelativePath), world.Sprites.Get);
+            var nodes = MainMenuLayout.Build(root, new UiKit(world.Sprites), models, packs, developerTools);
+            MainMenuBinding.Bind(nodes, world, models, packs, developerTools, time);
         });
     }
 }

@@ -1,12 +1,13 @@
 using Vestara.Engine.Core;
 using Vestara.Game.Catalogue;
+using Vestara.Game.Packs;
 using Vestara.Game.Persistence;
 
 namespace Vestara.Game.Scenes.Play;
 
 /// <summary>
 /// "GameScene": the dress-up and makeup screen, its HUD and the judged round on the 1080×1920 canvas.
-/// Every load reads a fresh catalogue (the binding writes scene references into it); the models file
+/// Every load reads a fresh catalogue and fresh reward packs (the binding writes scene references into them); the models file
 /// holds no state, so it is read on the first load and shared by the later ones.
 /// </summary>
 public static class GameScene
@@ -20,8 +21,9 @@ public static class GameScene
         {
             models ??= ModelArt.Load(Path.Combine(assetsDir, "models.json"));
             var catalogue = CatalogueLoader.Load(Path.Combine(assetsDir, CatalogueLoader.RelativePath), world.Sprites.Get);
-            var nodes = new GameSceneLayout(world.Sprites, models, catalogue).Build(root);
-            new GameSceneBinding(world, models, catalogue, nodes).Bind();
+            var packs = RewardPackLoader.Load(Path.Combine(assetsDir, RewardPackLoader.RelativePath), world.Sprites.Get);
+            var nodes = new GameSceneLayout(world.Sprites, models, catalogue, packs).Build(root);
+            new GameSceneBinding(world, models, catalogue, packs, nodes).Bind();
         });
     }
 

@@ -7,6 +7,7 @@ using Vestara.Game.Catalogue;
 using Vestara.Game.DressUp;
 using Vestara.Game.Hud;
 using Vestara.Game.Opponent;
+using Vestara.Game.Packs;
 
 namespace Vestara.Game.Scenes.Play;
 
@@ -14,7 +15,7 @@ namespace Vestara.Game.Scenes.Play;
 /// Wires the nodes the layout built: the controller's, the HUD's and the round's scene references, the
 /// catalogue's pictures and effects, and every listener. Creates and moves nothing.
 /// </summary>
-public sealed partial class GameSceneBinding(World world, ModelArt models, LoadedCatalogue catalogue, GameSceneNodes nodes)
+public sealed partial class GameSceneBinding(World world, ModelArt models, LoadedCatalogue catalogue, IReadOnlyList<RewardPackDefinition> rewardPacks, GameSceneNodes nodes)
 {
     private GameController Controller => nodes.Controller;
 
@@ -30,6 +31,7 @@ public sealed partial class GameSceneBinding(World world, ModelArt models, Loade
         BindPainting();
         BindOpponent();
         BindRound();
+        BindRewardPacks();
         BindMatchCard();
     }
 

@@ -5,6 +5,7 @@ using Vestara.Engine.UI;
 using Vestara.Game.Art;
 using Vestara.Game.Hud;
 using Vestara.Game.Round;
+using Vestara.Game.Scenes.Packs;
 
 namespace Vestara.Game.Scenes.Play;
 
@@ -25,7 +26,7 @@ public sealed partial class GameSceneLayout
     /// <summary>Below the score boards' cards: the card back's bottom scaled about the canvas centre, plus a gap.</summary>
     private static float ScoreBoxTop => 960 + (CardBackTop + CardBackHeight - 960) * CardScale + PlayerCardAt.Y + 30;
 
-    private (RoundNodes Round, ResultNodes Result) RoundLayer(Node canvas, Node winnerGlow, Node opponentGlow)
+    private (RoundNodes Round, ResultNodes Result, RewardPackNodes Packs) RoundLayer(Node root, Node canvas, Node winnerGlow, Node opponentGlow)
     {
         var layer = canvas.AddChild("round").Stretch();
         var controls = layer.AddChild("roundControls").Stretch();
@@ -61,16 +62,14 @@ public sealed partial class GameSceneLayout
         var opponentSparkles = Sparkles(layer, nameof(GamePlay.opponentParticle), OpponentCardAt.X);
 
         var result = ResultShow(layer, winnerGlow, opponentGlow);
-        // The reward packs fill this panel; until they exist nothing opens it (the round ends on the result panel).
-        var rewardPacks = layer.AddChild(nameof(GamePlay.specialRewardPenal)).Stretch();
-        rewardPacks.SetActive(false);
+        var packs = RewardPacks(root, layer);
 
         var entrance = OpponentEntranceClip();
         var round = new RoundNodes(
             submit, notice.Node, back, timer, timerCue, digit, versus, playerBox, playerScore, opponentBox, opponentScore, modeName,
-            playerSparkles, opponentSparkles, rewardPacks,
+            playerSparkles, opponentSparkles, packs.Panel,
             canvas.AddComponent(PreviewAnimator()), canvas.AddComponent(SubmitAnimator()), canvas.AddComponent(OpponentAnimator(entrance)), entrance);
-        return (round, result);
+        return (round, result, packs);
     }
 
     /// <summary>"3", "2", "1" in a ring where the opponent will stand; the versus badge pops up when the opponent arrives.</summary>

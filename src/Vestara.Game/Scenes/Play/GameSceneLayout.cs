@@ -4,6 +4,7 @@ using Vestara.Game.Art;
 using Vestara.Game.Catalogue;
 using Vestara.Game.DressUp;
 using Vestara.Game.Hud;
+using Vestara.Game.Packs;
 using Vestara.Game.Round;
 
 namespace Vestara.Game.Scenes.Play;
@@ -14,7 +15,7 @@ namespace Vestara.Game.Scenes.Play;
 /// bar, effects, dialogs and the loading covers. Nodes are named after the fields that hold them so
 /// scripts and tests find them (<c>itemButton[3]</c>, <c>coinsDialog</c>). Wiring is the binding's job.
 /// </summary>
-public sealed partial class GameSceneLayout(ISpriteLibrary sprites, ModelArt models, LoadedCatalogue catalogue)
+public sealed partial class GameSceneLayout(ISpriteLibrary sprites, ModelArt models, LoadedCatalogue catalogue, IReadOnlyList<RewardPackDefinition> rewardPacks)
 {
     private readonly UiKit kit = new(sprites);
 
@@ -30,7 +31,7 @@ public sealed partial class GameSceneLayout(ISpriteLibrary sprites, ModelArt mod
         var side = SideButtons(canvas);
         var lookTools = LookTools(canvas);
         var lipstick = LipstickTool(canvas);
-        var (roundScreen, result) = RoundLayer(canvas, winnerGlow, opponentGlow);
+        var (roundScreen, result, packs) = RoundLayer(root, canvas, winnerGlow, opponentGlow);
         var topBar = TopBar(canvas);
         var matchCard = MatchCard(canvas);
         var effects = Effects(canvas);
@@ -40,6 +41,6 @@ public sealed partial class GameSceneLayout(ISpriteLibrary sprites, ModelArt mod
         var round = root.AddChild(nameof(GamePlay)).AddComponent(new GamePlay());
         return new GameSceneNodes(
             controller, hud, round, background, model, opponent, cards, panel, side, lookTools, lipstick,
-            roundScreen, result, topBar, matchCard, effects, dialogs, loading, sfx);
+            roundScreen, result, packs, topBar, matchCard, effects, dialogs, loading, sfx);
     }
 }

@@ -8,6 +8,7 @@ using Vestara.Game.Hud;
 using Vestara.Game.Lipstick;
 using Vestara.Game.Masking;
 using Vestara.Game.Round;
+using Vestara.Game.Scenes.Packs;
 using Vestara.Game.Unlocking;
 
 namespace Vestara.Game.Scenes.Play;
@@ -27,6 +28,7 @@ public sealed record GameSceneNodes(
     LipstickNodes Lipstick,
     RoundNodes RoundScreen,
     ResultNodes Result,
+    RewardPackNodes Packs,
     TopBarNodes TopBar,
     MatchCardNodes MatchCard,
     EffectNodes Effects,
