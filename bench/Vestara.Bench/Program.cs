@@ -7,7 +7,7 @@ public static class Program
     /// <summary>
     /// Pick benchmarks by name: dotnet run -c Release --project bench/Vestara.Bench -- --filter '*Frame*'.
     /// "frame-check" prints the quick one-line engine frame figure instead; "frame" and "startup [ROUNDS] [PROGRAM]" measure the
-    /// window host (they need a display); "scene-tick" the headless dress-up frame; "save [ROUNDS] [FOLDER]" times the durable save against a plain write.
+    /// window host (they need a display); "scene-tick [window]" the dress-up frame; "memory [ROUNDS] [PROGRAM]" resident memory against a bare window; "save [ROUNDS] [FOLDER]" times the durable save against a plain write.
     /// </summary>
     public static int Main(string[] args)
     {
@@ -22,6 +22,10 @@ public static class Program
                 return StartupBench.Run(rounds);
             case [StartupBench.BareCommand]:
                 return StartupBench.RunBare();
+            case [StartupBench.BareCommand, var hold]:
+                return StartupBench.RunBare(double.Parse(hold, System.Globalization.CultureInfo.InvariantCulture));
+            case ["memory", .. var memoryArgs]:
+                return MemoryBench.Run(memoryArgs);
             case ["scene-tick", .. var where]:
                 return SceneTickBench.Run(where is ["window"]);
             case ["save", .. var rest]:

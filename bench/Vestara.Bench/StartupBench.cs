@@ -54,15 +54,21 @@ internal static class StartupBench
         }
     }
 
-    /// <summary>The bare program: a window, one frame, closed.</summary>
-    public static int RunBare()
+    /// <summary>The bare program: a window, one frame (or frames for <paramref name="holdSeconds"/>), closed.</summary>
+    public static int RunBare(double holdSeconds = 0)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
         Raylib.InitWindow(Width, Height, "bare");
-        Raylib.BeginDrawing();
-        Raylib.ClearBackground(Color.RayWhite);
-        Raylib.EndDrawing();
+        Raylib.SetTargetFPS(holdSeconds > 0 ? 60 : 0);
+        do
+        {
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(Color.RayWhite);
+            Raylib.EndDrawing();
+        }
+        while (Raylib.GetTime() < holdSeconds);
+
         Raylib.CloseWindow();
         return 0;
     }

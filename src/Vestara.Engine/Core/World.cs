@@ -1,4 +1,5 @@
 using Vestara.Engine.Audio;
+using Vestara.Engine.Diagnostics;
 using Vestara.Engine.Graphics;
 using Vestara.Engine.Input;
 using Vestara.Engine.Net;
@@ -61,6 +62,9 @@ public sealed class World
 
     /// <summary>Where other threads hand results to this world's main thread.</summary>
     public MainThreadQueue MainThread { get; } = new();
+
+    /// <summary>Short messages waiting to be shown to the player.</summary>
+    public PlayerMessages Messages { get; } = new();
 
     /// <summary>What the game draws from unless a component is given its own source; the host seeds it for <c>--seed</c>.</summary>
     public RandomSource Random { get; set; } = new();

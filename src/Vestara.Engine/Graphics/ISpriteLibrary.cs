@@ -10,8 +10,14 @@ public interface ISpriteLibrary
 
     bool Exists(string name);
 
-    /// <summary>Prepares the picture for drawing (rasterises it) so the first frame that shows it does not stall.</summary>
+    /// <summary>
+    /// Prepares the picture for drawing (rasterises it) so the first frame that shows it does not stall. A library
+    /// may do it in the background and answer at once; <see cref="IsPreloaded"/> says when it is done.
+    /// </summary>
     void Preload(Sprite sprite);
+
+    /// <summary>False while a <see cref="Preload"/> of the picture is still running.</summary>
+    bool IsPreloaded(Sprite sprite) => true;
 }
 
 /// <summary>Components that draw sprites name them so background loads can warm them.</summary>

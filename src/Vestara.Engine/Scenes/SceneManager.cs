@@ -94,10 +94,17 @@ public sealed class SceneManager(World world)
             return;
         }
 
-        const int WarmedPerFrame = 6;
-        for (int i = 0; i < WarmedPerFrame && load.Warmed < load.ToWarm.Count; i++)
+        // Handed out a few a frame, as the cover's progress shows them; a library that warms in the background
+        // (off the main thread, in parallel) keeps several going while the cover animates.
+        const int StartedPerFrame = 6;
+        for (int i = 0; i < StartedPerFrame && load.Started < load.ToWarm.Count; i++)
         {
-            world.Sprites.Preload(load.ToWarm[load.Warmed++]);
+            world.Sprites.Preload(load.ToWarm[load.Started++]);
+        }
+
+        while (load.Warmed < load.Started && world.Sprites.IsPreloaded(load.ToWarm[load.Warmed]))
+        {
+            load.Warmed++;
         }
 
         load.Progress = 0.05f + 0.85f * (load.ToWarm.Count == 0 ? 1 : (float)load.Warmed / load.ToWarm.Count);
@@ -156,4 +163,6 @@ public sealed class SceneLoad(string name)
     internal List<Sprite> ToWarm { get; } = [];
 
     internal int Warmed { get; set; }
+
+    internal int Started { get; set; }
 }

@@ -54,7 +54,9 @@ public sealed partial class MyAdsManager : Component, IAdManager
     public bool isSdkInitialized;
 
     /// <summary>Optional backdrops shown with the small and the 300×250 banner, and the cover shown while an app-open ad is awaited.</summary>
+    [OptionalReference("the game's banners sit on the screen's own edge, with no backdrop")]
     public Node? simpleBanner;
+    [OptionalReference("the game's banners sit on the screen's own edge, with no backdrop")]
     public Node? adaptiveBannerScreen;
     public Node? AppOpenForegroundLoadingScreen;
 

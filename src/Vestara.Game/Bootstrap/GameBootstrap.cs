@@ -18,9 +18,10 @@ public static class GameBootstrap
         }
 
         Zel_SaveLoad.DataDir = world.Folders?.DataDir;
+        Zel_SaveLoad.Messages = world.Messages;
 
         var settings = ServicesRoot.LoadSettings(world, options.ServicesFile, options.AssetsDir);
-        ServicesRoot.Create(world, settings, world.Folders!, world.Preferences!);
+        ServicesRoot.Create(world, settings, world.Folders!, world.Preferences!, clients: options.Clients);
         MessageBanner.Install(world);
         MuteShortcut.Install(world);
         VolumeSettings.Apply(world);

@@ -17,4 +17,7 @@ public sealed record GameOptions
 
     /// <summary>Shows the developer tools (the menu's test win).</summary>
     public bool DeveloperTools { get; init; }
+
+    /// <summary>The services' outside parts; the real ones unless a test gives its own.</summary>
+    public ServiceClients Clients { get; init; } = new();
 }

@@ -19,6 +19,7 @@ public static class GameSingletons
         GameManager.Forget();
         SaveData.Instance = null;
         Zel_SaveLoad.DataDir = null;
+        Zel_SaveLoad.Messages = null;
         AnalyticsEvents.ResetClassState();
         AdsRemoteConfigManager.ResetClassState();
         MyAdsManager.Register(null);

@@ -42,8 +42,11 @@ public static class ServicesRoot
 
     /// <summary>Builds the node from the run's settings; a second call returns the existing node.</summary>
     /// <param name="deviceMemoryMegabytes">The device memory the ad manager sees; the real one unless a test gives its own.</param>
-    public static Node Create(World world, ServiceSettings settings, AppFolders folders, PreferenceStore preferences, Func<int>? deviceMemoryMegabytes = null)
+    /// <param name="clients">The outside parts the services use; the real ones unless a test gives its own.</param>
+    public static Node Create(World world, ServiceSettings settings, AppFolders folders, PreferenceStore preferences, Func<int>? deviceMemoryMegabytes = null,
+        ServiceClients? clients = null)
     {
+        clients ??= new ServiceClients();
         if (world.KeptRoot.FindChild(NodeName) is { } existing)
         {
             return existing;
@@ -52,11 +55,30 @@ public static class ServicesRoot
         world.WallClock.Offset = TimeSpan.FromSeconds(settings.Clock.OffsetSeconds);
         var node = new Node(NodeName);
         world.Keep(node);
-        node.AddComponent(new AnalyticsEvents(new JsonLinesAnalyticsClient(folders.DataFile(JsonLinesAnalyticsClient.FileName), settings.Analytics, world.Timers)));
-        node.AddComponent(new AdsRemoteConfigManager(new RemoteConfigClient(settings.RemoteConfig, world), preferences));
+        node.AddComponent(new AnalyticsEvents(clients.Analytics ?? new JsonLinesAnalyticsClient(folders.DataFile(JsonLinesAnalyticsClient.FileName), settings.Analytics, world.Timers)));
+        if (!clients.WithoutRemoteConfig)
+        {
+            node.AddComponent(new AdsRemoteConfigManager(clients.RemoteConfig ?? new RemoteConfigClient(settings.RemoteConfig, world), preferences));
+        }
+
         MyAdsManager.SearchIn(world);
-        var sdk = node.AddComponent(new HouseAdsSdk(settings.Ads));
-        var ads = new MyAdsManager(sdk, settings.Ads, new AdLog(folders.DataFile(AdLog.FileName)), deviceMemoryMegabytes)
+        if (clients.AdManager is { } standIn)
+        {
+            MyAdsManager.Register(standIn);
+        }
+        else if (!clients.WithoutAds)
+        {
+            AddAdManager(node, world, settings.Ads, folders, deviceMemoryMegabytes);
+        }
+
+        return node;
+    }
+
+    /// <summary>The house-ads provider with the real ad manager over it and the cover shown while an app-open ad is awaited.</summary>
+    private static void AddAdManager(Node node, World world, AdsSettings settings, AppFolders folders, Func<int>? deviceMemoryMegabytes)
+    {
+        var sdk = node.AddComponent(new HouseAdsSdk(settings));
+        var ads = new MyAdsManager(sdk, settings, new AdLog(folders.DataFile(AdLog.FileName)), deviceMemoryMegabytes)
         {
             // The game's controls sit at the top (coins, sound); the banner takes the bottom edge.
             bannerPosition = AdPosition.Bottom,
@@ -64,7 +86,6 @@ public static class ServicesRoot
             AppOpenForegroundLoadingScreen = AppOpenCover(node, new UiKit(world.Sprites)),
         };
         node.AddComponent(ads);
-        return node;
     }
 
     /// <summary>The game's loading look with a welcome; it swallows taps while the app-open ad is awaited.</summary>

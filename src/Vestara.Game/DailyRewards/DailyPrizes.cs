@@ -117,7 +117,7 @@ public sealed class DailyPrizes : DailyPrizesCore
             {
                 stored.Write(Preferences, this);
                 Log.Error($"daily prize of day {day} not claimed: the claim could not be stored");
-                PlayerMessages.Show(PlayerText.PrizeNotStored);
+                World.Messages.Show(PlayerText.PrizeNotStored);
                 CheckRewards();
                 return;
             }

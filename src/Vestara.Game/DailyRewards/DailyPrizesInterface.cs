@@ -17,9 +17,13 @@ public sealed class DailyPrizesInterface : Component
     public const string NextPrizeText = "Next prize in";
     public const string ReadyText = "Your prize is ready!";
     public const string NoTimeText = "--:--:--";
+    public const string BadgeText = "Claim!";
     public const string OfflineText = "Connect to the internet and restart to claim.";
 
     public Node canvas = null!;
+
+    /// <summary>Shown on the menu's entry while a prize waits, so a closed window still says so.</summary>
+    public Node readyBadge = null!;
     public Node[] days = [];
     public bool isDebug;
     public Node panelDebug = null!;
@@ -201,6 +205,8 @@ public sealed class DailyPrizesInterface : Component
         {
             textTimeDue.Text = NoTimeText;
         }
+
+        readyBadge.SetActive(calendar.isInitialized && readyToClaim);
     }
 
     public void OnClickAdvanceDay() => MoveDebugTime(TimeSpan.FromDays(1));

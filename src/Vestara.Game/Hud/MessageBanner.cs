@@ -6,7 +6,7 @@ using Vestara.Game.Art;
 namespace Vestara.Game.Hud;
 
 /// <summary>
-/// Shows the player's messages (<see cref="PlayerMessages"/>) one at a time in a card near the top of every
+/// Shows the player's messages (the world's <see cref="PlayerMessages"/>) one at a time in a card near the top of every
 /// screen: the first line as a heading, the rest below it. It fades in, stays long enough to read, and fades
 /// out; a tap puts it away early. Kept across
 /// scene loads and timed by the real clock, so a paused round still shows it.
@@ -51,7 +51,7 @@ public sealed class MessageBanner : Component
         double now = Clock.RealTime;
         if (Current == null)
         {
-            if (PlayerMessages.TakeNext() is not { } next)
+            if (World.Messages.TakeNext() is not { } next)
             {
                 return;
             }

@@ -21,6 +21,12 @@ public static class Zel_SaveLoad
     /// <summary>The folder of the player's record: the world's data folder, set by the game's setup before any scene.</summary>
     public static string? DataDir { get; set; }
 
+    /// <summary>
+    /// Where the player hears of a save that failed or was set aside: the world's messages, set by the game's setup with
+    /// <see cref="DataDir"/>. Without a world (a tool, a test saving before one) the log keeps the details alone.
+    /// </summary>
+    public static PlayerMessages? Messages { get; set; }
+
     // Saves come often and the record is large: one buffer for the text and one for the file, kept (main thread only).
     private static readonly ArrayBufferWriter<byte> SaveBuffer = new(256 * 1024);
     private static byte[] fileBytes = [];
@@ -45,7 +51,7 @@ public static class Zel_SaveLoad
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error($"Game Save Failed --> {path}: {e.Message}");
-            PlayerMessages.Show(PlayerText.SaveFailed(e));
+            Messages?.Show(PlayerText.SaveFailed(e));
         }
     }
 
@@ -223,7 +229,7 @@ public static class Zel_SaveLoad
         {
             string aside = AtomicFile.MoveAside(path, DateTime.UtcNow);
             Log.Warning($"save {path} moved to {aside} because {reason}");
-            PlayerMessages.Show(PlayerText.SaveSetAside(aside));
+            Messages?.Show(PlayerText.SaveSetAside(aside));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

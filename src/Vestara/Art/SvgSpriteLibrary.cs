@@ -21,6 +21,7 @@ public sealed class SvgSpriteLibrary : ISpriteLibrary, ISpriteRasters
     private readonly string? spritesRoot;
     private readonly Dictionary<string, Entry> entries = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Vector4> borders;
+    private readonly Dictionary<string, Task> warming = new(StringComparer.Ordinal);
 
     /// <param name="assetsFolder">The assets folder (see <see cref="AssetFolder.Find"/>); null draws everything as placeholders.</param>
     /// <param name="cacheFolder">Where rasters are kept between runs.</param>
@@ -45,15 +46,45 @@ public sealed class SvgSpriteLibrary : ISpriteLibrary, ISpriteRasters
 
     public bool Exists(string name) => PathOf(name) is { } path && File.Exists(path);
 
+    /// <summary>
+    /// Rasterises into the disk cache on the thread pool and returns at once; nothing stays in memory, so an ad's
+    /// art costs nothing until it shows. A draw of the same picture meanwhile waits for it rather than drawing twice.
+    /// </summary>
     public void Preload(Sprite sprite)
     {
-        if (sprite.Pixels != null)
+        if (sprite.Pixels != null || warming.ContainsKey(sprite.Name))
         {
             return;
         }
 
+        var entry = Prepared(sprite);
         var (w, h) = RasterScale.PixelSize(sprite.NativeSize, PreloadScale);
-        Rasterise(sprite, w, h).Dispose();
+        warming[sprite.Name] = Task.Run(() => Draw(entry, sprite, w, h).Dispose());
+    }
+
+    public bool IsPreloaded(Sprite sprite)
+    {
+        if (!warming.TryGetValue(sprite.Name, out var task))
+        {
+            return true;
+        }
+
+        if (!task.IsCompleted)
+        {
+            return false;
+        }
+
+        warming.Remove(sprite.Name);
+        return true;
+    }
+
+    /// <summary>Waits for a background preload of the picture, so its raster comes from the cache.</summary>
+    private void AwaitPreload(string name)
+    {
+        if (warming.Remove(name, out var task))
+        {
+            task.Wait();
+        }
     }
 
     public SKBitmap Rasterise(Sprite sprite, int pixelWidth, int pixelHeight) =>
@@ -82,6 +113,7 @@ public sealed class SvgSpriteLibrary : ISpriteLibrary, ISpriteRasters
 
     private Entry Prepared(Sprite sprite)
     {
+        AwaitPreload(sprite.Name);
         var entry = Lookup(sprite.Name);
         if (!entry.Hashed)
         {

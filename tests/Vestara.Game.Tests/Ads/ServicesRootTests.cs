@@ -26,6 +26,7 @@ public sealed class ServicesRootTests : IDisposable
         Assert.Same(node.GetComponent<AnalyticsEvents>(), AnalyticsEvents.Instance);
         Assert.Same(node.GetComponent<AdsRemoteConfigManager>(), AdsRemoteConfigManager.Instance);
         Assert.True(AdsRemoteConfigManager.Instance!.isInitialize);
+        Assert.Empty(SceneWiring.Unset(node));
     }
 
     [Fact]

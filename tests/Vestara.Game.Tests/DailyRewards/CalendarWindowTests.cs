@@ -12,6 +12,8 @@ public sealed class CalendarWindowTests
     private const string Window = "Canvas/" + nameof(DailyPrizesInterface.canvas);
     private const string DailyButton = "Canvas/dock/" + nameof(MainMenuController.dailyPrizeObj) + "/dailyBtn";
 
+    private const string Badge = "Canvas/dock/" + nameof(MainMenuController.dailyPrizeObj) + "/" + nameof(DailyPrizesInterface.readyBadge);
+
     private static string Claim(int day) => $"{Window}/card/days[{day - 1}]/claimedBtnImage";
 
     [Fact]
@@ -63,8 +65,10 @@ public sealed class CalendarWindowTests
         f.Driver.Frames(2);
         Assert.Equal(DailyPrizeState.UNCLAIMED_AVAILABLE, Tile(f, 2).state);
         Assert.Equal(DailyPrizesInterface.ReadyText, Window_(f).textStatus.Text);
+        Assert.True(f.Driver.Shown(Badge));
         f.Driver.Tap(Claim(2));
         Assert.Equal("150", f.Menu.coinsText.Text);
+        Assert.False(f.Driver.Shown(Badge));
     }
 
     [Theory]
@@ -76,6 +80,7 @@ public sealed class CalendarWindowTests
         f.Driver.Seconds(2);
         Assert.False(f.Driver.Shown(Window));
 
+        Assert.False(f.Driver.Shown(Badge));
         f.Driver.Tap(DailyButton);
         Assert.Equal(DailyPrizesInterface.OfflineText, Window_(f).textStatus.Text);
         Assert.Equal(DailyPrizesInterface.NoTimeText, Window_(f).textTimeDue.Text);

@@ -1,4 +1,4 @@
-using Vestara.Engine.Diagnostics;
+using Vestara.Engine.Core;
 using Vestara.Game.Hud;
 using Vestara.Game.Persistence;
 using Vestara.Game.Tests.Support;
@@ -9,20 +9,21 @@ public sealed class MessageBannerTests : IDisposable
 {
     private readonly FreshProcess process = new();
 
-    public MessageBannerTests() => PlayerMessages.Clear();
+    public void Dispose() => process.Dispose();
 
-    public void Dispose()
+    /// <summary>A world with the banner, which the save code tells as the game's setup would.</summary>
+    private static (World World, MessageBanner Banner) BannerWorld()
     {
-        PlayerMessages.Clear();
-        process.Dispose();
+        var world = SceneFixture.WithScene(_ => { });
+        Zel_SaveLoad.Messages = world.Messages;
+        return (world, MessageBanner.Install(world));
     }
 
     [Fact]
     public void A_save_that_cannot_be_written_is_shown_once_and_the_next_save_retries()
     {
         Session.InitializeGame();
-        var world = SceneFixture.WithScene(_ => { });
-        var banner = MessageBanner.Install(world);
+        var (world, banner) = BannerWorld();
         File.Delete(process.SavePath);
         Directory.CreateDirectory(process.SavePath); // something in the way, as a full or read-only disk would be
 
@@ -33,7 +34,7 @@ public sealed class MessageBannerTests : IDisposable
         Assert.StartsWith("Progress not saved\n", banner.Current);
         Assert.Equal("Progress not saved", world.FindNode("messageBanner/card/heading")!.GetComponent<Vestara.Engine.UI.Label>()!.Text);
         Assert.True(world.FindNode("messageBanner/card")!.ActiveInHierarchy);
-        Assert.Empty(PlayerMessages.Pending);
+        Assert.Empty(world.Messages.Pending);
 
         world.Frames(frames: 60 * 6);
         Assert.Null(banner.Current);
@@ -43,7 +44,7 @@ public sealed class MessageBannerTests : IDisposable
         SaveData.Instance!.Coins = 77;
         Zel_SaveLoad.SaveProgress();
         Assert.Contains("\"Coins\": 77", File.ReadAllText(process.SavePath));
-        Assert.Empty(PlayerMessages.Pending);
+        Assert.Empty(world.Messages.Pending);
     }
 
     [Theory]
@@ -60,8 +61,7 @@ public sealed class MessageBannerTests : IDisposable
     public void An_unreadable_save_set_aside_tells_the_player_where_it_went_and_a_tap_puts_it_away()
     {
         File.WriteAllText(process.SavePath, "{ not json");
-        var world = SceneFixture.WithScene(_ => { });
-        var banner = MessageBanner.Install(world);
+        var (world, banner) = BannerWorld();
 
         Session.InitializeGame();
         world.Frames();
@@ -70,5 +70,20 @@ public sealed class MessageBannerTests : IDisposable
         Assert.Contains(aside, banner.Current);
         world.FindNode("messageBanner/card")!.GetComponent<Vestara.Engine.UI.Button>()!.Click();
         Assert.Null(banner.Current);
+    }
+
+    [Fact]
+    public void The_games_setup_sends_a_failed_save_to_the_banner_of_its_world()
+    {
+        using var round = new Round.RoundFixture();
+        File.Delete(round.SavePath);
+        Directory.CreateDirectory(round.SavePath);
+
+        Zel_SaveLoad.SaveProgress();
+        round.Frames();
+
+        var banner = round.World.KeptRoot.FindChild(MessageBanner.NodeName)!.RequireComponent<MessageBanner>();
+        Assert.StartsWith("Progress not saved\n", banner.Current);
+        Directory.Delete(round.SavePath);
     }
 }

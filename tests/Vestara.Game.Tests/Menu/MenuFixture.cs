@@ -2,8 +2,6 @@ using System.Text.Json;
 using Vestara.Engine.Audio;
 using Vestara.Engine.Core;
 using Vestara.Engine.Storage;
-using Vestara.Game.Ads;
-using Vestara.Game.Analytics;
 using Vestara.Game.Bootstrap;
 using Vestara.Game.Menu;
 using Vestara.Game.Persistence;
@@ -82,14 +80,11 @@ internal sealed class MenuFixture : IDisposable
         Driver = new SceneDriver(World);
         Analytics = new RecordingAnalyticsClient();
         Ads = new MenuAds();
-        var services = new Node(ServicesRoot.NodeName);
-        World.Keep(services);
-        services.AddComponent(new AnalyticsEvents(Analytics));
-        MyAdsManager.Register(Ads);
         GameBootstrap.Setup(World, new GameOptions
         {
             AssetsDir = AssetsDir,
             Seed = seed,
+            Clients = new ServiceClients { Analytics = Analytics, AdManager = Ads },
         });
 
         // The analytics start-up check runs 0.6 s after the services start; answered before the menu loads.

@@ -4,8 +4,6 @@ using Vestara.Engine.Core;
 using Vestara.Engine.Random;
 using Vestara.Engine.Storage;
 using Vestara.Engine.UI;
-using Vestara.Game.Ads;
-using Vestara.Game.Analytics;
 using Vestara.Game.Bootstrap;
 using Vestara.Game.DressUp;
 using Vestara.Game.Persistence;
@@ -13,16 +11,14 @@ using Vestara.Game.Scenes.Play;
 using Vestara.Game.Round;
 using Vestara.Game.Tests.Analytics;
 using Vestara.Game.Tests.DressUp;
-using Vestara.Services;
 using Vestara.Services.Analytics;
-using Vestara.Services.RemoteConfig;
 
 namespace Vestara.Game.Tests.Round;
 
 /// <summary>
-/// "GameScene" of <see cref="SceneAssets"/> on a headless world stepped at 1/60 s, with analytics recorded
-/// (the recorder is ready before the scene starts, so no event is lost), the remote ad flags at their
-/// bundled values, and <see cref="Ads"/> as the ad manager unless the test asks for none. Mode 1 ("Party")
+/// "GameScene" of <see cref="SceneAssets"/> on a headless world stepped at 1/60 s, set up as the game sets itself
+/// up, with analytics recorded (the recorder is ready before the scene starts, so no event is lost), the remote ad
+/// flags at their bundled values, and <see cref="Ads"/> as the ad manager unless the test asks for none. Mode 1 ("Party")
 /// is the default: its "Dress" category wears the outfit layer, target 0, which submitting needs.
 /// </summary>
 internal sealed class RoundFixture : SceneDriver, IDisposable
@@ -46,25 +42,19 @@ internal sealed class RoundFixture : SceneDriver, IDisposable
 
         World = new World { Audio = Sound };
         World.UseStorage(folders);
-        var services = new Node(ServicesRoot.NodeName);
-        World.Keep(services);
-        services.AddComponent(new AnalyticsEvents(Analytics));
-        if (withRemoteConfig)
-        {
-            services.AddComponent(new AdsRemoteConfigManager(new RemoteConfigClient(new ServiceSettings().RemoteConfig, World), World.Preferences!));
-        }
-
-        if (withAds)
-        {
-            MyAdsManager.Register(Ads);
-        }
-
         GameBootstrap.Setup(World, new GameOptions
         {
             AssetsDir = Path.Combine(dir, "assets"),
             Mode = mode,
             Model = model,
             Seed = 7,
+            Clients = new ServiceClients
+            {
+                Analytics = Analytics,
+                AdManager = withAds ? Ads : null,
+                WithoutAds = !withAds,
+                WithoutRemoteConfig = !withRemoteConfig,
+            },
         });
 
         // The analytics start-up check runs 0.6 s after the services start; answered before the scene loads.

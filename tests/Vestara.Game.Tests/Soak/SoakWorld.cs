@@ -23,6 +23,9 @@ internal static class SoakWorld
         var folders = new AppFolders(data, Path.Combine(dir, "cache"));
         Zel_SaveLoad.DataDir = data;
         string servicesFile = Path.Combine(dir, "services.json");
+
+        // The bundled settings name the public world-time service; a test never reaches the internet.
+        services["worldTime"] ??= new JsonObject { ["useDeviceClock"] = true };
         File.WriteAllText(servicesFile, services.ToJsonString());
         var world = new World { Audio = new SilentAudioDevice() };
         world.UseStorage(folders);

@@ -4,6 +4,7 @@ using Vestara.Game.Ads;
 using Vestara.Game.Catalogue;
 using Vestara.Game.Persistence;
 using Vestara.Game.Tests.DressUp;
+using Vestara.Game.Tests.Support;
 using Vestara.Game.Unlocking;
 
 namespace Vestara.Game.Tests.Unlocking;
@@ -36,22 +37,23 @@ public sealed class UnlockTests : IDisposable
 
     private static bool LiveLocked(GameSceneFixture fx, ItemAddress at) => ItemUnlock.IsLocked(fx.Controller.charctercustomizations, at);
 
-    /// <summary>The record as the next launch loads it from the file.</summary>
-    private static SaveData Reloaded()
-    {
-        var live = SaveData.Instance;
-        SaveData.Instance = null;
-        Zel_SaveLoad.LoadProgress();
-        var loaded = SaveData.Instance!;
-        SaveData.Instance = live;
-        return loaded;
-    }
-
     private static bool SavedLocked(SaveData record, ItemAddress at) =>
         record.gameModes[at.ModeNo].types[at.CustomizationNo].item[at.ItemIndex].lockstatus.islocked;
 
     private static void AssertLookButtons(GameSceneFixture fx, bool interactable) =>
         Assert.All(new[] { fx.Controller.preview, fx.Controller.dressButton, fx.Controller.makeupButton }, b => Assert.Equal(interactable, b.Interactable));
+
+    [Theory]
+    [InlineData(50, false)]
+    [InlineData(49, true)]
+    public void The_dialog_shows_the_item_it_unlocks_and_mutes_the_buy_button_when_coins_are_short(int coins, bool muted)
+    {
+        using var fx = WithCoins(coins);
+        fx.Click(Item(1));
+
+        Assert.Equal("casual/top/1_thumb", fx.Controller.unlockItemPicture.Sprite!.Name);
+        Assert.Equal(muted, fx.Controller.unlockBuyLook.Color != Vestara.Engine.Graphics.Color.White);
+    }
 
     [Theory]
     [InlineData(50, true)]
@@ -66,7 +68,7 @@ public sealed class UnlockTests : IDisposable
 
         DialogButton(fx, "buyBtn").Click();
 
-        var saved = Reloaded();
+        var saved = SavedRecord.Reloaded();
         Assert.Equal(bought ? coins - 50 : coins, SaveData.Instance!.Coins);
         Assert.Equal(bought ? coins - 50 : coins, saved.Coins);
         Assert.Equal(!bought, LiveLocked(fx, LockedTop));
@@ -124,7 +126,7 @@ public sealed class UnlockTests : IDisposable
 
         Assert.Equal(70, SaveData.Instance!.Coins);
         Assert.False(LiveLocked(fx, LockedTop));
-        Assert.False(SavedLocked(Reloaded(), LockedTop));
+        Assert.False(SavedLocked(SavedRecord.Reloaded(), LockedTop));
         Assert.False(fx.Shown("coinsDialog"));
         AssertLookButtons(fx, true);
     }
@@ -145,7 +147,7 @@ public sealed class UnlockTests : IDisposable
         fx.Click(Item(0));
         fx.Controller.UnlockByCoins();
 
-        var saved = Reloaded();
+        var saved = SavedRecord.Reloaded();
         Assert.Equal(3, saved.gameModes[0].types[0].item.Length);
         Assert.False(SavedLocked(saved, LockedTop));
         Assert.False(packItem.lockstatus.islocked);
@@ -180,7 +182,7 @@ public sealed class UnlockTests : IDisposable
 
         Assert.Equal(available ? 1 : 0, ads.Shown);
         Assert.Equal(!unlocked, LiveLocked(fx, LockedTop));
-        Assert.Equal(!unlocked, SavedLocked(Reloaded(), LockedTop));
+        Assert.Equal(!unlocked, SavedLocked(SavedRecord.Reloaded(), LockedTop));
         Assert.Equal(!unlocked, fx.Shown("coinsDialog"));
         Assert.Equal(!unlocked, fx.Shown(Item(1) + "/lock"));
         AssertLookButtons(fx, unlocked);
@@ -203,7 +205,7 @@ public sealed class UnlockTests : IDisposable
         // The item number belongs to the old category: nothing of the new one is picked for it.
         Assert.Equal(pickedInNewCategory, fx.Controller.currentItemNo);
         Assert.False(LiveLocked(fx, LockedTop));
-        Assert.False(SavedLocked(Reloaded(), LockedTop));
+        Assert.False(SavedLocked(SavedRecord.Reloaded(), LockedTop));
         Assert.False(fx.Shown("top"));
         Assert.False(fx.Shown("coinsDialog"));
         Assert.Equal([false, false], Enumerable.Range(0, 2).Select(i => fx.Shown(Item(i) + "/lock")));
@@ -220,7 +222,7 @@ public sealed class UnlockTests : IDisposable
 
         fx.World.Scenes.LoadNow("MainMenu");
 
-        Assert.False(SavedLocked(Reloaded(), LockedTop));
+        Assert.False(SavedLocked(SavedRecord.Reloaded(), LockedTop));
     }
 
     [Fact]
@@ -232,10 +234,10 @@ public sealed class UnlockTests : IDisposable
         fx.Click(Item(1));
         DialogButton(fx, "rewardBtn").Click();
         fx.World.Scenes.LoadNow("MainMenu");
-        Assert.True(SavedLocked(Reloaded(), LockedTop));
+        Assert.True(SavedLocked(SavedRecord.Reloaded(), LockedTop));
 
         ads.Pending!();
-        Assert.False(SavedLocked(Reloaded(), LockedTop));
+        Assert.False(SavedLocked(SavedRecord.Reloaded(), LockedTop));
     }
 
     [Fact]

@@ -78,10 +78,12 @@ public sealed class SvgSpriteLibraryTests : IDisposable
     }
 
     [Fact]
-    public void Preload_rasterises_ahead_at_the_current_scale_so_drawing_finds_it_cached()
+    public void Preload_rasterises_ahead_in_the_background_at_the_current_scale_so_drawing_finds_it_cached()
     {
         var library = new SvgSpriteLibrary(assets, CacheFolder) { PreloadScale = 0.5f };
-        library.Preload(library.Get("test/badge"));
+        var badge = library.Get("test/badge");
+        library.Preload(badge);
+        Assert.True(SpinWait.SpinUntil(() => library.IsPreloaded(badge), TimeSpan.FromSeconds(20)));
         Assert.Equal(1, library.RasterisedCount);
 
         var later = new SvgSpriteLibrary(assets, CacheFolder);

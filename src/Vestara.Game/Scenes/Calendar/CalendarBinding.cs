@@ -26,6 +26,7 @@ public static class CalendarBinding
         var window = n.Window;
         window.dailyPrizes = calendar;
         window.canvas = n.Canvas;
+        window.readyBadge = n.ReadyBadge;
         window.days = [.. n.Days.Select(d => d.Tile.Node)];
         window.textTimeDue = n.TimeDue;
         window.textStatus = n.Status;

@@ -70,6 +70,12 @@ public static class CalendarLayout
     private const float TimeHeight = 100;
     private const float TimeY = 1480;
 
+    private const float BadgeWidth = 200;
+    private const float BadgeHeight = 58;
+
+    /// <summary>The badge sits across the top edge of the menu's Daily button, half above it.</summary>
+    private const float BadgeY = -BadgeHeight / 2;
+
     private const float DebugY = 1790;
     private const float DebugButtonWidth = 230;
     private const float DebugButtonHeight = 90;
@@ -79,6 +85,11 @@ public static class CalendarLayout
     {
         var calendar = entry.AddChild(nameof(DailyPrizes)).AddComponent(new DailyPrizes());
         var window = entry.AddComponent(new DailyPrizesInterface());
+        var badge = kit.Picture(entry, nameof(DailyPrizesInterface.readyBadge), UiSprites.Pill).Node;
+        badge.Place(0.5f, 0, BadgeWidth, BadgeHeight, 0, BadgeY);
+        var badgeText = kit.Text(badge, "label", DailyPrizesInterface.BadgeText, Theme.CaptionSize - 6, Palette.RoseDeep, bold: true);
+        badgeText.Node.Stretch(12, 4, 12, 8);
+        badge.SetActive(false);
 
         var root = kit.Dialog(canvas, nameof(DailyPrizesInterface.canvas), CardWidth, CardHeight, out var card);
         Ribbon(kit, card);
@@ -106,7 +117,7 @@ public static class CalendarLayout
         var debug = DebugRow(kit, root);
         root.AddComponent(new BackAction(close));
         root.SetActive(false);
-        return new CalendarNodes(calendar, window, root, days, status, time, close, debug);
+        return new CalendarNodes(calendar, window, root, badge, days, status, time, close, debug);
     }
 
     private static void Ribbon(UiKit kit, Node card)

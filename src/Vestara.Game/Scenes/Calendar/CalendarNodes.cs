@@ -13,6 +13,7 @@ public sealed record CalendarNodes(
     DailyPrizes Calendar,
     DailyPrizesInterface Window,
     Node Canvas,
+    Node ReadyBadge,
     DayTileNodes[] Days,
     Label Status,
     Label TimeDue,

@@ -75,6 +75,7 @@ public sealed record DressPanelNodes(
     Image None,
     Button NoneButton,
     Node ItemsStrip,
+    Label CategoryTitle,
     Button[] Items,
     Sprite TileSelected,
     Sprite TileUnselected);
@@ -94,6 +95,7 @@ public sealed record RoundNodes(
     EnableAndDisableEvents TimerCue,
     Label OpponentWaitText,
     Node OpponentAppear,
+    Node WaitBanner,
     Node PlayerScoreBox,
     Label PlayerScore,
     Node OpponentScoreBox,
@@ -117,6 +119,7 @@ public sealed record ResultNodes(
     Node Capture,
     Node Panel,
     Label RewardCoins,
+    FinalScores FinalScores,
     Node DoubleReward,
     Label Countdown,
     Button NoThanks,
@@ -132,7 +135,9 @@ public sealed record EffectNodes(IReadOnlyDictionary<string, ParticleBurst> BySt
 public sealed record DialogNodes(
     Node Unlock,
     Label Price,
+    Image ItemPicture,
     Button Buy,
+    Image BuyLook,
     Button Video,
     Button Close,
     RewardedAdsHandler Ads,

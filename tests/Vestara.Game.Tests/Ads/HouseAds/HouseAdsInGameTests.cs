@@ -3,6 +3,7 @@ using Vestara.Game.Bootstrap;
 using Vestara.Game.Persistence;
 using Vestara.Game.Round;
 using Vestara.Game.Tests.DressUp;
+using Vestara.Game.Tests.Support;
 using Vestara.Game.Unlocking;
 using Vestara.Services.Ads.HouseAds;
 
@@ -18,17 +19,6 @@ public sealed class HouseAdsInGameTests : IDisposable
     public HouseAdsInGameTests() => GameSingletons.Reset();
 
     public void Dispose() => GameSingletons.Reset();
-
-    /// <summary>The player record as the next launch reads it from the save file.</summary>
-    private static SaveData Reloaded()
-    {
-        var live = SaveData.Instance;
-        SaveData.Instance = null;
-        Zel_SaveLoad.LoadProgress();
-        var loaded = SaveData.Instance!;
-        SaveData.Instance = live;
-        return loaded;
-    }
 
     [Fact]
     public void Watching_the_stand_in_video_unlocks_the_item_puts_it_on_and_saves_it()
@@ -53,7 +43,7 @@ public sealed class HouseAdsInGameTests : IDisposable
 
         Assert.False(fx.Shown("coinsDialog"));
         Assert.False(fx.Shown(LockedTop + "/lock"));
-        Assert.False(Reloaded().gameModes[0].types[0].item[1].lockstatus.islocked);
+        Assert.False(SavedRecord.Reloaded().gameModes[0].types[0].item[1].lockstatus.islocked);
     }
 
     [Theory]
@@ -72,7 +62,7 @@ public sealed class HouseAdsInGameTests : IDisposable
         fx.Tap("houseAdClose");
         fx.Seconds(0.5f);
 
-        Assert.Equal(watched ? paidOnce + round.P_score : paidOnce, Reloaded().Coins);
+        Assert.Equal(watched ? paidOnce + round.P_score : paidOnce, SavedRecord.Reloaded().Coins);
         Assert.Equal(!watched, fx.Shown("houseAd"));
         Assert.Equal(watched ? AdViewState.IsLoaded : AdViewState.IsShowing, ((MyAdsManager)MyAdsManager.Instance!).sdkInterstitialViewState);
     }
