@@ -84,7 +84,10 @@ public sealed partial class GameSceneLayout
         var round = new RoundNodes(
             submit, notice.Node, back, timer, timerCue, digit, versus, waitBanner, playerBox, playerScore, opponentBox, opponentScore, modeName,
             playerSparkles, opponentSparkles, packs.Panel,
-            canvas.AddComponent(PreviewAnimator()), canvas.AddComponent(SubmitAnimator()), canvas.AddComponent(OpponentAnimator(entrance)), entrance);
+            canvas.AddComponent(PreviewAnimator()), canvas.AddComponent(SubmitAnimator()), canvas.AddComponent(OpponentAnimator(entrance)), entrance)
+        {
+            Controls = controls,
+        };
         return (round, result, packs);
     }
 
