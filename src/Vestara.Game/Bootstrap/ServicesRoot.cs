@@ -11,6 +11,7 @@ using Vestara.Services.Analytics;
 using Vestara.Services.Connectivity;
 using Vestara.Services.Consent;
 using Vestara.Services.RemoteConfig;
+using Vestara.Services.Share;
 
 namespace Vestara.Game.Bootstrap;
 
@@ -82,6 +83,7 @@ public static class ServicesRoot
             AddAdManager(Service(node, AdsName, staged), world, settings, folders, deviceMemoryMegabytes, consent);
         }
 
+        node.AddComponent(new ShareSheet(PicturesFolder.Resolve()));
         return node;
     }
 
@@ -117,6 +119,9 @@ public static class ServicesRoot
         node.SetActive(!staged);
         return node;
     }
+
+    /// <summary>The share sheet of <paramref name="world"/>'s services node; null in a world built without one.</summary>
+    public static ShareSheet? ShareSheetOf(World world) => world.KeptRoot.FindChild(NodeName)?.GetComponent<ShareSheet>();
 
     /// <summary>The game's loading look with a welcome; it swallows taps while the app-open ad is awaited.</summary>
     private static Node AppOpenCover(Node parent, UiKit kit)

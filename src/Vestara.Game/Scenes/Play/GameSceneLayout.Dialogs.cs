@@ -136,6 +136,7 @@ public sealed partial class GameSceneLayout
     {
         var cover = kit.Picture(canvas, name, UiSprites.LoadingBackground, takesPointer: true).Node;
         cover.Stretch();
+        cover.AddComponent(BackAction.Blocker());
         var label = kit.Text(cover, "caption", caption, Theme.BodySize, Palette.PlumSoft);
         label.Node.Place(0.5f, 0, 700, 70, 0, LoadingCaptionY);
         return cover;
