@@ -16,8 +16,12 @@ public sealed class BackAction : Component
         ConfirmButton = confirm;
     }
 
-    /// <summary>The control Escape taps.</summary>
-    public Button BackButton { get; }
+    private BackAction()
+    {
+    }
+
+    /// <summary>The control Escape taps; null on a <see cref="Blocker"/>.</summary>
+    public Button? BackButton { get; }
 
     /// <summary>The control Enter taps; null where the dialog has no main action.</summary>
     public Button? ConfirmButton { get; }
@@ -26,4 +30,10 @@ public sealed class BackAction : Component
     public bool IsScreen { get; private init; }
 
     public static BackAction ForScreen(Button leave) => new(leave) { IsScreen = true };
+
+    /// <summary>
+    /// For a cover that takes no tap (a loading screen): while it is shown the keys reach nothing under it, as
+    /// a tap cannot.
+    /// </summary>
+    public static BackAction Blocker() => new();
 }

@@ -75,6 +75,11 @@ public sealed partial class GameController
 
         lastItemIndex = -1;
         currentCustomizationNo = index;
+        if (categoryTitle != null)
+        {
+            categoryTitle.Text = CategoryTitle(categories[index].name);
+        }
+
         foreach (var button in itemButton)
         {
             button.Node.SetActive(false);
@@ -113,6 +118,9 @@ public sealed partial class GameController
             }
         }
     }
+
+    /// <summary>The open category's name as the player reads it: the catalogue says "Hairs" for the hair styles.</summary>
+    internal static string CategoryTitle(string name) => name == Hairs ? "Hair" : name;
 
     internal void SetLookButtonsInteractable(bool value)
     {

@@ -8,25 +8,45 @@ public sealed partial class GameController
 {
     public OpponentData[] opponentData = [];
 
-    /// <summary>Every slot named after a category of the mode on screen wears one item of it, locked ones included.</summary>
+    /// <summary>
+    /// Every slot named after a category of the mode on screen wears one item of it, locked ones included.
+    /// Submitted from the makeup view, the round's dress mode dresses the opponent first, so she is never left in underwear.
+    /// </summary>
     public void opponentReady()
     {
-        var types = charctercustomizations.modes[modenum].types;
+        if (modenum > LastDressMode)
+        {
+            DressOpponentFrom(DressModeIndex());
+        }
+
+        DressOpponentFrom(modenum);
+    }
+
+    private void DressOpponentFrom(int mode)
+    {
+        if (mode < 0 || mode >= charctercustomizations.modes.Length)
+        {
+            return;
+        }
+
+        var types = charctercustomizations.modes[mode].types;
         for (int i = 0; i < types.Length; i++)
         {
             foreach (var slot in opponentData)
             {
                 if (types[i].name == slot.itemName)
                 {
-                    ApplyOnOppnentItems(slot, i);
+                    ApplyOnOpponentItems(slot, mode, i);
                 }
             }
         }
     }
 
-    public void ApplyOnOppnentItems(OpponentData targetData, int i)
+    public void ApplyOnOppnentItems(OpponentData targetData, int i) => ApplyOnOpponentItems(targetData, modenum, i);
+
+    private void ApplyOnOpponentItems(OpponentData targetData, int mode, int i)
     {
-        var category = charctercustomizations.modes[modenum].types[i];
+        var category = charctercustomizations.modes[mode].types[i];
         if (category.item.Length == 0 || targetData.targetImage == null)
         {
             Log.Warning($"opponent slot \"{targetData.itemName}\" skipped: category {i} has {category.item.Length} items, layer {(targetData.targetImage == null ? "missing" : "present")}");

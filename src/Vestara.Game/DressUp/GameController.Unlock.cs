@@ -1,3 +1,5 @@
+using Vestara.Engine.Graphics;
+using Vestara.Engine.UI;
 using Vestara.Engine.Diagnostics;
 using Vestara.Game.Persistence;
 using Vestara.Game.Unlocking;
@@ -9,6 +11,14 @@ public sealed partial class GameController
 {
     public const float NoEnoughCoinsSeconds = 1f;
 
+    private static readonly Color MutedBuyTint = new(0.72f, 0.68f, 0.72f, 0.75f);
+
+    /// <summary>The offered item's picture in the unlock dialog.</summary>
+    public Image unlockItemPicture = null!;
+
+    /// <summary>The buy button's base, muted while the player cannot afford the item.</summary>
+    public Image unlockBuyLook = null!;
+
     private RewardedAdsHandler? UnlockDialog => coinsDialog.GetComponent<RewardedAdsHandler>();
 
     partial void OnUnlockOffered(int modeNo, int customizationNo, int itemIndex)
@@ -18,6 +28,14 @@ public sealed partial class GameController
             dialog.modeNo = modeNo;
             dialog.customizationNo = customizationNo;
             dialog.itemIndex = itemIndex;
+        }
+
+        if (ItemUnlock.Find(charctercustomizations, new ItemAddress(modeNo, customizationNo, itemIndex)) is { } item)
+        {
+            unlockItemPicture.Sprite = item.tumbnail ?? item.sprite;
+            // Still tappable when coins are short (it says why), but it must not look like it will buy.
+            bool cannotAfford = SaveData.Instance is { } record && record.Coins < item.lockstatus.unlockvalue;
+            unlockBuyLook.Color = cannotAfford ? MutedBuyTint : Color.White;
         }
     }
 

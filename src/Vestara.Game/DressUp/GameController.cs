@@ -41,6 +41,9 @@ public sealed partial class GameController : Component
     public Sprite UnselectSprite = null!;
     public Animator modelParent = null!;
     public Node itemsParent = null!;
+
+    /// <summary>The open category's name on the tag over the panel.</summary>
+    public Label categoryTitle = null!;
     public ModelsSprites[] casualModeSprites = [];
     public ModelsSprites[] allOtherModesSprites = [];
     public Node casualTop = null!;

@@ -38,6 +38,23 @@ public class AudioSourceTests
     }
 
     [Fact]
+    public void The_players_volume_scales_a_playing_loop_and_leaves_the_switch_decibels_alone()
+    {
+        var (world, music, _, device) = Sources();
+        music.Play();
+        world.Mixer.SetVolume("Music", 0.4f);
+        Assert.Equal(0.2f, device.Loops[music.InstanceId].Gain, 4);
+        world.Mixer.SetFloat("Music", -80);
+        Assert.Equal(0, device.Loops[music.InstanceId].Gain);
+        world.Mixer.SetFloat("Music", 0);
+        Assert.True(world.Mixer.GetFloat("Music", out float db) && db == 0);
+        Assert.Equal(0.2f, device.Loops[music.InstanceId].Gain, 4);
+
+        world.Mixer.SetVolume("Music", 7);
+        Assert.Equal(1, world.Mixer.Volume("Music"));
+    }
+
+    [Fact]
     public void A_mixer_change_reaches_a_playing_loop_and_stop_ends_it()
     {
         var (world, music, _, device) = Sources();

@@ -109,4 +109,13 @@ public sealed class LookHistoryTests
         Assert.Equal("casual/top/1", Top(fx));
         Assert.False(fx.Shown(Item(1) + "/lock"));
     }
+
+    [Fact]
+    public void Escape_under_the_starting_cover_reaches_nothing_as_a_tap_would_not()
+    {
+        using var fx = new GameSceneFixture(pastCover: false);
+        Press(fx, Key.Escape);
+        fx.Seconds(GameController.FakeLoadingSeconds);
+        Assert.False(fx.Shown("exitPenal"));
+    }
 }

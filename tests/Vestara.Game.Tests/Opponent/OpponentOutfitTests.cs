@@ -128,4 +128,19 @@ public class OpponentOutfitTests
         Assert.True(slot.targetImage!.Node.ActiveSelf);
         Assert.StartsWith("casual/top/", slot.targetImage.Sprite!.Name);
     }
+
+    [Fact]
+    public void Submitted_from_the_makeup_view_the_opponent_still_wears_the_rounds_outfit()
+    {
+        using var fx = new GameSceneFixture(mode: 0);
+        fx.Click("makeupButton");
+        fx.Seconds(1.5f);
+        Assert.True(fx.Controller.modenum > GameController.LastDressMode);
+        var slot = Assert.Single(fx.Controller.opponentData);
+
+        fx.Controller.opponentReady();
+
+        Assert.True(slot.targetImage!.Node.ActiveSelf);
+        Assert.StartsWith("casual/top/", slot.targetImage.Sprite!.Name);
+    }
 }

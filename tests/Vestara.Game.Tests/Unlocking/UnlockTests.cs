@@ -44,6 +44,18 @@ public sealed class UnlockTests : IDisposable
         Assert.All(new[] { fx.Controller.preview, fx.Controller.dressButton, fx.Controller.makeupButton }, b => Assert.Equal(interactable, b.Interactable));
 
     [Theory]
+    [InlineData(50, false)]
+    [InlineData(49, true)]
+    public void The_dialog_shows_the_item_it_unlocks_and_mutes_the_buy_button_when_coins_are_short(int coins, bool muted)
+    {
+        using var fx = WithCoins(coins);
+        fx.Click(Item(1));
+
+        Assert.Equal("casual/top/1_thumb", fx.Controller.unlockItemPicture.Sprite!.Name);
+        Assert.Equal(muted, fx.Controller.unlockBuyLook.Color != Vestara.Engine.Graphics.Color.White);
+    }
+
+    [Theory]
     [InlineData(50, true)]
     [InlineData(49, false)]
     [InlineData(5000, true)]

@@ -115,6 +115,7 @@ public static class CalendarLayout
         var close = kit.IconButton(card, "closeBtn", UiSprites.IconClose, CloseSize);
         close.Node.Place(1, 0, CloseSize, CloseSize, CloseOut, -CloseOut);
         var debug = DebugRow(kit, root);
+        root.AddComponent(new BackAction(close));
         root.SetActive(false);
         return new CalendarNodes(calendar, window, root, badge, days, status, time, close, debug);
     }

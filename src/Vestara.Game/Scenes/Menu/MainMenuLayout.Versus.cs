@@ -154,6 +154,7 @@ public static partial class MainMenuLayout
     {
         var screen = kit.Picture(canvas, nameof(MainMenuController.loadingScreen), UiSprites.LoadingBackground, takesPointer: true).Node;
         screen.Stretch();
+        screen.AddComponent(BackAction.Blocker());
         var caption = kit.Text(screen, "caption", "Loading", Theme.BodySize, Palette.PlumSoft);
         caption.Node.Place(0.5f, 0, 700, 70, 0, LoadingCaptionY);
         var track = kit.Picture(screen, "loadingTrack", UiSprites.BarTrack).Node;

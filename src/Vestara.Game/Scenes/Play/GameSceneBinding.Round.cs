@@ -52,6 +52,8 @@ public sealed partial class GameSceneBinding
         round.doubleRewardObj = result.DoubleReward;
         round.CountdownText = result.Countdown;
         round.homeBtn = result.Home.Node;
+        result.FinalScores.playerScore = screen.PlayerScore;
+        result.FinalScores.opponentScore = screen.OpponentScore;
 
         // Home asks the round first (it pauses painting and opens the exit panel); staying gives painting back.
         nodes.TopBar.Home.Clicked.AddListener(round.OnClickHome);
@@ -75,5 +77,8 @@ public sealed partial class GameSceneBinding
         cards.Selection.allCards = cards.AllCards;
         nodes.Loading.FakeCoverCue.DisableEvent.Add($"{nameof(matchcardselection)}.{nameof(matchcardselection.FinalCard)}", cards.Selection.FinalCard);
         nodes.RoundScreen.TimerCue.EnableEvent.Add($"{nameof(matchcardselection.matchCard)}.SetActive(false)", () => cards.Card.Node.SetActive(false));
+        var waitBanner = nodes.RoundScreen.WaitBanner;
+        nodes.RoundScreen.TimerCue.EnableEvent.Add("waitBanner.SetActive(true)", () => waitBanner.SetActive(true));
+        nodes.RoundScreen.TimerCue.DisableEvent.Add("waitBanner.SetActive(false)", () => waitBanner.SetActive(false));
     }
 }

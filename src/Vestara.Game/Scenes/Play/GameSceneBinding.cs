@@ -33,6 +33,7 @@ public sealed partial class GameSceneBinding(World world, ModelArt models, Loade
         BindRound();
         BindRewardPacks();
         BindMatchCard();
+        BindShare();
     }
 
     private void BindController()
@@ -48,6 +49,7 @@ public sealed partial class GameSceneBinding(World world, ModelArt models, Loade
         c.selectSprite = panel.TileSelected;
         c.UnselectSprite = panel.TileUnselected;
         c.itemsParent = panel.ItemsStrip;
+        c.categoryTitle = panel.CategoryTitle;
         c.itemButton = panel.Items;
         panel.NoneButton.Clicked.AddListener(c.NoneButton);
 
@@ -171,6 +173,8 @@ public sealed partial class GameSceneBinding(World world, ModelArt models, Loade
         var d = nodes.Dialogs;
         c.coinsDialog = d.Unlock;
         c.coinUnlockDialoge = d.Price;
+        c.unlockItemPicture = d.ItemPicture;
+        c.unlockBuyLook = d.BuyLook;
         c.NoEnoughCoinsPanel = d.NotEnoughCoins;
         PopSoundWhenShown(d.UnlockShown);
         PopSoundWhenShown(d.NoticeShown);

@@ -23,6 +23,15 @@ public sealed partial class GameSceneLayout
     private const float OtherButtonY = -60;
     private const float CloseButtonSize = 110;
 
+    /// <summary>The unlock dialog shows the item on a tile under its title, the price under that.</summary>
+    private const float UnlockTileSize = 220;
+    private const float UnlockTileTop = 165;
+    private const float UnlockPriceTop = UnlockTileTop + UnlockTileSize + 20;
+
+    /// <summary>"Not enough coins!" stands above the dialog (900 high, centred), so the item and its price stay in view.</summary>
+    private const float NoticeHeight = 180;
+    private const float NoticeY = -(900 / 2) - (NoticeHeight / 2) - 20;
+
     /// <summary>The loading captions and the bar sit low, near y 1600, under the backdrop's logotype.</summary>
     private const float LoadingCaptionY = 1470;
     private const float LoadingBarY = 1564;
@@ -32,12 +41,18 @@ public sealed partial class GameSceneLayout
     {
         var unlock = kit.Dialog(canvas, nameof(GameController.coinsDialog), DialogWidth, 900, out var card);
         Title(card, "Unlock this item");
-        var star = kit.Picture(card, "badge", UiSprites.IconLock);
+        // The item itself on a tile, with the padlock on its corner.
+        var tile = kit.Picture(card, "itemTile", UiSprites.TileUnselected).Node;
+        tile.Place(0.5f, 0, UnlockTileSize, UnlockTileSize, 0, UnlockTileTop);
+        var itemPicture = kit.Picture(tile, "item", UiSprites.IconStar);
+        itemPicture.PreserveAspect = true;
+        itemPicture.Node.Stretch(ThumbnailInset, ThumbnailInset, ThumbnailInset, ThumbnailInset);
+        var star = kit.Picture(tile, "badge", UiSprites.IconLock);
         star.PreserveAspect = true;
-        star.Node.Place(0.5f, 0, 180, 180, 0, 180);
+        star.Node.Place(1, 0, LockBadgeSize, LockBadgeSize, 10, -10);
 
         var price = kit.Picture(card, "priceTag", UiSprites.Pill).Node;
-        price.Place(0.5f, 0, 340, 110, 0, 385);
+        price.Place(0.5f, 0, 340, 110, 0, UnlockPriceTop);
         var coin = kit.Picture(price, "coinIcon", UiSprites.IconCoin);
         coin.PreserveAspect = true;
         coin.Node.Place(0, 0.5f, 90, 90, 12, 0);
@@ -61,7 +76,7 @@ public sealed partial class GameSceneLayout
 
         var notice = canvas.AddChild(nameof(GameController.NoEnoughCoinsPanel)).Stretch();
         var toast = kit.Picture(notice, "card", UiSprites.Panel, takesPointer: true).Node;
-        toast.Place(0.5f, 0.5f, 760, 260, 0, -120);
+        toast.Place(0.5f, 0.5f, 760, NoticeHeight, 0, NoticeY);
         var text = kit.Text(toast, "message", "Not enough coins!", Theme.HeadingSize, Palette.RoseDeep, bold: true);
         text.Node.Stretch(40, 30, 40, 30);
         var noticeShown = notice.AddComponent(new EnableAndDisableEvents());
@@ -79,7 +94,7 @@ public sealed partial class GameSceneLayout
         exit.AddComponent(new BackAction(stay, confirm: leave));
         exit.SetActive(false);
 
-        return new DialogNodes(unlock, priceLabel, buy, video, close, ads, unlockShown, notice, noticeShown, exit, leave, stay);
+        return new DialogNodes(unlock, priceLabel, itemPicture, buy, buy.Node.RequireComponent<Image>(), video, close, ads, unlockShown, notice, noticeShown, exit, leave, stay);
     }
 
     private void Title(Node card, string text)
@@ -121,6 +136,7 @@ public sealed partial class GameSceneLayout
     {
         var cover = kit.Picture(canvas, name, UiSprites.LoadingBackground, takesPointer: true).Node;
         cover.Stretch();
+        cover.AddComponent(BackAction.Blocker());
         var label = kit.Text(cover, "caption", caption, Theme.BodySize, Palette.PlumSoft);
         label.Node.Place(0.5f, 0, 700, 70, 0, LoadingCaptionY);
         return cover;

@@ -13,10 +13,17 @@ public sealed partial class GameSceneLayout
 
     /// <summary>The panel reaches this far below the canvas, so its rounded bottom corners stay out of sight.</summary>
     private const float PanelOverhang = 40;
-    private const float TabSize = 150;
+    /// <summary>Tabs are sized so the most categories a mode has (seven) fit the strip with nothing cut off.</summary>
+    private const float TabSize = 134;
     private const float TileSize = 200;
     private const float StripGap = 16;
-    private const float TabGap = 14;
+    private const float TabGap = 12;
+
+    /// <summary>The open category's name on a tag standing on the panel's top edge, at its left.</summary>
+    private const float TitleTagWidth = 300;
+    private const float TitleTagHeight = 76;
+    private const float TitleTagLeft = 28;
+    private const float TitleTagRise = -50;
 
     /// <summary>The category strip, from the panel's top; a tab's row leaves room for its pressed look.</summary>
     private const float CategoryStripTop = 26;
@@ -50,6 +57,11 @@ public sealed partial class GameSceneLayout
         panel.Pivot = new Vector2(0.5f, 1);
         panel.Size = new Vector2(0, PanelHeight + PanelOverhang);
         panel.Position = DressPanelHome;
+
+        var tag = kit.Picture(panel, "categoryTag", UiSprites.Pill).Node;
+        tag.Place(0, 0, TitleTagWidth, TitleTagHeight, TitleTagLeft, TitleTagRise);
+        var title = kit.Text(tag, nameof(GameController.categoryTitle), "", Theme.BodySize, Palette.Plum, bold: true);
+        title.Node.Stretch(20, 6, 20, 12);
 
         var categoryStrip = panel.AddChild("categoryStrip");
         categoryStrip.AnchorMin = new Vector2(0, 0);
@@ -94,7 +106,7 @@ public sealed partial class GameSceneLayout
         scroll.Content = content;
         Button[] items = [.. Enumerable.Range(0, count).Select(i => ItemTile(content, i))];
 
-        return new DressPanelNodes(categoryContent, template, none, noneButton, strip, items, kit.Sprite(UiSprites.TileSelected), kit.Sprite(UiSprites.TileUnselected));
+        return new DressPanelNodes(categoryContent, template, none, noneButton, strip, title, items, kit.Sprite(UiSprites.TileSelected), kit.Sprite(UiSprites.TileUnselected)) { Panel = panel };
     }
 
     private static void ContentRow(Node content, float height, float width)

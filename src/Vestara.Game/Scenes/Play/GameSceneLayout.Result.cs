@@ -15,11 +15,24 @@ namespace Vestara.Game.Scenes.Play;
 public sealed partial class GameSceneLayout
 {
     private const float RewardCardTop = 1322;
-    private const float RewardCardHeight = 390;
+    private const float RewardCardHeight = 300;
+    private const float FinalScoresY = 222;
+
+    /// <summary>The double offer hangs under the card and takes its band away with it; "Continue" then stands there.</summary>
+    private const float OfferTop = RewardCardTop + RewardCardHeight + 22;
+    private const float OfferHeight = 200;
+    private const float ContinueTop = OfferTop + 40;
+    private const float ContinueWidth = 560;
+    private const float ContinueHeight = 150;
+    private const float ContinueLabelLeft = 110;
     private const float BottomButton = 140;
     private const float BottomButtonInset = 44;
     private const float BottomButtonLift = 40;
     private const float GlowSize = 1250;
+
+    /// <summary>The crown sits on the card's corner, clear of the longest name tag ("Opponent").</summary>
+    private const float CrownOutset = 70;
+    private const float CrownLift = 20;
     private const float ConfettiSpacing = 90;
 
     /// <summary>Where the top and bottom of the winner's card land in the middle (the card scales about the canvas centre).</summary>
@@ -59,8 +72,8 @@ public sealed partial class GameSceneLayout
         capture.Node.AddComponent(new ScaleEffect { From = Vector2.Zero, Duration = 0.4f, Delay = 0.6f, Ease = Ease.OutBack });
         capture.Node.SetActive(false);
 
-        var (panel, coins, offer, countdown, noThanks, home) = ResultPanel(layer);
-        return new ResultNodes(winnerGlow, opponentGlow, confetti, win, lose, capture.Node, panel, coins, offer, countdown, noThanks, home);
+        var (panel, coins, scores, offer, countdown, noThanks, home) = ResultPanel(layer);
+        return new ResultNodes(winnerGlow, opponentGlow, confetti, win, lose, capture.Node, panel, coins, scores, offer, countdown, noThanks, home);
     }
 
     /// <summary>The ribbon pops in over the top of the winner's card, with the crown tipped on the card's corner.</summary>
@@ -68,7 +81,7 @@ public sealed partial class GameSceneLayout
     {
         var node = show.AddChild(name).Stretch();
         var crown = kit.Picture(node, "crown", RoundSprites.Crown).Node;
-        crown.Place(0.5f, 0, 190, 147, -CardBackWidth * CardScale / 2 - 20, WinnerCardTop + 40);
+        crown.Place(0.5f, 0, 190, 147, -CardBackWidth * CardScale / 2 - CrownOutset, WinnerCardTop - CrownLift);
         crown.Rotation = -28;
         crown.AddComponent(new ScaleEffect { From = Vector2.Zero, Duration = 0.45f, Delay = 0.45f, Ease = Ease.OutBack });
         var ribbon = kit.Picture(node, "ribbon", sprite).Node;
@@ -115,8 +128,11 @@ public sealed partial class GameSceneLayout
         return node;
     }
 
-    /// <summary>The round's coins on a card, the offer to double them (a countdown and "No thanks") and the home button.</summary>
-    private (Node Panel, Engine.UI.Label Coins, Node Offer, Engine.UI.Label Countdown, Engine.UI.Button NoThanks, Engine.UI.Button Home) ResultPanel(Node layer)
+    /// <summary>
+    /// The round's coins and final scores on a card; under it the offer to double them (a countdown and "No thanks"),
+    /// which says an ad will play, and in its place once it goes, the one way on.
+    /// </summary>
+    private (Node Panel, Engine.UI.Label Coins, FinalScores Scores, Node Offer, Engine.UI.Label Countdown, Engine.UI.Button NoThanks, Engine.UI.Button Home) ResultPanel(Node layer)
     {
         var panel = layer.AddChild(nameof(GamePlay.resultPanel)).Stretch();
         var card = kit.Picture(panel, "rewardCard", UiSprites.Panel, takesPointer: true).Node;
@@ -124,23 +140,31 @@ public sealed partial class GameSceneLayout
         card.AddComponent(new MoveEffect { From = new Vector2(0, 900), To = Vector2.Zero, Relative = true, Duration = 0.5f, Ease = Ease.OutBack });
 
         var caption = kit.Text(card, "caption", "Coins earned", Theme.CaptionSize, Palette.PlumSoft, bold: true);
-        caption.Node.Place(0.5f, 0, 600, 50, 0, 30);
+        caption.Node.Place(0.5f, 0, 600, 50, 0, 26);
         var well = kit.Picture(card, "well", RoundSprites.Inset).Node;
-        well.Place(0.5f, 0, 520, 130, 0, 84);
+        well.Place(0.5f, 0, 520, 130, 0, 76);
         var stack = kit.Picture(well, "coins", RoundSprites.CoinStack);
         stack.PreserveAspect = true;
         stack.Node.Place(0, 0.5f, 150, 150, 10, -6);
         var coins = kit.Text(well, nameof(GamePlay.rewardCoins), "0", 88, Palette.Plum, bold: true);
         coins.Node.Stretch(170, 4, 40, 10);
+        var scoreLine = kit.Text(card, "finalScores", "", Theme.BodySize, Palette.Plum, bold: true);
+        scoreLine.Node.Place(0.5f, 0, 820, 56, 0, FinalScoresY);
+        var scores = scoreLine.Node.AddComponent(new FinalScores());
 
-        var offer = card.AddChild(nameof(GamePlay.doubleRewardObj));
-        offer.Place(0.5f, 0, 820, 140, 0, 228);
+        var offer = panel.AddChild(nameof(GamePlay.doubleRewardObj));
+        offer.Place(0.5f, 0, 860, OfferHeight, 0, OfferTop);
+        offer.AddComponent(new MoveEffect { From = new Vector2(0, 900), To = Vector2.Zero, Relative = true, Duration = 0.5f, Ease = Ease.OutBack });
+        var note = kit.Text(offer, "adNote", "A video ad plays when the timer ends, to double your coins", Theme.CaptionSize, Palette.Plum, bold: true);
+        note.Node.Place(0.5f, 0, 860, 46);
+        note.ShadowColor = Palette.White.WithAlpha(0.85f);
+        note.ShadowOffset = new Vector2(0, 2);
         var pill = kit.Picture(offer, "offer", UiSprites.ButtonConfirm).Node;
-        pill.Place(0, 0.5f, 520, 140);
+        pill.Place(0, 1, 540, 140);
         var video = kit.Picture(pill, "video", UiSprites.IconVideo);
         video.PreserveAspect = true;
         video.Node.Place(0, 0.5f, 76, 76, 32, -4);
-        var doubleText = kit.Text(pill, "text", "Double in", Theme.BodySize, Palette.White, bold: true);
+        var doubleText = kit.Text(pill, "text", "Ad in", Theme.BodySize, Palette.White, bold: true);
         doubleText.Node.Stretch(118, 8, 150, 18);
         doubleText.ShadowColor = Palette.Plum.WithAlpha(0.3f);
         var ring = kit.Picture(pill, "ring", UiSprites.ButtonRound).Node;
@@ -148,17 +172,20 @@ public sealed partial class GameSceneLayout
         var countdown = kit.Text(ring, nameof(GamePlay.CountdownText), "03", Theme.BodySize, Palette.White, bold: true);
         countdown.Node.Stretch(10, 10, 10, 16);
         var decline = kit.TextButton(offer, "noThanksBtn", "No thanks", UiSprites.ButtonLight, Palette.Plum, Theme.BodySize);
-        decline.Node.Place(1, 0.5f, 280, 130);
+        decline.Node.Place(1, 1, 290, 130);
         offer.AddComponent(new BackAction(decline));
         offer.SetActive(false);
 
-        var home = kit.IconButton(panel, "resultHomeBtn", UiSprites.IconHome, BottomButton);
-        home.Node.Place(0, 1, BottomButton, BottomButton, BottomButtonInset, -BottomButtonLift);
+        var home = kit.TextButton(panel, "resultHomeBtn", "Continue", labelLeft: ContinueLabelLeft);
+        home.Node.Place(0.5f, 0, ContinueWidth, ContinueHeight, 0, ContinueTop);
+        var homeIcon = kit.Picture(home.Node, "icon", UiSprites.IconHome);
+        homeIcon.PreserveAspect = true;
+        homeIcon.Node.Place(0, 0.5f, 80, 80, 40, -4);
         home.Node.AddComponent(new ScaleEffect { From = Vector2.Zero, Duration = 0.35f, Ease = Ease.OutBack });
         home.Node.AddComponent(new BackAction(home));
         home.Node.SetActive(false);
 
         panel.SetActive(false);
-        return (panel, coins, offer, countdown, decline, home);
+        return (panel, coins, scores, offer, countdown, decline, home);
     }
 }

@@ -23,6 +23,20 @@ public sealed partial class GameSceneLayout
 
     private const float NoticeBottom = PanelHeight + 190;
 
+    /// <summary>
+    /// The countdown ring stands a little right of the opponent's place and the badge between the cards is
+    /// smaller than the ring, so the badge that pops at "1" never covers the ring still showing it.
+    /// </summary>
+    private const float CountdownRing = 320;
+    private const float CountdownRingShift = 40;
+    private const float CountdownDigitSize = 170;
+    private const float VersusBadge = 240;
+
+    /// <summary>The floor under the cards carries what the round is doing, in a banner across the bottom fifth.</summary>
+    private const float BannerTop = 1560;
+    private const float BannerWidth = 900;
+    private const float BannerHeight = 150;
+
     /// <summary>Below the score boards' cards: the card back's bottom scaled about the canvas centre, plus a gap.</summary>
     private static float ScoreBoxTop => 960 + (CardBackTop + CardBackHeight - 960) * CardScale + PlayerCardAt.Y + 30;
 
@@ -52,11 +66,12 @@ public sealed partial class GameSceneLayout
         var caption = kit.Text(back.Node, "caption", "Back", Theme.CaptionSize, Palette.Plum, bold: true);
         caption.Node.Place(0.5f, 1, 200, 44, 0, 44);
 
-        var (timer, timerCue, digit, versus) = Countdown(layer);
+        var (timer, timerCue, digit, versus, waitBanner) = Countdown(layer);
         var board = layer.AddChild("scoreBoard").Stretch();
         var playerBox = ScoreBox(board, nameof(GamePlay.playerScoreBox), nameof(GamePlay.playerscore), PlayerCardAt.X, out var playerScore);
         var opponentBox = ScoreBox(board, nameof(GamePlay.opponentScoreBox), nameof(GamePlay.opponentScore), OpponentCardAt.X, out var opponentScore);
         var modeName = ModeName(board);
+        Banner(board, "judgesBanner", "The judges are scoring…");
         board.SetActive(false);
         var playerSparkles = Sparkles(layer, nameof(GamePlay.playerParticle), PlayerCardAt.X);
         var opponentSparkles = Sparkles(layer, nameof(GamePlay.opponentParticle), OpponentCardAt.X);
@@ -66,14 +81,17 @@ public sealed partial class GameSceneLayout
 
         var entrance = OpponentEntranceClip();
         var round = new RoundNodes(
-            submit, notice.Node, back, timer, timerCue, digit, versus, playerBox, playerScore, opponentBox, opponentScore, modeName,
+            submit, notice.Node, back, timer, timerCue, digit, versus, waitBanner, playerBox, playerScore, opponentBox, opponentScore, modeName,
             playerSparkles, opponentSparkles, packs.Panel,
-            canvas.AddComponent(PreviewAnimator()), canvas.AddComponent(SubmitAnimator()), canvas.AddComponent(OpponentAnimator(entrance)), entrance);
+            canvas.AddComponent(PreviewAnimator()), canvas.AddComponent(SubmitAnimator()), canvas.AddComponent(OpponentAnimator(entrance)), entrance)
+        {
+            Controls = controls,
+        };
         return (round, result, packs);
     }
 
     /// <summary>"3", "2", "1" in a ring where the opponent will stand; the versus badge pops up when the opponent arrives.</summary>
-    private (Node Timer, EnableAndDisableEvents Cue, Label Digit, Node Versus) Countdown(Node layer)
+    private (Node Timer, EnableAndDisableEvents Cue, Label Digit, Node Versus, Node WaitBanner) Countdown(Node layer)
     {
         var timer = layer.AddChild(nameof(GamePlay.timer));
         timer.Place(0.5f, 0.5f, 420, 560, OpponentCardAt.X, -20);
@@ -82,22 +100,36 @@ public sealed partial class GameSceneLayout
         var captionText = kit.Text(caption, "text", "Opponent arriving", Theme.CaptionSize, Palette.Plum, bold: true);
         captionText.Node.Stretch(24, 6, 24, 14);
         var ring = kit.Picture(timer, "ring", RoundSprites.HaloOpponent).Node;
-        ring.Place(0.5f, 1, 400, 400);
+        ring.Place(0.5f, 1, CountdownRing, CountdownRing, CountdownRingShift, -40);
         ring.AddComponent(new ScaleEffect { From = new Vector2(0.5f), Duration = 0.45f, Ease = Ease.OutBack });
-        var digit = kit.Text(ring, nameof(GamePlay.opponentWaitText), "", 200, Palette.Lilac, bold: true);
-        digit.Node.Stretch(60, 60, 60, 60);
+        var digit = kit.Text(ring, nameof(GamePlay.opponentWaitText), "", CountdownDigitSize, Palette.Lilac, bold: true);
+        digit.Node.Stretch(40, 40, 40, 40);
         digit.ShadowColor = Palette.Plum.WithAlpha(0.3f);
         digit.ShadowOffset = new Vector2(0, 8);
         var cue = timer.AddComponent(new EnableAndDisableEvents());
         timer.SetActive(false);
+        // Shown with the countdown (the binding ties it to the timer's cue); the timer itself stands by the opponent's card.
+        var waitBanner = Banner(layer, "waitBanner", "Your opponent is getting ready…");
+        waitBanner.SetActive(false);
 
         var versus = kit.Picture(layer, nameof(GamePlay.opponentAppear), RoundSprites.VersusBadge).Node;
-        versus.Place(0.5f, 0.5f, 300, 300, 0, -40);
+        versus.Place(0.5f, 0.5f, VersusBadge, VersusBadge, 0, -40);
         versus.AddComponent(new ScaleEffect { From = Vector2.Zero, To = Vector2.One, Duration = 0.5f, Ease = Ease.OutBack });
         versus.AddComponent(new RotateEffect { From = -25, To = 0, Duration = 0.5f, Ease = Ease.OutBack });
         versus.AddComponent(new HideAfterShown { seconds = 3.5f });
         versus.SetActive(false);
-        return (timer, cue, digit, versus);
+        return (timer, cue, digit, versus, waitBanner);
+    }
+
+    /// <summary>A caption banner across the floor under the cards.</summary>
+    private Node Banner(Node parent, string name, string text)
+    {
+        var pill = kit.Picture(parent, name, UiSprites.Pill).Node;
+        pill.Place(0.5f, 0, BannerWidth, BannerHeight, 0, BannerTop);
+        pill.AddComponent(new ScaleEffect { From = new Vector2(0.7f), Duration = 0.35f, Ease = Ease.OutBack });
+        var label = kit.Text(pill, "text", text, Theme.HeadingSize, Palette.Plum, bold: true);
+        label.Node.Stretch(40, 8, 40, 16);
+        return pill;
     }
 
     /// <summary>A contestant's running score under its card.</summary>

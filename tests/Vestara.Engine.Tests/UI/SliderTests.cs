@@ -1,0 +1,55 @@
+using System.Numerics;
+using Vestara.Engine.Core;
+using Vestara.Engine.Tests.Core;
+using Vestara.Engine.UI;
+
+namespace Vestara.Engine.Tests.UI;
+
+public class SliderTests
+{
+    private static (World World, Slider Slider, List<float> Changes) Build()
+    {
+        Slider? slider = null;
+        var world = TestWorld.WithScene(root =>
+        {
+            var track = root.AddChild("volume").Place(0, 0, 400, 40, 100, 500);
+            var fill = track.AddChild("fill").Stretch().AddComponent<Image>();
+            var knob = track.AddChild("knob").Place(0, 0.5f, 50, 50);
+            slider = track.AddComponent(new Slider { Fill = fill, Handle = knob });
+        });
+        var changes = new List<float>();
+        slider!.ValueChanged.AddListener(changes.Add);
+        world.Frames();
+        return (world, slider, changes);
+    }
+
+    [Fact]
+    public void A_press_sets_the_value_where_it_lands_a_drag_follows_and_past_the_ends_clamps()
+    {
+        var (world, slider, changes) = Build();
+        var rect = slider.Node.CanvasRect;
+        float y = rect.Y + (rect.Height / 2);
+
+        // Just under the thin track still grabs it.
+        world.Tap(new Vector2(rect.X + (rect.Width / 4), rect.Y + rect.Height + (Slider.GrabSlack / 2)));
+        Assert.Equal(0.25f, slider.Value, 3);
+        Assert.Equal(0.25f, slider.Fill!.FillAmount, 3);
+        Assert.Equal(new Vector2(0.25f, 0.5f), slider.Handle!.AnchorMin);
+
+        world.Drag(new Vector2(rect.X + (rect.Width / 2), y), new Vector2(rect.X + rect.Width + 300, y));
+        Assert.Equal(1f, slider.Value);
+        Assert.Equal(1f, changes[^1]);
+        Assert.Equal(0.5f, changes[1], 3);
+    }
+
+    [Fact]
+    public void Setting_the_value_from_code_fires_nothing_and_a_disabled_slider_ignores_the_pointer()
+    {
+        var (world, slider, changes) = Build();
+        slider.Value = 0.3f;
+        slider.Interactable = false;
+        world.Tap(slider.Node.CanvasRect.Center);
+        Assert.Equal(0.3f, slider.Value);
+        Assert.Empty(changes);
+    }
+}

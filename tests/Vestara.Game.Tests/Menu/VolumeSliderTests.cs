@@ -1,0 +1,37 @@
+using Vestara.Engine.Input;
+using Vestara.Engine.UI;
+using Vestara.Game.Hud;
+using Vestara.Game.Menu;
+
+namespace Vestara.Game.Tests.Menu;
+
+public sealed class VolumeSliderTests
+{
+    private const string MusicVolume = "Canvas/settingsPanel/card/musicRow/musicVolume";
+
+    [Fact]
+    public void The_music_slider_sets_the_volume_keeps_it_across_starts_and_the_switch_still_means_0_or_minus_80_db()
+    {
+        using var f = new MenuFixture();
+        f.Launch();
+
+        // Escape saves the first start's profile (its only way out), then the settings open over the menu.
+        f.Driver.Frames(1, new InputState { KeysPressed = [Key.Escape] });
+        Assert.False(f.Driver.Shown(nameof(MainMenuController.avatarScreen)));
+        f.Driver.Tap("settingsBtn");
+        var track = f.Driver.Node(MusicVolume).CanvasRect;
+        f.Driver.TapAt(new System.Numerics.Vector2(track.X + (track.Width * 0.3f), track.Center.Y));
+
+        Assert.Equal(0.3f, f.World.Mixer.Volume(UIHandler.MusicParameter), 2);
+        Assert.Equal(1f, f.World.Mixer.Volume(UIHandler.SoundParameter));
+        Assert.True(f.World.Mixer.GetFloat(UIHandler.MusicParameter, out float on) && on == 0f);
+        f.Driver.Tap("Canvas/settingsPanel/card/musicRow/musicBtn");
+        Assert.True(f.World.Mixer.GetFloat(UIHandler.MusicParameter, out float off) && off == -80f);
+        f.Driver.Frames(1, new InputState { KeysPressed = [Key.Escape] });
+        Assert.False(f.Driver.Shown("settingsPanel"));
+
+        f.Launch();
+        Assert.Equal(0.3f, f.World.Mixer.Volume(UIHandler.MusicParameter), 2);
+        Assert.Equal(0.3f, f.Driver.Component<Slider>(MusicVolume).Value, 2);
+    }
+}
