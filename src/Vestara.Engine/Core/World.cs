@@ -113,6 +113,12 @@ public sealed class World
     /// <summary>Off-screen rendering of the last frame; null until a host that can draw sets it.</summary>
     public ICanvasCapture? Capture { get; set; }
 
+    /// <summary>PNG encoding of pictures the game writes (photos, shared images); null until the host sets it.</summary>
+    public IPictureEncoder? PictureEncoder { get; set; }
+
+    /// <summary>What the desktop around the game offers (open a file, the clipboard); null in a world with no desktop.</summary>
+    public IDesktop? Desktop { get; set; }
+
     /// <summary>Root of the scene on screen; replaced by scene loads.</summary>
     public Node? SceneRoot { get; private set; }
 
@@ -152,6 +158,19 @@ public sealed class World
         }
 
         DrawWalker.Draw(KeptRoot, list);
+    }
+
+    /// <summary>
+    /// Builds the draw list of the scene alone, as it stands now, without the kept nodes (ads, messages) and
+    /// without the subtrees in <paramref name="leaveOut"/>: a picture of the screen taken mid-frame.
+    /// </summary>
+    public void DrawScene(DrawList list, IReadOnlySet<Node>? leaveOut = null)
+    {
+        list.Clear();
+        if (SceneRoot != null)
+        {
+            DrawWalker.Draw(SceneRoot, list, leaveOut);
+        }
     }
 
     /// <summary>Keeps <paramref name="node"/> across scene loads (moved under the kept root).</summary>

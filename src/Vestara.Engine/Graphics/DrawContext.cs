@@ -17,6 +17,9 @@ public sealed class DrawContext
     /// <summary>Product of the alpha of every <see cref="IAlphaGroup"/> on the path from the root.</summary>
     public float Alpha { get; internal set; } = 1f;
 
+    /// <summary>Subtrees a picture of the screen leaves out (the HUD's buttons in a photo); null in a frame.</summary>
+    internal IReadOnlySet<Node>? LeaveOut { get; set; }
+
     public void Add(DrawCommand command)
     {
         command.Transform = Transform;

@@ -9,7 +9,7 @@ internal static class DrawWalker
     [ThreadStatic]
     private static DrawContext? context;
 
-    public static void Draw(Node root, DrawList list)
+    public static void Draw(Node root, DrawList list, IReadOnlySet<Node>? leaveOut = null)
     {
         if (context == null || context.List != list)
         {
@@ -17,12 +17,14 @@ internal static class DrawWalker
         }
 
         context.Alpha = 1;
+        context.LeaveOut = leaveOut;
         Walk(root, Matrix3x2.Identity, context);
+        context.LeaveOut = null;
     }
 
     private static void Walk(Node node, Matrix3x2 parentTransform, DrawContext ctx)
     {
-        if (!node.ActiveSelf || node.IsDestroyed)
+        if (!node.ActiveSelf || node.IsDestroyed || (ctx.LeaveOut?.Contains(node) ?? false))
         {
             return;
         }

@@ -6,6 +6,12 @@ namespace Vestara.Engine.Graphics;
 /// </summary>
 public interface ICanvasCapture
 {
+    /// <summary>Pixels per canvas unit of the canvas on screen now (1 headless; the window's scale in a window).</summary>
+    float PixelScale { get; }
+
     /// <summary>The region at the given pixel size (straight RGBA, rows top to bottom); null when nothing has been drawn yet.</summary>
     ImageData? Capture(RectF canvasRegion, int pixelWidth, int pixelHeight);
+
+    /// <summary>As <see cref="Capture(RectF, int, int)"/>, from <paramref name="frame"/> instead of the last drawn frame.</summary>
+    ImageData? Capture(DrawList frame, RectF canvasRegion, int pixelWidth, int pixelHeight);
 }

@@ -17,6 +17,7 @@ public static class RoundSprites
     public const string Inset = "ui/panel/inset";
     public const string IconBack = "ui/icon/back";
     public const string IconCamera = "ui/icon/camera";
+    public const string IconShare = "ui/icon/share";
     public const int ConfettiCount = 12;
 
     public static string Confetti(int index) => "menu/confetti/" + index.ToString(CultureInfo.InvariantCulture);

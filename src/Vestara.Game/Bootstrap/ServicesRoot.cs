@@ -9,6 +9,7 @@ using Vestara.Services.Ads;
 using Vestara.Services.Ads.HouseAds;
 using Vestara.Services.Analytics;
 using Vestara.Services.RemoteConfig;
+using Vestara.Services.Share;
 
 namespace Vestara.Game.Bootstrap;
 
@@ -71,6 +72,7 @@ public static class ServicesRoot
             AddAdManager(node, world, settings.Ads, folders, deviceMemoryMegabytes);
         }
 
+        node.AddComponent(new ShareSheet(PicturesFolder.Resolve()));
         return node;
     }
 
@@ -87,6 +89,9 @@ public static class ServicesRoot
         };
         node.AddComponent(ads);
     }
+
+    /// <summary>The share sheet of <paramref name="world"/>'s services node; null in a world built without one.</summary>
+    public static ShareSheet? ShareSheetOf(World world) => world.KeptRoot.FindChild(NodeName)?.GetComponent<ShareSheet>();
 
     /// <summary>The game's loading look with a welcome; it swallows taps while the app-open ad is awaited.</summary>
     private static Node AppOpenCover(Node parent, UiKit kit)

@@ -22,6 +22,10 @@ public sealed class HeadlessHost : Host
     {
         renderer = new Lazy<SkiaRenderer>(() => new SkiaRenderer(() => World.Sprites as ISpriteRasters, Text.FontFace.System.Regular, Text.FontFace.System.Bold));
         world.Capture ??= new LazyCapture(this);
+        world.PictureEncoder ??= new SkiaPictureEncoder();
+
+        // No window means no clipboard; files still open in the desktop's viewer when there is one.
+        world.Desktop ??= new DesktopShell(copyText: null);
         world.MainThread.Lockstep = true;
 
         // Simulated seconds pass on the game's date too, so cooldowns run out during a script's waits.
@@ -47,7 +51,11 @@ public sealed class HeadlessHost : Host
     /// <summary>Builds the software renderer (and finds fonts) only when a capture is first asked for.</summary>
     private sealed class LazyCapture(HeadlessHost host) : ICanvasCapture
     {
-        public ImageData? Capture(RectF canvasRegion, int pixelWidth, int pixelHeight) =>
-            new SkiaCanvasCapture(() => host.LastDrawList, host.renderer.Value).Capture(canvasRegion, pixelWidth, pixelHeight);
+        public float PixelScale => 1;
+
+        public ImageData? Capture(RectF canvasRegion, int pixelWidth, int pixelHeight) => Capture(host.LastDrawList, canvasRegion, pixelWidth, pixelHeight);
+
+        public ImageData? Capture(DrawList frame, RectF canvasRegion, int pixelWidth, int pixelHeight) =>
+            new SkiaCanvasCapture(() => frame, host.renderer.Value).Capture(frame, canvasRegion, pixelWidth, pixelHeight);
     }
 }

@@ -84,6 +84,8 @@ public sealed unsafe class WindowHost : Host
         world.Sprites = Sprites;
         world.TextMetrics = new FontTextMetrics(regular, bold);
         world.Capture = new WindowCapture(this);
+        world.PictureEncoder = new SkiaPictureEncoder();
+        world.Desktop = new DesktopShell(text => Raylib.SetClipboardText(text));
         if (options.Audio)
         {
             audio = RaylibAudioDevice.Open();
@@ -263,7 +265,11 @@ public sealed unsafe class WindowHost : Host
     /// <summary>Renders the last frame's draw list into an off-screen texture for a canvas region and reads it back.</summary>
     private sealed class WindowCapture(WindowHost host) : ICanvasCapture
     {
-        public ImageData? Capture(RectF canvasRegion, int pixelWidth, int pixelHeight)
+        public float PixelScale => host.Viewport.Scale;
+
+        public ImageData? Capture(RectF canvasRegion, int pixelWidth, int pixelHeight) => Capture(host.LastDrawList, canvasRegion, pixelWidth, pixelHeight);
+
+        public ImageData? Capture(DrawList frame, RectF canvasRegion, int pixelWidth, int pixelHeight)
         {
             if (pixelWidth <= 0 || pixelHeight <= 0 || canvasRegion.Width <= 0 || canvasRegion.Height <= 0)
             {
@@ -279,7 +285,7 @@ public sealed unsafe class WindowHost : Host
                 Rlgl.ClearScreenBuffers();
                 var toTarget = Matrix3x2.CreateTranslation(-canvasRegion.X, -canvasRegion.Y)
                     * Matrix3x2.CreateScale(pixelWidth / canvasRegion.Width, pixelHeight / canvasRegion.Height);
-                host.renderer.Render(host.LastDrawList, target, toTarget, new PixelRect(0, 0, pixelWidth, pixelHeight), isFrame: false);
+                host.renderer.Render(frame, target, toTarget, new PixelRect(0, 0, pixelWidth, pixelHeight), isFrame: false);
                 Rlgl.DrawRenderBatchActive();
                 var image = Raylib.LoadImageFromTexture(texture.Texture);
                 var pixels = new byte[pixelWidth * pixelHeight * 4];

@@ -33,6 +33,7 @@ public sealed partial class GameSceneBinding(World world, ModelArt models, Loade
         BindRound();
         BindRewardPacks();
         BindMatchCard();
+        BindShare();
     }
 
     private void BindController()

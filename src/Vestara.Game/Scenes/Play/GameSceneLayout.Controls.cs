@@ -23,6 +23,8 @@ public sealed partial class GameSceneLayout
     private const float SideX = -14;
     private const float MakeupButtonY = 120;
     private const float PreviewButtonY = 330;
+    private const float PhotoButtonY = 540;
+    public const string PhotoButtonName = "photoBtn";
 
     /// <summary>The look tools stand in a column at the left edge, under the theme card, mirroring the side buttons; smaller, as they are used less.</summary>
     private const float LookToolsWidth = 170;
@@ -63,7 +65,7 @@ public sealed partial class GameSceneLayout
         music.Node.Place(1, 0.5f, SoundButtonSize, SoundButtonSize, MusicButtonX, 0);
         var sound = kit.IconButton(bar, "soundBtn", UiSprites.IconSoundOn, out var soundIcon, SoundButtonSize);
         sound.Node.Place(1, 0.5f, SoundButtonSize, SoundButtonSize, -TopBarInset, 0);
-        return new TopBarNodes(home, coinLabel, music, musicIcon, sound, soundIcon);
+        return new TopBarNodes(home, coinLabel, music, musicIcon, sound, soundIcon) { Bar = bar };
     }
 
     /// <summary>
@@ -83,7 +85,8 @@ public sealed partial class GameSceneLayout
         var dress = SideButton(side, nameof(GameController.dressButton), UiSprites.IconDress, "Dress", MakeupButtonY);
         dress.Node.SetActive(false);
         var preview = SideButton(side, nameof(GameController.preview), UiSprites.IconPreview, "Preview", PreviewButtonY);
-        return new SideButtonNodes(makeup, dress, preview);
+        var photo = SideButton(side, PhotoButtonName, RoundSprites.IconCamera, "Photo", PhotoButtonY);
+        return new SideButtonNodes(makeup, dress, preview) { Column = side, Photo = photo };
     }
 
     /// <summary>Undo and redo of picks, then taking the whole look off and a random outfit.</summary>

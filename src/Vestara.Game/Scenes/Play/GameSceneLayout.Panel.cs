@@ -106,7 +106,7 @@ public sealed partial class GameSceneLayout
         scroll.Content = content;
         Button[] items = [.. Enumerable.Range(0, count).Select(i => ItemTile(content, i))];
 
-        return new DressPanelNodes(categoryContent, template, none, noneButton, strip, title, items, kit.Sprite(UiSprites.TileSelected), kit.Sprite(UiSprites.TileUnselected));
+        return new DressPanelNodes(categoryContent, template, none, noneButton, strip, title, items, kit.Sprite(UiSprites.TileSelected), kit.Sprite(UiSprites.TileUnselected)) { Panel = panel };
     }
 
     private static void ContentRow(Node content, float height, float width)

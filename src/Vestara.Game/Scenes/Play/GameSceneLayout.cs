@@ -36,11 +36,15 @@ public sealed partial class GameSceneLayout(ISpriteLibrary sprites, ModelArt mod
         var matchCard = MatchCard(canvas);
         var effects = Effects(canvas);
         var dialogs = Dialogs(canvas);
+        var share = ShareLayer(root, canvas);
         var loading = LoadingCovers(canvas);
         var sfx = Audio(root);
         var round = root.AddChild(nameof(GamePlay)).AddComponent(new GamePlay());
         return new GameSceneNodes(
             controller, hud, round, background, model, opponent, cards, panel, side, lookTools, lipstick,
-            roundScreen, result, packs, topBar, matchCard, effects, dialogs, loading, sfx);
+            roundScreen, result, packs, topBar, matchCard, effects, dialogs, loading, sfx)
+        {
+            Share = share,
+        };
     }
 }

@@ -9,6 +9,7 @@ using Vestara.Game.Lipstick;
 using Vestara.Game.Masking;
 using Vestara.Game.Round;
 using Vestara.Game.Scenes.Packs;
+using Vestara.Game.Sharing;
 using Vestara.Game.Unlocking;
 
 namespace Vestara.Game.Scenes.Play;
@@ -34,7 +35,10 @@ public sealed record GameSceneNodes(
     EffectNodes Effects,
     DialogNodes Dialogs,
     LoadingNodes Loading,
-    AudioSource Sfx);
+    AudioSource Sfx)
+{
+    public ShareNodes Share { get; init; } = null!;
+}
 
 /// <summary>The player's model: its picture layers by the models file's names, the named ones the controller holds, and the paint.</summary>
 public sealed record ModelNodes(
@@ -78,9 +82,19 @@ public sealed record DressPanelNodes(
     Label CategoryTitle,
     Button[] Items,
     Sprite TileSelected,
-    Sprite TileUnselected);
+    Sprite TileUnselected)
+{
+    /// <summary>The card that holds the strips.</summary>
+    public Node Panel { get; init; } = null!;
+}
 
-public sealed record SideButtonNodes(Button Makeup, Button Dress, Button Preview);
+public sealed record SideButtonNodes(Button Makeup, Button Dress, Button Preview)
+{
+    /// <summary>The column that holds the buttons, and the photo button at its foot.</summary>
+    public Node Column { get; init; } = null!;
+
+    public Button Photo { get; init; } = null!;
+}
 
 public sealed record LookToolNodes(LookHistory History, Button Undo, Button Redo, Button Reset, Button Surprise);
 
@@ -107,7 +121,11 @@ public sealed record RoundNodes(
     Animator Preview,
     Animator Submitting,
     Animator OpponentEntrance,
-    AnimationClip OpponentEntranceClip);
+    AnimationClip OpponentEntranceClip)
+{
+    /// <summary>Submit, its notice and the preview's way back.</summary>
+    public Node Controls { get; init; } = null!;
+}
 
 /// <summary>The result screen: glows, ribbons, confetti, the share button and the coins panel.</summary>
 public sealed record ResultNodes(
@@ -125,7 +143,10 @@ public sealed record ResultNodes(
     Button NoThanks,
     Button Home);
 
-public sealed record TopBarNodes(Button Home, Label Coins, Button Music, Image MusicIcon, Button Sound, Image SoundIcon);
+public sealed record TopBarNodes(Button Home, Label Coins, Button Music, Image MusicIcon, Button Sound, Image SoundIcon)
+{
+    public Node Bar { get; init; } = null!;
+}
 
 /// <summary>The theme card under the home button: the picture on show and one per theme to copy from.</summary>
 public sealed record MatchCardNodes(matchcardselection Selection, Image[] AllCards, Image Card);
@@ -150,3 +171,14 @@ public sealed record DialogNodes(
 
 /// <summary>The loading screen on the way home, and the cover over the scene's first seconds (with its hidden cue).</summary>
 public sealed record LoadingNodes(Node Screen, Image Bar, Label Percent, Node FakeCover, EnableAndDisableEvents FakeCoverCue);
+
+/// <summary>The capture and its framed preview, the logo shown in the picture, the photo and its flash.</summary>
+public sealed record ShareNodes(
+    TakeScreenShotAndShare Capture,
+    Node Logo,
+    Node Frame,
+    Node Picture,
+    Button Share,
+    Button Home,
+    LookPhoto Photo,
+    CanvasGroup Flash);
