@@ -71,7 +71,8 @@ public sealed partial class GameSceneLayout
         var playerBox = ScoreBox(board, nameof(GamePlay.playerScoreBox), nameof(GamePlay.playerscore), PlayerCardAt.X, out var playerScore);
         var opponentBox = ScoreBox(board, nameof(GamePlay.opponentScoreBox), nameof(GamePlay.opponentScore), OpponentCardAt.X, out var opponentScore);
         var modeName = ModeName(board);
-        Banner(board, "judgesBanner", "The judges are scoring…");
+        // On the player's score box, which goes when the result comes (the board stays for the mode's name).
+        Banner(playerBox, "judgesBanner", "The judges are scoring…", new Vector2(PlayerCardAt.X, ScoreBoxTop));
         board.SetActive(false);
         var playerSparkles = Sparkles(layer, nameof(GamePlay.playerParticle), PlayerCardAt.X);
         var opponentSparkles = Sparkles(layer, nameof(GamePlay.opponentParticle), OpponentCardAt.X);
@@ -122,10 +123,10 @@ public sealed partial class GameSceneLayout
     }
 
     /// <summary>A caption banner across the floor under the cards.</summary>
-    private Node Banner(Node parent, string name, string text)
+    private Node Banner(Node parent, string name, string text, Vector2 parentTopCentre = default)
     {
         var pill = kit.Picture(parent, name, UiSprites.Pill).Node;
-        pill.Place(0.5f, 0, BannerWidth, BannerHeight, 0, BannerTop);
+        pill.Place(0.5f, 0, BannerWidth, BannerHeight, -parentTopCentre.X, BannerTop - parentTopCentre.Y);
         pill.AddComponent(new ScaleEffect { From = new Vector2(0.7f), Duration = 0.35f, Ease = Ease.OutBack });
         var label = kit.Text(pill, "text", text, Theme.HeadingSize, Palette.Plum, bold: true);
         label.Node.Stretch(40, 8, 40, 16);
