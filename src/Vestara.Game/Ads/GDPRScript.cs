@@ -107,7 +107,8 @@ public sealed class GDPRScript(IConsentInformation consent) : Component
             return;
         }
 
+        // "Plugin" shows the pictures already on screen here, so it switches at once rather than warming in the background.
         nextSceneRequested = true;
-        World.Scenes.LoadInBackground(NextScene);
+        World.Scenes.Load(NextScene);
     }
 }

@@ -44,6 +44,9 @@ public sealed class Concent : Component
         World.TargetFrameRate = 60;
         _animation.Play(PlayState);
         yield return Wait.Seconds(WaitForInitialization);
-        World.Scenes.LoadInBackground(NextScene);
+
+        // A direct switch: its first frame draws every picture it lacks at once, while the bar stands at 100 %.
+        // Warming in the background runs on pool threads, which a headless run (frames as fast as it can) outpaces.
+        World.Scenes.Load(NextScene);
     }
 }

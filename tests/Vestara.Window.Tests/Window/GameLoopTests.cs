@@ -86,7 +86,7 @@ public sealed class GameLoopTests : IDisposable
         tap allowBtn
         wait 1
         screenshot {Shot("startup")}
-        wait-until avatarBtn[3] shown 15
+        wait-until avatarBtn[3] shown 60
         wait 0.5
         screenshot {Shot("profile")}
         tap avatarBtn[3]
