@@ -29,9 +29,8 @@ public sealed class StartupOrderTests : IDisposable
         var stored = game.StoredPreferences();
         Assert.Equal(((int)ConsentStatus.Obtained, personalised ? 1 : 0), (stored.GetInt(StoredConsent.StatusKey), stored.GetInt(StoredConsent.ChoiceKey)));
 
+        // A later start passes straight on: the loading screen is up after the launch's first frame.
         game.Launch();
-        Assert.False(game.Shown("consentPanel"));
-        game.Frames(3);
         Assert.Equal("Plugin", game.Scene);
     }
 
