@@ -149,21 +149,18 @@ public static partial class MainMenuLayout
 
     private static (Button Button, Image Face, Slider Volume) SwitchRow(UiKit kit, Node card, string key, string icon, string caption, float y)
     {
-        var row = kit.Picture(card, key + "Row", MenuArt.Inset).Node;
-        row.Place(0.5f, 0, RowWidth, RowHeight, 0, y);
-        var glyph = kit.Picture(row, "icon", icon);
-        glyph.Color = Palette.Rose;
-        glyph.PreserveAspect = true;
-        glyph.Node.Place(0, 0.5f, RowIconSize, RowIconSize, RowIconX, 0);
-        var label = kit.Text(row, "label", caption, Theme.HeadingSize, Palette.Plum, bold: true, HorizontalAlign.Left);
-        label.Node.Place(0, 0.5f, RowLabelWidth, 70, RowLabelX, 0);
-        var face = kit.Picture(row, key + "Btn", UiSprites.ToggleOn, takesPointer: true);
-        face.Node.Place(1, 0.5f, ToggleWidth, ToggleHeight, ToggleX, 0);
-        return (face.Node.AddComponent(new Button { Look = UiKit.PressLook }), face, VolumeSlider(kit, row, key + "Volume"));
+        var (row, button, face) = ToggleRow(kit, card, key, icon, caption, y, RowLabelWidth);
+        return (button, face, VolumeSlider(kit, row, key + "Volume"));
     }
 
     /// <summary>A row with a switch and room for a long caption (no volume).</summary>
     private static (Button Button, Image Face) ChoiceRow(UiKit kit, Node card, string key, string icon, string caption, float y)
+    {
+        var (_, button, face) = ToggleRow(kit, card, key, icon, caption, y, ChoiceLabelWidth);
+        return (button, face);
+    }
+
+    private static (Node Row, Button Button, Image Face) ToggleRow(UiKit kit, Node card, string key, string icon, string caption, float y, float labelWidth)
     {
         var row = kit.Picture(card, key + "Row", MenuArt.Inset).Node;
         row.Place(0.5f, 0, RowWidth, RowHeight, 0, y);
@@ -172,10 +169,10 @@ public static partial class MainMenuLayout
         glyph.PreserveAspect = true;
         glyph.Node.Place(0, 0.5f, RowIconSize, RowIconSize, RowIconX, 0);
         var label = kit.Text(row, "label", caption, Theme.HeadingSize, Palette.Plum, bold: true, HorizontalAlign.Left);
-        label.Node.Place(0, 0.5f, ChoiceLabelWidth, 70, RowLabelX, 0);
+        label.Node.Place(0, 0.5f, labelWidth, 70, RowLabelX, 0);
         var face = kit.Picture(row, key + "Btn", UiSprites.ToggleOn, takesPointer: true);
         face.Node.Place(1, 0.5f, ToggleWidth, ToggleHeight, ToggleX, 0);
-        return (face.Node.AddComponent(new Button { Look = UiKit.PressLook }), face);
+        return (row, face.Node.AddComponent(new Button { Look = UiKit.PressLook }), face);
     }
 
     /// <summary>A thin track between the caption and the switch; the rose fill and the knob show the volume.</summary>
