@@ -105,13 +105,16 @@ public sealed class DailyPrizes : DailyPrizesCore
             int day = availableReward;
             var prize = GetReward(day);
             onClaimPrize?.Invoke(day);
-            Log.Info("ID " + instanceId + " Reward [" + prize + "] Claimed!");
+            string claimedAt = (now + debugTime).ToString("O", CultureInfo.InvariantCulture);
+
+            // The claim's stamp is logged so a check from outside can match the stored keys to the coins paid.
+            Log.Info($"ID {instanceId} Reward [{prize}] Claimed! day {day} at {claimedAt}");
 
             // The claim reaches the disk, in one write, before the coins do: a kill in between costs this prize at
             // worst and never pays the same day twice. Saved here even inside the host's per-frame batch; a claim
             // that cannot be written is taken back and pays nothing, so the day stays to be claimed.
             var stored = StoredClaim.Read(Preferences, this);
-            new StoredClaim(day, (now + debugTime).ToString("O", CultureInfo.InvariantCulture), (int)debugTime.TotalHours).Write(Preferences, this);
+            new StoredClaim(day, claimedAt, (int)debugTime.TotalHours).Write(Preferences, this);
             Preferences.Save();
             if (Preferences.HasUnsavedChanges)
             {

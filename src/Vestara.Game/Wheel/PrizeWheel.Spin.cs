@@ -40,6 +40,7 @@ public sealed partial class PrizeWheel
         rewardSpinBtn.SetActive(false);
 
         int index = PickPieceIndex();
+        Engine.Diagnostics.Log.Info($"wheel: spin at {lastTimeClicked} lands on {wheelSlices[index].Amount} coins");
         Pay(index);
         var (left, right) = WheelMaths.LandingRange(index, pieceAngle, halfPieceAngleWithPaddings);
         float target = Rand.Range(left, right);
@@ -104,6 +105,10 @@ public sealed partial class PrizeWheel
         lastTimeClicked = (ulong)NowTicks;
         Preferences.SetString(SpinAvailableKey, "No");
         Preferences.SetString(LastTimeClickedKey, lastTimeClicked.ToString(CultureInfo.InvariantCulture));
+
+        // The cooldown reaches the disk before the prize does (the host would write it only at the frame's end):
+        // a kill in between must not leave a paid spin that the next start offers again.
+        Preferences.Save();
         msToWait = tempwait;
         isSpinReady = false;
     }
@@ -120,7 +125,7 @@ public sealed partial class PrizeWheel
     }
 
     /// <summary>
-    /// The prize is saved as soon as it is drawn, in the same moment the cooldown is written: a game closed
+    /// The prize is saved as soon as it is drawn, right after the cooldown is written: a game closed
     /// while the wheel turns keeps both, instead of having spent the spin for nothing. The labels follow at the end.
     /// </summary>
     private void Pay(int index)
