@@ -34,7 +34,7 @@ public sealed class WindowHostTests : IDisposable
     [InlineData(360, 900)]
     [InlineData(900, 500)]
     [InlineData(600, 600)]
-    public void The_canvas_is_letterboxed_with_soft_bars_and_draws_every_kind_of_command(int width, int height)
+    public void The_canvas_is_letterboxed_with_the_scene_backdrop_dimmed_in_the_bars_and_draws_every_kind_of_command(int width, int height)
     {
         using var host = Open(width, height);
         var shot = host.Screenshot()!;
@@ -42,7 +42,8 @@ public sealed class WindowHostTests : IDisposable
         var viewport = host.Viewport;
         var kept = Pixels.Keep(shot, $"window-{width}x{height}");
 
-        // Just inside each canvas edge is the scene's background; just outside (where there is room) a bar.
+        // Just inside each canvas edge is the scene's background; outside, out to the window's edge, the same
+        // full-canvas picture carried on, dimmed: not a flat colour of the window's own.
         var min = viewport.CanvasToScreen(Vector2.Zero);
         var max = viewport.CanvasToScreen(new Vector2(Canvas.Width, Canvas.Height));
         int midX = width / 2, midY = height / 2;
@@ -50,16 +51,21 @@ public sealed class WindowHostTests : IDisposable
         Pixels.AssertNear(TestScene.Background, shot.GetPixel((int)max.X - 3, midY), $"right canvas edge in {kept}");
         Pixels.AssertNear(TestScene.Background, shot.GetPixel(midX, (int)min.Y + 2), $"top canvas edge in {kept}");
         Pixels.AssertNear(TestScene.Background, shot.GetPixel(midX, (int)max.Y - 3), $"bottom canvas edge in {kept}");
+        var bar = new DrawColor(TestScene.Background.R * WindowHost.BarShade.R, TestScene.Background.G * WindowHost.BarShade.G, TestScene.Background.B * WindowHost.BarShade.B);
         if (min.X >= 3)
         {
-            Pixels.AssertNear(WindowHost.BarColor, shot.GetPixel((int)min.X - 3, midY), $"left bar in {kept}");
-            Pixels.AssertNear(WindowHost.BarColor, shot.GetPixel((int)max.X + 2, midY), $"right bar in {kept}");
+            Pixels.AssertNear(bar, shot.GetPixel((int)min.X - 3, midY), $"left bar in {kept}");
+            Pixels.AssertNear(bar, shot.GetPixel((int)max.X + 2, midY), $"right bar in {kept}");
+            Pixels.AssertNear(bar, shot.GetPixel(0, 0), $"left bar's far corner in {kept}");
+            Pixels.AssertNear(bar, shot.GetPixel(width - 1, height - 1), $"right bar's far corner in {kept}");
         }
 
         if (min.Y >= 3)
         {
-            Pixels.AssertNear(WindowHost.BarColor, shot.GetPixel(midX, (int)min.Y - 3), $"top bar in {kept}");
-            Pixels.AssertNear(WindowHost.BarColor, shot.GetPixel(midX, (int)max.Y + 2), $"bottom bar in {kept}");
+            Pixels.AssertNear(bar, shot.GetPixel(midX, (int)min.Y - 3), $"top bar in {kept}");
+            Pixels.AssertNear(bar, shot.GetPixel(midX, (int)max.Y + 2), $"bottom bar in {kept}");
+            Pixels.AssertNear(bar, shot.GetPixel(0, 0), $"top bar's far corner in {kept}");
+            Pixels.AssertNear(bar, shot.GetPixel(width - 1, height - 1), $"bottom bar's far corner in {kept}");
         }
 
         Assert.False(min.X >= 3 && min.Y >= 3, "bars on both axes: the canvas does not fill the window");
