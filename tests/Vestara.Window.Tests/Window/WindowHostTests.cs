@@ -34,7 +34,7 @@ public sealed class WindowHostTests : IDisposable
     [InlineData(360, 900)]
     [InlineData(900, 500)]
     [InlineData(600, 600)]
-    public void The_canvas_is_letterboxed_with_the_scene_backdrop_dimmed_in_the_bars_and_draws_every_kind_of_command(int width, int height)
+    public void The_canvas_is_letterboxed_with_soft_bars_and_draws_every_kind_of_command(int width, int height)
     {
         using var host = Open(width, height);
         var shot = host.Screenshot()!;
