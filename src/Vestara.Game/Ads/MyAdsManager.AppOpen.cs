@@ -19,6 +19,12 @@ public sealed partial class MyAdsManager
 
     private string appOpenPlacement = nameof(PlaceholderName.AppOpenAd);
 
+    /// <summary>
+    /// Set by the menu while a match entry runs (until the menu starts again): an app-open ad due then would
+    /// cover the versus screen or the round's first seconds, so it is left unshown, as one that loaded late.
+    /// </summary>
+    public bool MatchEntryUnderWay { get; set; }
+
     public void RequestAndShowOpenAppAd()
     {
         if (IsInternetAvailable() && AppOpenAllowed && !HideAllAds && AdsForAboveThreeGB)
@@ -89,6 +95,12 @@ public sealed partial class MyAdsManager
         if (sdkOpenAppViewState != AdViewState.IsLoaded || sdkOpenAppView == null)
         {
             Log.Info("not loaded return app open");
+            return;
+        }
+
+        if (MatchEntryUnderWay)
+        {
+            Log.Info("app open held back: a match is starting");
             return;
         }
 

@@ -70,7 +70,7 @@ public static class WorldClockBuilder
     }
 
     /// <summary>The service's time as it wrote it (converted to local time), or null with <see cref="errorMessage"/> saying why.</summary>
-    private static DateTime? Read(HttpResult answer, WorldClock clock)
+    internal static DateTime? Read(HttpResult answer, WorldClock clock)
     {
         if (answer.IsError)
         {

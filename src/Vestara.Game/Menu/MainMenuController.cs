@@ -75,6 +75,13 @@ public sealed partial class MainMenuController : Component
     {
         // Each step runs even when an earlier one failed, so one bad reference cannot cost the banner or the coins.
         RunStep("session", Session.InitializeGame);
+        RunStep("app-open hold", () =>
+        {
+            if (MyAdsManager.Instance is MyAdsManager ads)
+            {
+                ads.MatchEntryUnderWay = false;
+            }
+        });
         RunStep("saved values", CorrectSavedValues);
         RunStep(nameof(CoinsTextUpdate), CoinsTextUpdate);
         RunStep(nameof(UpdateSoundUI), UpdateSoundUI);

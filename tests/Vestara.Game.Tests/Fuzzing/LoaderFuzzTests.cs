@@ -2,8 +2,11 @@ using System.Numerics;
 using System.Text;
 using Vestara.Engine.Diagnostics;
 using Vestara.Engine.Graphics;
+using Vestara.Engine.Net;
 using Vestara.Engine.Storage;
 using Vestara.Game.Catalogue;
+using Vestara.Game.DailyRewards;
+using Vestara.Game.Packs;
 using Vestara.Game.Persistence;
 using Vestara.Game.Scenes;
 using Vestara.Game.Tests.Support;
@@ -130,7 +133,25 @@ public sealed class LoaderFuzzTests(ITestOutputHelper output) : IDisposable
     }
 
     [Fact]
-    public void The_shipped_catalogue_and_models_files_fail_only_with_a_named_data_error()
+    public void World_time_answers_give_a_date_or_a_reason_never_a_throw()
+    {
+        byte[] sample = Encoding.UTF8.GetBytes("""
+            {"abbreviation":"EST","currentDateTime":"2026-12-25T21:14:03.512345-05:00","datetime":"2026-12-25T21:14:03.512345-05:00","dst":false,"timezone":"America/New_York","unixtime":1798251243}
+            """);
+        var clock = WorldClock.At("http://127.0.0.1:9");
+        FuzzRun.Run(output, "world time", sample, FuzzRun.Inputs(ci: 400), input =>
+        {
+            WorldClockBuilder.errorMessage = "";
+            var date = WorldClockBuilder.Read(new HttpResult(Encoding.UTF8.GetString(input), false, 200, ""), clock);
+            if (date == null && WorldClockBuilder.errorMessage.Length == 0)
+            {
+                throw new InvalidOperationException("a refused answer gave no reason");
+            }
+        });
+    }
+
+    [Fact]
+    public void The_shipped_catalogue_models_and_packs_files_fail_only_with_a_named_data_error()
     {
         byte[] catalogue = File.ReadAllBytes(Path.Combine(Assets, CatalogueLoader.RelativePath));
         FuzzRun.Run(output, "catalogue", catalogue, FuzzRun.Inputs(ci: 300), input =>
@@ -143,6 +164,10 @@ public sealed class LoaderFuzzTests(ITestOutputHelper output) : IDisposable
             File.WriteAllBytes(path, input);
             OnlyDataErrors(() => ModelArt.Load(path));
         });
+
+        byte[] packs = File.ReadAllBytes(Path.Combine(Assets, RewardPackLoader.RelativePath));
+        FuzzRun.Run(output, "reward packs", packs, FuzzRun.Inputs(ci: 300), input =>
+            OnlyDataErrors(() => RewardPackLoader.Parse(Encoding.UTF8.GetString(input), name => new Sprite(name, Vector2.One))));
     }
 
     [Fact]

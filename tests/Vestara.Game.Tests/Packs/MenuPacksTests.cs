@@ -1,3 +1,4 @@
+using Vestara.Engine.Input;
 using Vestara.Game.Packs;
 using Vestara.Game.Persistence;
 using Vestara.Game.Scenes.Menu;
@@ -39,5 +40,37 @@ public sealed class MenuPacksTests
         Assert.Equal(180, SaveData.Instance!.Coins);
         f.Driver.Tap(nameof(ProgressRewardHandler.continueBtn));
         Assert.False(f.Driver.Shown(MainMenuLayout.PacksPanel));
+    }
+
+    [Fact]
+    public void Escape_declines_and_enter_continues_but_neither_reaches_the_menu_before_a_way_on_shows()
+    {
+        using var f = new MenuFixture();
+        f.Saved(r =>
+        {
+            r.totalGames = 4;
+            r.totalWinGames = 3;
+        });
+        f.Launch();
+        f.Driver.Tap("packsBtn");
+        Press(f, Key.Escape); // the claim is still running: nothing may close or open under the panel
+        Assert.True(f.Driver.Shown(MainMenuLayout.PacksPanel));
+
+        f.Driver.Until("no thanks", () => f.Driver.Shown(nameof(ProgressRewardHandler.nothanksBtn)), 10);
+        f.Driver.Seconds(0.5f);
+        Press(f, Key.Escape);
+        Assert.False(f.Driver.Shown(MainMenuLayout.PacksPanel));
+
+        f.Driver.Tap("packsBtn");
+        f.Driver.Until("continue", () => f.Driver.Shown(nameof(ProgressRewardHandler.continueBtn)), 5);
+        f.Driver.Seconds(0.5f);
+        Press(f, Key.Enter);
+        Assert.False(f.Driver.Shown(MainMenuLayout.PacksPanel));
+    }
+
+    private static void Press(MenuFixture f, Key key)
+    {
+        f.Driver.Frames(1, new InputState { KeysPressed = [key] });
+        f.Driver.Frames(1);
     }
 }

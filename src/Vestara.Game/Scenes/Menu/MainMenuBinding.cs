@@ -33,6 +33,14 @@ public static class MainMenuBinding
         n.Wheel.Wheel.coinsChanged.AddListener(menu.CoinsTextUpdate);
         CalendarBinding.Bind(n.Calendar, world, time, developerTools);
         BindRewardPacks(n, menu, sprites, rewardPacks);
+        BindPopups(n);
+    }
+
+    /// <summary>The first-run profile, then the wheel, then the calendar; none over settings or a match entry.</summary>
+    private static void BindPopups(MainMenuNodes n)
+    {
+        n.Popups.panels = [n.Profile.Screen, n.Wheel.Screen, n.Calendar.Canvas];
+        n.Popups.screens = [n.Settings.Panel, n.Invite.Panel, n.Shuffle.Panel, n.Versus.Screen, n.Loading.Screen, n.Packs.Panel];
     }
 
     private static void BindHeader(MainMenuNodes n, MainMenuController menu)

@@ -96,21 +96,18 @@ public static partial class MainMenuLayout
         var dock = BuildDock(kit, canvas, developerTools);
         var wheel = WheelLayout.Build(root, canvas, kit);
         var packs = RewardPacksLayout.Build(root, canvas, PacksPanel, kit, rewardPacks);
-        return new MainMenuNodes(
-            menu,
-            header,
-            stage,
-            dock,
-            BuildShuffle(kit, canvas),
-            BuildInvite(kit, canvas),
-            BuildSettings(kit, canvas),
-            BuildProfile(kit, canvas),
-            BuildVersus(kit, canvas),
-            BuildLoading(kit, canvas),
-            BuildNotice(kit, canvas),
-            wheel,
-            CalendarLayout.Build(dock.DailySlot, canvas, kit),
-            packs);
+        var shuffle = BuildShuffle(kit, canvas);
+        var invite = BuildInvite(kit, canvas);
+        var settings = BuildSettings(kit, canvas);
+        var profile = BuildProfile(kit, canvas);
+        var versus = BuildVersus(kit, canvas);
+        var loading = BuildLoading(kit, canvas);
+        var notice = BuildNotice(kit, canvas);
+        var calendar = CalendarLayout.Build(dock.DailySlot, canvas, kit);
+
+        // Last in the tree, so it sees every panel that opened in a frame before that frame is drawn.
+        var popups = root.AddChild(nameof(MenuPopupQueue)).AddComponent(new MenuPopupQueue());
+        return new MainMenuNodes(menu, header, stage, dock, shuffle, invite, settings, profile, versus, loading, notice, wheel, calendar, packs, popups);
     }
 
     private static MenuHeaderNodes BuildHeader(UiKit kit, Node canvas)

@@ -64,4 +64,5 @@ public sealed record MainMenuNodes(
     NoticeNodes Notice,
     WheelNodes Wheel,
     CalendarNodes Calendar,
-    RewardPackNodes Packs);
+    RewardPackNodes Packs,
+    MenuPopupQueue Popups);

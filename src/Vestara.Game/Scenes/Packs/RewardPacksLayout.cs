@@ -73,6 +73,8 @@ public static class RewardPacksLayout
         var handler = handlerParent.AddChild(nameof(ProgressRewardHandler)).AddComponent(new ProgressRewardHandler());
         var panel = parent.AddChild(panelName).Stretch();
         panel.AddComponent(new Image { Color = Palette.Scrim });
+        // Until a way on pops in, the keys must not reach the screen under the modal panel.
+        panel.AddComponent(BackAction.Blocker());
         var card = kit.Picture(panel, "card", UiSprites.Panel, takesPointer: true).Node;
         card.Place(0.5f, 0.5f, CardWidth, CardHeight, 0, CardY);
         card.AddComponent(new ScaleEffect { From = new Vector2(0.85f), Duration = 0.35f, Ease = Ease.OutBack });
@@ -102,9 +104,11 @@ public static class RewardPacksLayout
         Pops(offer.Node);
         var noThanks = kit.TextButton(card, nameof(ProgressRewardHandler.nothanksBtn), "No thanks", UiSprites.ButtonLight, Palette.Plum);
         noThanks.Node.Place(0.5f, 1, NoThanksWidth, ButtonHeight, ButtonPairX, -ButtonBottom);
+        noThanks.Node.AddComponent(new BackAction(noThanks));
         Pops(noThanks.Node);
         var next = kit.TextButton(card, nameof(ProgressRewardHandler.continueBtn), "Continue");
         next.Node.Place(0.5f, 1, ContinueWidth, ButtonHeight, 0, -ButtonBottom);
+        next.Node.AddComponent(new BackAction(next, confirm: next));
         Pops(next.Node);
 
         panel.SetActive(false);
