@@ -2,6 +2,7 @@ using System.Globalization;
 using Vestara.Engine.Diagnostics;
 using Vestara.Engine.Graphics;
 using Vestara.Engine.UI;
+using Vestara.Game.Catalogue;
 using Vestara.Game.Persistence;
 
 namespace Vestara.Game.DressUp;
@@ -239,10 +240,37 @@ public sealed partial class GameController
         else
         {
             body.Sprite = OtherModesPictures.baseBody;
+            WearDefaultLook(dressMode);
         }
 
         face.Sprite = OtherModesPictures.face;
         leftHand.Sprite = OtherModesPictures.leftHand;
         rightHand.Sprite = OtherModesPictures.rightHand;
+    }
+
+    /// <summary>
+    /// Puts the first unlocked item of each default category on its layer, so the model never opens in underwear.
+    /// The category stays unused: it scores nothing until picked, and a pick or the none button replaces it as usual.
+    /// </summary>
+    private void WearDefaultLook(mode dressMode)
+    {
+        if (!defaultLook.TryGetValue(dressMode.ModeName, out var names))
+        {
+            return;
+        }
+
+        foreach (string name in names)
+        {
+            var category = dressMode.types.FirstOrDefault(t => t.name == name);
+            var item = category?.item.FirstOrDefault(i => !i.lockstatus.islocked);
+            if (category?.targetImage is not { } target || item == null)
+            {
+                Log.Warning($"mode \"{dressMode.ModeName}\" has no unlocked \"{name}\" item with a layer to wear by default");
+                continue;
+            }
+
+            target.Node.SetActive(true);
+            target.Sprite = item.sprite;
+        }
     }
 }

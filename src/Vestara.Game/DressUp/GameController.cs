@@ -77,6 +77,9 @@ public sealed partial class GameController : Component
     public AudioSource sfxSource = null!;
     public AudioClip customizationClickClip = null!;
     public Sprite defaultHair = null!;
+
+    /// <summary>Per dress mode name (other than "Casual", which has its own layers), the categories worn at the start.</summary>
+    public Dictionary<string, string[]> defaultLook = [];
     public Node fakeLoading = null!;
     private int lastItemIndex = -1;
 

@@ -32,6 +32,9 @@ public sealed class ModelArt
 
     public required IReadOnlyList<string> DefaultHair { get; init; }
 
+    /// <summary>Per dress mode name, the categories whose first unlocked item the model wears when the screen opens.</summary>
+    public required IReadOnlyDictionary<string, IReadOnlyList<string>> DefaultLook { get; init; }
+
     public required IReadOnlyList<string> DefaultLipClrs { get; init; }
 
     public required IReadOnlyList<string> Lipstickclrs { get; init; }
@@ -96,6 +99,7 @@ public sealed class ModelArt
             CasualTop = Strings(root, "casualTop"),
             CasualBottom = Strings(root, "casualBottom"),
             DefaultHair = Strings(root, "defaultHair"),
+            DefaultLook = Looks(root),
             DefaultLipClrs = Strings(root, "defaultLipClrs"),
             Lipstickclrs = Strings(root, "lipstickclrs"),
             LipstickclrsMidtone = Strings(root, "lipstickclrsMidtone"),
@@ -111,6 +115,20 @@ public sealed class ModelArt
             OpponentSlots = [.. opponent.GetProperty("slots").EnumerateArray().Select(s =>
                 new OpponentSlotArt(Text(s, "itemName") ?? "", Text(s, "targetLayer") ?? "", Text(s, "secondLayer")))],
         };
+    }
+
+    private static Dictionary<string, IReadOnlyList<string>> Looks(JsonElement root)
+    {
+        var looks = new Dictionary<string, IReadOnlyList<string>>(StringComparer.Ordinal);
+        if (root.TryGetProperty("defaultLook", out var value) && value.ValueKind == JsonValueKind.Object)
+        {
+            foreach (var mode in value.EnumerateObject())
+            {
+                looks[mode.Name] = Strings(value, mode.Name);
+            }
+        }
+
+        return looks;
     }
 
     /// <summary>A list of names, or one name shared by every model.</summary>

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Vestara.Engine.Graphics;
 using Vestara.Game.Catalogue;
+using Vestara.Game.Scenes;
 
 namespace Vestara.Game.Tests.Catalogue;
 
@@ -17,6 +18,7 @@ public class ShippedAssetsTests
         var modes = CatalogueLoader.Load(Path.Combine(Assets, CatalogueLoader.RelativePath), name => new Sprite(name, System.Numerics.Vector2.Zero)).Catalogue.modes;
         Assert.Equal(["Casual", "Indian Casual", "Party", "Indian Wedding", "Indian Party", "Western Wedding"], modes.Take(6).Select(m => m.ModeName));
         Assert.Equal(9, modes.Length);
+        var defaultLook = ModelArt.Load(Path.Combine(Assets, "models.json")).DefaultLook;
         Assert.Contains(modes[0].types, t => t.name == "Top");
         Assert.Contains(modes[0].types, t => t.name == "Bottom");
         foreach (var (mode, index) in modes.Select((m, i) => (m, i)))
@@ -26,6 +28,8 @@ public class ShippedAssetsTests
             if (dress)
             {
                 Assert.Equal(3, mode.backgroundSprites.Length);
+                Assert.True(mode.ModeName == "Casual" || defaultLook.ContainsKey(mode.ModeName), $"{mode.ModeName} starts in underwear");
+                Assert.All(defaultLook.GetValueOrDefault(mode.ModeName, []), c => Assert.Contains(mode.types, t => t.name == c));
             }
             else
             {

@@ -106,6 +106,23 @@ public sealed class DressUpTests
         Assert.Equal("m3/body", fx.SpriteOn("body"));
     }
 
+    [Theory]
+    [InlineData(2, "indian_casual")]
+    [InlineData(5, "western_wedding")]
+    public void Other_modes_start_in_their_default_look_which_scores_nothing_and_a_first_pick_replaces(int mode, string key)
+    {
+        using var fx = new GameSceneFixture(mode: mode);
+        var dress = fx.Controller.charctercustomizations.modes[mode].types[0];
+        Assert.True(fx.Shown("dress"));
+        Assert.Equal($"{key}/dress/0", fx.SpriteOn("dress"));
+        Assert.False(dress.isUsed);
+
+        fx.Click(Item(1));
+
+        Assert.Equal($"{key}/dress/1", fx.SpriteOn("dress"));
+        Assert.True(dress.isUsed);
+    }
+
     public static TheoryData<int, int?, int, bool, bool, string, string> NoneCases => new()
     {
         // mode, item of category 0 worn first, category taken off; then casualTop, casualBottom, body, the layer

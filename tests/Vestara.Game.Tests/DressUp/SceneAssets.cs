@@ -139,6 +139,11 @@ internal static class SceneAssets
             casualTop = models.Select(m => $"m{m}/casual_top").ToArray(),
             casualBottom = models.Select(m => $"m{m}/casual_bottom").ToArray(),
             defaultHair = models.Select(m => $"m{m}/hair").ToArray(),
+            // Party is left out: its first dress is locked, and the none cases expect it in underwear.
+            defaultLook = new Dictionary<string, string[]>
+            {
+                ["Indian Casual"] = ["Dress"], ["Indian Wedding"] = ["Dress"], ["Indian Party"] = ["Dress"], ["Western Wedding"] = ["Dress"],
+            },
             defaultLipClrs = models.Select(m => $"m{m}/lips").ToArray(),
             lipstickclrs = Swatches("light", 5),
             lipstickclrsMidtone = Swatches("mid", 5),

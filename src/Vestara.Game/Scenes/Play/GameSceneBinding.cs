@@ -108,6 +108,7 @@ public sealed partial class GameSceneBinding(World world, ModelArt models, Loade
         c.targets = [.. models.Targets.Select(t => model.Layers[t])];
         c.casualModeSprites = [.. models.CasualModeSprites.Select(Pictures)];
         c.allOtherModesSprites = [.. models.AllOtherModesSprites.Select(Pictures)];
+        c.defaultLook = models.DefaultLook.ToDictionary(l => l.Key, l => l.Value.ToArray(), StringComparer.Ordinal);
         c.defaultHair = world.Sprites.Get(ModelArt.ForModel(models.DefaultHair, number));
         c.lipstickclrs = Sprites(models.Lipstickclrs);
         c.lipstickclrsMidtone = Sprites(models.LipstickclrsMidtone);
