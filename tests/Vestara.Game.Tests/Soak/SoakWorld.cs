@@ -5,6 +5,7 @@ using Vestara.Engine.Core;
 using Vestara.Engine.Storage;
 using Vestara.Engine.UI;
 using Vestara.Game.Bootstrap;
+using Vestara.Game.Menu;
 using Vestara.Game.Persistence;
 
 namespace Vestara.Game.Tests.Soak;
@@ -13,7 +14,13 @@ namespace Vestara.Game.Tests.Soak;
 internal static class SoakWorld
 {
     /// <summary>Every screen the game can start on; a new screen joins the soak and the network runs here.</summary>
-    public static readonly string[] Screens = ["MainMenu", "GameScene"];
+    public static readonly string[] Screens = ["MainMenu", PlayedMenu, "GameScene"];
+
+    /// <summary>
+    /// The menu of a player with games behind them: the packs, the wheel and the daily prizes only show from
+    /// then on, and a first start's profile dialog would hide them from the monkey.
+    /// </summary>
+    public const string PlayedMenu = "MainMenu after games";
 
     public static World Start(string dir, string screen, JsonObject services)
     {
@@ -29,14 +36,30 @@ internal static class SoakWorld
         File.WriteAllText(servicesFile, services.ToJsonString());
         var world = new World { Audio = new SilentAudioDevice() };
         world.UseStorage(folders);
+        if (screen == PlayedMenu)
+        {
+            SeedPlayedRecord(world);
+        }
+
         GameBootstrap.Setup(world, new GameOptions
         {
             AssetsDir = Path.Combine(RepositoryRoot(), "assets"),
             ServicesFile = servicesFile,
             Seed = 11,
         });
-        world.Scenes.LoadNow(screen);
+        world.Scenes.LoadNow(screen == PlayedMenu ? "MainMenu" : screen);
         return world;
+    }
+
+    private static void SeedPlayedRecord(World world)
+    {
+        Session.InitializeGame();
+        var record = SaveData.Instance!;
+        (record.totalGames, record.totalWinGames, record.Coins) = (6, 5, 400);
+        Zel_SaveLoad.SaveProgress();
+        world.Preferences!.SetString(MainMenuController.SetAvatarKey, "Set");
+        GameSingletons.Reset();
+        Zel_SaveLoad.DataDir = world.Folders!.DataDir;
     }
 
     /// <summary>Every ad format fails a third of its loads and a fifth of its shows.</summary>
