@@ -173,8 +173,19 @@ public sealed class World
         }
     }
 
-    /// <summary>Keeps <paramref name="node"/> across scene loads (moved under the kept root).</summary>
-    public void Keep(Node node) => node.SetParent(KeptRoot);
+    /// <summary>Keeps <paramref name="node"/> across scene loads (moved under the kept root); a node kept already, at any depth, stays where it is.</summary>
+    public void Keep(Node node)
+    {
+        for (var n = node.Parent; n != null; n = n.Parent)
+        {
+            if (n == KeptRoot)
+            {
+                return;
+            }
+        }
+
+        node.SetParent(KeptRoot);
+    }
 
     public T? FindComponent<T>() where T : class =>
         SceneRoot?.GetComponentInChildren<T>() ?? KeptRoot.GetComponentInChildren<T>();

@@ -182,12 +182,23 @@ public sealed partial class MyAdsManager : Component, IAdManager
 
         SetMemoryTiers(adType, deviceMemoryMegabytes());
         sdk.AppStateChanged += OnAppStateChanged;
+        if (IsRegistered && Consent != null)
+        {
+            Consent.Changed += ApplyConsent;
+        }
     }
 
     /// <summary>A manager left registered by an earlier world (tests build many) does not count.</summary>
     private bool IsFromAnotherWorld(IAdManager? other) => other is Component c && c.Node.World != Node.World;
 
-    protected override void OnDestroyed() => sdk.AppStateChanged -= OnAppStateChanged;
+    protected override void OnDestroyed()
+    {
+        sdk.AppStateChanged -= OnAppStateChanged;
+        if (Consent != null)
+        {
+            Consent.Changed -= ApplyConsent;
+        }
+    }
 
     protected override void OnStart()
     {
@@ -204,6 +215,7 @@ public sealed partial class MyAdsManager : Component, IAdManager
         ApplyConsent();
         yield return Wait.RealSeconds(InitializeDelaySeconds);
         InitializeAds();
+        startSequenceDone = true;
     }
 
     /// <summary>Chooses each unit's identifier from the ad type and the memory tiers.</summary>
@@ -230,24 +242,6 @@ public sealed partial class MyAdsManager : Component, IAdManager
         sdkOpenAppAdsId = appOpenId_Three_Gb;
     }
 
-    /// <summary>
-    /// Passes consent to the mediation networks when <see cref="applyConsentForMediation"/> is set: the values
-    /// are fixed, whatever the player chose in the consent form.
-    /// </summary>
-    public void ApplyConsent()
-    {
-        if (!applyConsentForMediation)
-        {
-            return;
-        }
-
-        sdk.SetConsent("gdpr.consent", true);
-        sdk.SetConsent("privacy.consent", true);
-        sdk.SetConsent("user.consent", true);
-        sdk.SetConsent("age.restricted", false);
-        sdk.SetConsent("do.not.sell", true);
-    }
-
     /// <summary>Initialises the SDK unless there is no internet or every ad is hidden; then it waits for the connectivity sequence.</summary>
     public void InitializeAds()
     {
@@ -257,6 +251,7 @@ public sealed partial class MyAdsManager : Component, IAdManager
             return;
         }
 
+        startInitializationRequested = true;
         sdk.Initialize(OnInitialized);
     }
 

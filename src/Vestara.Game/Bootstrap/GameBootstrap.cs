@@ -4,6 +4,8 @@ using Vestara.Game.Persistence;
 using Vestara.Game.Menu;
 using Vestara.Game.Scenes.Menu;
 using Vestara.Game.Scenes.Play;
+using Vestara.Game.Scenes.Startup;
+using Vestara.Services.Consent;
 
 namespace Vestara.Game.Bootstrap;
 
@@ -20,13 +22,17 @@ public static class GameBootstrap
         Zel_SaveLoad.DataDir = world.Folders?.DataDir;
         Zel_SaveLoad.Messages = world.Messages;
 
+        var preferences = world.Preferences ?? throw new InvalidOperationException("the world has no storage; the host sets it before the game's setup");
+        var consent = new StoredConsent(preferences);
         var settings = ServicesRoot.LoadSettings(world, options.ServicesFile, options.AssetsDir);
-        ServicesRoot.Create(world, settings, world.Folders!, world.Preferences!, clients: options.Clients);
+        var services = ServicesRoot.Create(world, settings, world.Folders!, preferences, clients: options.Clients, consent: consent, staged: options.FromStartupScenes);
         MessageBanner.Install(world);
         MuteShortcut.Install(world);
         VolumeSettings.Apply(world);
+        ConsentScene.Register(world, consent);
+        PluginScene.Register(world, services);
         GameScene.Register(world, options.AssetsDir);
-        MainMenuScene.Register(world, options.AssetsDir, options.DeveloperTools, settings.WorldTime);
+        MainMenuScene.Register(world, options.AssetsDir, options.DeveloperTools, settings.WorldTime, consent);
 
         // A round started directly (--scene GameScene) plays the command line's mode and model; the menu chooses its own.
         var session = GameManager.Instance;
@@ -37,6 +43,6 @@ public static class GameBootstrap
             session.currentModeName = ModeNames.Of(options.Mode);
         }
 
-        return MainMenuScene.SceneName;
+        return ConsentScene.SceneName;
     }
 }

@@ -15,6 +15,12 @@ public sealed record GameOptions
 
     public string? ServicesFile { get; init; }
 
+    /// <summary>
+    /// The run begins with the start-up scenes (consent, then loading), which start the services one by one;
+    /// otherwise (a scene started directly, as tests and scripts do) the services start at once.
+    /// </summary>
+    public bool FromStartupScenes { get; init; }
+
     /// <summary>Shows the developer tools (the menu's test win).</summary>
     public bool DeveloperTools { get; init; }
 

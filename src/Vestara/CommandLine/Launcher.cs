@@ -5,6 +5,7 @@ using Vestara.Engine.Diagnostics;
 using Vestara.Engine.Storage;
 using Vestara.Game.Bootstrap;
 using Vestara.Game.Persistence;
+using Vestara.Game.Scenes.Startup;
 using Vestara.Hosting;
 using Vestara.Scripting;
 using Vestara.Text;
@@ -92,6 +93,7 @@ public static class Launcher
             Model = options.Model,
             ServicesFile = options.ServicesFile,
             DeveloperTools = options.DeveloperTools,
+            FromStartupScenes = options.Scene is null or ConsentScene.SceneName or PluginScene.SceneName,
         });
         string firstScene = options.Scene ?? gameFirstScene;
         if (!world.Scenes.IsRegistered(firstScene))

@@ -23,8 +23,9 @@ public sealed class ServicesRootTests : IDisposable
         services.World.Scenes.Load("A");
         services.Advance(0.4f);
         Assert.Same(services.World.KeptRoot, node.Parent);
-        Assert.Same(node.GetComponent<AnalyticsEvents>(), AnalyticsEvents.Instance);
-        Assert.Same(node.GetComponent<AdsRemoteConfigManager>(), AdsRemoteConfigManager.Instance);
+        Assert.Same(node.GetComponentInChildren<AnalyticsEvents>(), AnalyticsEvents.Instance);
+        Assert.Same(node.GetComponentInChildren<AdsRemoteConfigManager>(), AdsRemoteConfigManager.Instance);
+        Assert.All(ServicesRoot.StartOrder(node), service => Assert.Same(node, service.Parent));
         Assert.True(AdsRemoteConfigManager.Instance!.isInitialize);
         Assert.Empty(SceneWiring.Unset(node));
     }

@@ -14,7 +14,7 @@ namespace Vestara.Window.Tests.Window;
 [Trait("Category", "Window")]
 public sealed class GameLoopTests : IDisposable
 {
-    private static readonly string[] Screens = ["profile", "menu", "settings", "invite", "shuffle", "versus", "loading", "dressup", "result", "home"];
+    private static readonly string[] Screens = ["consent", "startup", "profile", "menu", "settings", "invite", "shuffle", "versus", "loading", "dressup", "result", "home"];
 
     private readonly TempFolder folder = new();
 
@@ -54,6 +54,9 @@ public sealed class GameLoopTests : IDisposable
         Assert.Equal("MainMenu", dump.RootElement.GetProperty("scene").GetString());
         var coinsLabel = Named(dump.RootElement.GetProperty("nodes"), "coinsText");
         Assert.Equal(coins.ToString(System.Globalization.CultureInfo.InvariantCulture), coinsLabel?.GetProperty("text").GetString());
+
+        // The services started during loading, so the launch's first round reaches analytics.
+        Assert.Contains("\"event\":\"gameplaystarted_\"", File.ReadAllText(Path.Combine(data, "analytics.jsonl")), StringComparison.Ordinal);
     }
 
     private static JsonElement? Named(JsonElement nodes, string name)
@@ -76,7 +79,14 @@ public sealed class GameLoopTests : IDisposable
 
     private string Shot(string screen) => folder.File($"out/{screen}.png");
 
+    // A first start: the consent question, the loading screen, then the menu with the profile open.
     private string Script() => $"""
+        wait-until allowBtn shown 10
+        screenshot {Shot("consent")}
+        tap allowBtn
+        wait 1
+        screenshot {Shot("startup")}
+        wait-until avatarBtn[3] shown 60
         wait 0.5
         screenshot {Shot("profile")}
         tap avatarBtn[3]

@@ -8,6 +8,7 @@ using Vestara.Game.Scenes.Calendar;
 using Vestara.Game.Scenes.Packs;
 using Vestara.Game.Scenes.Wheel;
 using Vestara.Services.WorldTime;
+using Vestara.Services.Consent;
 
 namespace Vestara.Game.Scenes.Menu;
 
@@ -17,7 +18,7 @@ public static class MainMenuBinding
     /// <summary>Names the opponent may carry; the draw never picks the last one.</summary>
     public static readonly string[] OpponentNames = ["Zara", "Ananya", "Mia", "Priya", "Sofia", "Aisha", "Lena", "Riya", "Chloe", "Noor", "Kiara"];
 
-    public static void Bind(MainMenuNodes n, World world, ModelArtNames models, IReadOnlyList<RewardPackDefinition> rewardPacks, bool developerTools, WorldTimeSettings time)
+    public static void Bind(MainMenuNodes n, World world, ModelArtNames models, IReadOnlyList<RewardPackDefinition> rewardPacks, bool developerTools, WorldTimeSettings time, IConsentInformation? consent = null)
     {
         var menu = n.Menu;
         var sprites = world.Sprites;
@@ -26,6 +27,7 @@ public static class MainMenuBinding
         BindStage(n, menu, sprites, models);
         BindDock(n, menu);
         BindSettings(n, menu, world, sprites);
+        BindConsent(n.Settings, sprites, consent);
         BindProfile(n, menu, sprites);
         BindMatchEntry(n, menu);
         BindVersus(n);
@@ -111,6 +113,15 @@ public static class MainMenuBinding
         // Done keeps a name typed here as the profile's save would.
         n.Settings.Done.Clicked.AddListener(menu.OnClickSave);
         n.Settings.Done.Clicked.AddListener(() => n.Settings.Panel.SetActive(false));
+    }
+
+    private static void BindConsent(SettingsNodes n, ISpriteLibrary sprites, IConsentInformation? consent)
+    {
+        n.Consent.face = n.PrivacyFace;
+        n.Consent.onSprite = sprites.Get(UiSprites.ToggleOn);
+        n.Consent.offSprite = sprites.Get(UiSprites.ToggleOff);
+        n.Consent.consent = consent;
+        n.Privacy.Clicked.AddListener(n.Consent.OnClickSwitch);
     }
 
     private static void BindProfile(MainMenuNodes n, MainMenuController menu, ISpriteLibrary sprites)

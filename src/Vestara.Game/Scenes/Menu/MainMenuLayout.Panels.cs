@@ -35,7 +35,7 @@ public static partial class MainMenuLayout
     private const float CloseOut = 30;
 
     private const float SettingsWidth = 900;
-    private const float SettingsHeight = 900;
+    private const float SettingsHeight = 1060;
     private const float RowWidth = 760;
     private const float RowHeight = 130;
     private const float NameRowY = 150;
@@ -54,6 +54,9 @@ public static partial class MainMenuLayout
     private const float SliderX = RowLabelX + RowLabelWidth + 20;
     private const float SliderWidth = RowWidth - ToggleWidth + ToggleX - SliderX - 60;
     private const float SliderHeight = 40;
+
+    // Without a volume track the caption may run up to the switch.
+    private const float ChoiceLabelWidth = RowWidth - RowLabelX - ToggleWidth + ToggleX - 10;
     private const float SliderFillInset = 4;
     private const float SliderKnob = 58;
     private const float DialogButtonWidth = 560;
@@ -135,17 +138,29 @@ public static partial class MainMenuLayout
         var name = NameField(kit, card, nameof(MainMenuController._NameInputField2), NameRowY);
         var (music, musicFace, musicVolume) = SwitchRow(kit, card, "music", UiSprites.IconMusicOn, "Music", MusicRowY);
         var (sound, soundFace, soundVolume) = SwitchRow(kit, card, "sound", UiSprites.IconSoundOn, "Sound", SoundRowY);
-        var privacy = card.AddChild("privacySlot");
-        privacy.Place(0.5f, 0, RowWidth, RowHeight, 0, PrivacyRowY);
-        privacy.SetActive(false);
+        var (privacy, privacyFace) = ChoiceRow(kit, card, "privacy", UiSprites.IconLock, "Personalised ads", PrivacyRowY);
+        var consent = privacy.Node.AddComponent(new ConsentSwitch());
         var done = kit.TextButton(card, "settingsDoneBtn", "Done");
         done.Node.Place(0.5f, 1, DialogButtonWidth, DialogButtonHeight, 0, DialogButtonY);
         panel.AddComponent(new BackAction(done, confirm: done));
         panel.SetActive(false);
-        return new SettingsNodes(panel, name, music, musicFace, musicVolume, sound, soundFace, soundVolume, privacy, done);
+        return new SettingsNodes(panel, name, music, musicFace, musicVolume, sound, soundFace, soundVolume, privacy, privacyFace, consent, done);
     }
 
     private static (Button Button, Image Face, Slider Volume) SwitchRow(UiKit kit, Node card, string key, string icon, string caption, float y)
+    {
+        var (row, button, face) = ToggleRow(kit, card, key, icon, caption, y, RowLabelWidth);
+        return (button, face, VolumeSlider(kit, row, key + "Volume"));
+    }
+
+    /// <summary>A row with a switch and room for a long caption (no volume).</summary>
+    private static (Button Button, Image Face) ChoiceRow(UiKit kit, Node card, string key, string icon, string caption, float y)
+    {
+        var (_, button, face) = ToggleRow(kit, card, key, icon, caption, y, ChoiceLabelWidth);
+        return (button, face);
+    }
+
+    private static (Node Row, Button Button, Image Face) ToggleRow(UiKit kit, Node card, string key, string icon, string caption, float y, float labelWidth)
     {
         var row = kit.Picture(card, key + "Row", MenuArt.Inset).Node;
         row.Place(0.5f, 0, RowWidth, RowHeight, 0, y);
@@ -154,10 +169,10 @@ public static partial class MainMenuLayout
         glyph.PreserveAspect = true;
         glyph.Node.Place(0, 0.5f, RowIconSize, RowIconSize, RowIconX, 0);
         var label = kit.Text(row, "label", caption, Theme.HeadingSize, Palette.Plum, bold: true, HorizontalAlign.Left);
-        label.Node.Place(0, 0.5f, RowLabelWidth, 70, RowLabelX, 0);
+        label.Node.Place(0, 0.5f, labelWidth, 70, RowLabelX, 0);
         var face = kit.Picture(row, key + "Btn", UiSprites.ToggleOn, takesPointer: true);
         face.Node.Place(1, 0.5f, ToggleWidth, ToggleHeight, ToggleX, 0);
-        return (face.Node.AddComponent(new Button { Look = UiKit.PressLook }), face, VolumeSlider(kit, row, key + "Volume"));
+        return (row, face.Node.AddComponent(new Button { Look = UiKit.PressLook }), face);
     }
 
     /// <summary>A thin track between the caption and the switch; the rose fill and the knob show the volume.</summary>

@@ -21,8 +21,8 @@ public sealed record MenuDockNodes(Button Settings, Node PacksSlot, Button Packs
 
 public sealed record ProfileNodes(Node Screen, Button[] Avatars, InputField Name, Button Save);
 
-/// <summary>Settings: the second name field, the two switches with their volume sliders, and a hidden slot for the privacy choices.</summary>
-public sealed record SettingsNodes(Node Panel, InputField Name, Button Music, Image MusicFace, Slider MusicVolume, Button Sound, Image SoundFace, Slider SoundVolume, Node PrivacySlot, Button Done);
+/// <summary>Settings: the second name field, the two switches with their volume sliders, and the personalised-ads switch.</summary>
+public sealed record SettingsNodes(Node Panel, InputField Name, Button Music, Image MusicFace, Slider MusicVolume, Button Sound, Image SoundFace, Slider SoundVolume, Button Privacy, Image PrivacyFace, ConsentSwitch Consent, Button Done);
 
 public sealed record NoticeNodes(MenuNotice Notice, Label Message);
 

@@ -2,6 +2,7 @@ using Vestara.Engine.Core;
 using Vestara.Game.Art;
 using Vestara.Game.Menu;
 using Vestara.Game.Packs;
+using Vestara.Services.Consent;
 using Vestara.Services.WorldTime;
 
 namespace Vestara.Game.Scenes.Menu;
@@ -11,7 +12,7 @@ public static class MainMenuScene
 {
     public const string SceneName = MainMenuController.SceneName;
 
-    public static void Register(World world, string assetsDir, bool developerTools, WorldTimeSettings time)
+    public static void Register(World world, string assetsDir, bool developerTools, WorldTimeSettings time, IConsentInformation? consent = null)
     {
         ModelArtNames? models = null;
         world.Scenes.Register(SceneName, root =>
@@ -19,7 +20,7 @@ public static class MainMenuScene
             models ??= ModelArtNames.From(ModelArt.Load(Path.Combine(assetsDir, "models.json")));
             var packs = RewardPackLoader.Load(Path.Combine(assetsDir, RewardPackLoader.RelativePath), world.Sprites.Get);
             var nodes = MainMenuLayout.Build(root, new UiKit(world.Sprites), models, packs, developerTools);
-            MainMenuBinding.Bind(nodes, world, models, packs, developerTools, time);
+            MainMenuBinding.Bind(nodes, world, models, packs, developerTools, time, consent);
         });
     }
 }

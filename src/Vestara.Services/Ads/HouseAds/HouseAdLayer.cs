@@ -44,14 +44,12 @@ internal sealed class HouseAdLayer
         return banner;
     }
 
-    /// <summary>Moves the layer, and its owner among the kept nodes, to the front: kept nodes added later would draw over it.</summary>
+    /// <summary>Moves the layer, and each node above it up to the kept root, to the front: kept nodes added later would draw over it.</summary>
     public void BringToFront()
     {
-        var owner = Root.Parent!;
-        Root.SetSiblingIndex(owner.Children.Count - 1);
-        if (owner.Parent is { } keptRoot)
+        for (var node = Root; node.Parent is { } parent; node = parent)
         {
-            owner.SetSiblingIndex(keptRoot.Children.Count - 1);
+            node.SetSiblingIndex(parent.Children.Count - 1);
         }
     }
 }

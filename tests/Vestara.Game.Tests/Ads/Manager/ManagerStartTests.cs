@@ -1,6 +1,7 @@
 using Vestara.Engine.Diagnostics;
 using Vestara.Engine.Storage;
 using Vestara.Game.Ads;
+using Vestara.Services.Consent;
 using Vestara.Services.RemoteConfig;
 
 namespace Vestara.Game.Tests.Ads.Manager;
@@ -44,16 +45,33 @@ public sealed class ManagerStartTests
         Assert.Equal((flags == null ? 1 : 0, 1), (w.Loads("appOpen"), w.Loads("interstitial")));
     }
 
-    [Fact]
-    public void Mediation_consent_is_passed_at_start_only_when_asked_for()
+    /// <summary>The networks hear the player's own answer; never asked counts as no consent.</summary>
+    [Theory]
+    [InlineData(true, "age.restricted=False do.not.sell=True gdpr.consent=True privacy.consent=True user.consent=True")]
+    [InlineData(false, "age.restricted=False do.not.sell=True gdpr.consent=False privacy.consent=False user.consent=False")]
+    [InlineData(null, "age.restricted=False do.not.sell=True gdpr.consent=False privacy.consent=False user.consent=False")]
+    public void Mediation_consent_passes_the_players_choice_when_asked_for(bool? choice, string expected)
     {
-        using var w = new ManagerWorld();
+        using var dir = new TempFolder();
+        var consent = new StoredConsent(new PreferenceStore(dir.File("prefs.json")));
+        if (choice is { } given)
+        {
+            consent.Record(given);
+        }
+
+        using var w = new ManagerWorld(consent: consent);
         Assert.Empty(w.Sdk.Consent);
         w.Ads.applyConsentForMediation = true;
         w.Ads.ApplyConsent();
-        Assert.Equal("age.restricted=False do.not.sell=True gdpr.consent=True privacy.consent=True user.consent=True",
-            string.Join(" ", w.Sdk.Consent.OrderBy(p => p.Key, StringComparer.Ordinal).Select(p => $"{p.Key}={p.Value}")));
+        Assert.Equal(expected, Passed(w));
+
+        // A later change in the settings reaches the networks at once.
+        consent.Record(choice != true);
+        Assert.Equal(choice != true, w.Sdk.Consent["gdpr.consent"]);
     }
+
+    private static string Passed(ManagerWorld w) =>
+        string.Join(" ", w.Sdk.Consent.OrderBy(p => p.Key, StringComparer.Ordinal).Select(p => $"{p.Key}={p.Value}"));
 
     [Fact]
     public void Unloading_destroys_every_ad_and_leaves_each_unit_idle()

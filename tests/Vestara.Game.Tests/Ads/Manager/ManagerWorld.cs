@@ -4,6 +4,8 @@ using Vestara.Game.Ads;
 using Vestara.Game.Bootstrap;
 using Vestara.Game.Tests.Ads.HouseAds;
 using Vestara.Services.Ads;
+using Vestara.Services.Connectivity;
+using Vestara.Services.Consent;
 
 namespace Vestara.Game.Tests.Ads.Manager;
 
@@ -15,7 +17,7 @@ internal sealed class ManagerWorld : SceneDriver, IDisposable
 {
     private readonly string logPath = Path.Combine(Path.GetTempPath(), "vestara-manager-" + Guid.NewGuid().ToString("N") + ".jsonl");
 
-    public ManagerWorld(int memory = 8192, string adType = "TestAds")
+    public ManagerWorld(int memory = 8192, string adType = "TestAds", IConsentInformation? consent = null, string? probeUrl = null, float probeTimeoutSeconds = 5)
     {
         Reset();
         World = new World();
@@ -26,7 +28,7 @@ internal sealed class ManagerWorld : SceneDriver, IDisposable
         Cover = node.AddChild("cover");
         Cover.SetActive(false);
         var settings = HouseAdsWorld.Settings(s => s.AdType = adType);
-        Ads = node.AddComponent(new MyAdsManager(Sdk, settings, new AdLog(logPath), () => memory) { AppOpenForegroundLoadingScreen = Cover });
+        Ads = node.AddComponent(new MyAdsManager(Sdk, settings, new AdLog(logPath), () => memory) { AppOpenForegroundLoadingScreen = Cover, Consent = consent, Probe = probeUrl == null ? null : new ConnectivityProbe(new ConnectivitySettings { ProbeUrl = probeUrl, TimeoutSeconds = probeTimeoutSeconds }, World) });
         Frames();
     }
 
