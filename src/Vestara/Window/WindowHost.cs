@@ -56,7 +56,7 @@ public sealed unsafe class WindowHost : Host
                 Raylib.ToggleBorderlessWindowed();
             }
 
-            Raylib.SetWindowSize(options.Width, options.Height);
+            WindowResize.To(options.Width, options.Height);
         }
         else
         {
@@ -157,7 +157,7 @@ public sealed unsafe class WindowHost : Host
 
         var monitors = Enumerable.Range(0, Raylib.GetMonitorCount()).Select(MonitorArea).ToList();
         var place = WindowPlacement.Choose(monitor, monitors, options.FitScreen ? null : (options.Width, options.Height), options.FitScreen ? options.Remembered : null);
-        Raylib.SetWindowSize(place.Width, place.Height);
+        WindowResize.To(place.Width, place.Height);
         Raylib.SetWindowPosition(place.X, place.Y);
     }
 

@@ -34,7 +34,7 @@ public sealed class WindowHostTests : IDisposable
     [InlineData(360, 900)]
     [InlineData(900, 500)]
     [InlineData(600, 600)]
-    public void The_canvas_is_letterboxed_with_soft_bars_and_draws_every_kind_of_command(int width, int height)
+    public void The_bars_carry_the_scenes_backdrop_dimmed_and_the_canvas_draws_every_kind_of_command(int width, int height)
     {
         using var host = Open(width, height);
         var shot = host.Screenshot()!;
@@ -121,6 +121,18 @@ public sealed class WindowHostTests : IDisposable
     }
 
     private static int Px(float canvasUnits) => (int)(canvasUnits / 10);
+
+    [WindowFact]
+    public void A_reused_window_has_its_new_size_before_the_first_frame()
+    {
+        foreach (var (width, height) in new[] { (900, 500), (540, 960), (600, 600) })
+        {
+            var world = new World();
+            using var host = new WindowHost(world, new WindowOptions(Path.Combine(folder.Path, "cache"), width, height, assets) { Audio = false, KeepWindowOpen = true });
+            Assert.Equal((width, height), (host.Viewport.WindowWidth, host.Viewport.WindowHeight));
+            Assert.Equal(host.Viewport.Scale, host.Sprites.PreloadScale);
+        }
+    }
 
     [WindowFact]
     public void Sprites_are_rasterised_again_once_a_new_window_size_has_held_and_a_second_start_hits_the_cache()
