@@ -433,9 +433,9 @@ internal sealed partial class RaylibRenderer : IDisposable
         textures.Dispose();
         pool.Dispose();
         maskShader.Dispose();
-        if (backdrop.Id != 0)
+        foreach (var level in backdrop.Where(level => level.Id != 0))
         {
-            Raylib.UnloadRenderTexture(backdrop);
+            Raylib.UnloadRenderTexture(level);
         }
     }
 

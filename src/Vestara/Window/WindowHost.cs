@@ -239,10 +239,9 @@ public sealed unsafe class WindowHost : Host
 
         var exact = new RectF(viewport.OffsetX, viewport.OffsetY, Canvas.Width * viewport.Scale, Canvas.Height * viewport.Scale);
         var canvas = PixelRect.Covering(exact);
-        var inside = PixelRect.Inside(exact);
-        renderer.DrawBars(list, target, inside, BarShade);
-        RaylibRenderer.FillRect(inside, list.ClearColor.WithAlpha(1));
         var toScreen = Matrix3x2.CreateScale(viewport.Scale) * Matrix3x2.CreateTranslation(viewport.OffsetX, viewport.OffsetY);
+        renderer.DrawBars(list, target, exact, toScreen, isFrame, BarShade);
+        RaylibRenderer.FillRect(PixelRect.Inside(exact), list.ClearColor.WithAlpha(1));
         renderer.Render(list, target, toScreen, canvas, isFrame);
     }
 

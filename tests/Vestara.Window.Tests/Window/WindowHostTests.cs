@@ -20,12 +20,21 @@ public sealed class WindowHostTests : IDisposable
 
     public void Dispose() => folder.Dispose();
 
-    private WindowHost Open(int width, int height)
+    private WindowHost Open(int width, int height, Action<Node>? scene = null)
     {
         var world = new World();
         var host = new WindowHost(world, new WindowOptions(Path.Combine(folder.Path, "cache"), width, height, assets) { Audio = false, KeepWindowOpen = true });
-        TestScene.Register(world);
-        world.Scenes.LoadNow(TestScene.Name);
+        if (scene == null)
+        {
+            TestScene.Register(world);
+            world.Scenes.LoadNow(TestScene.Name);
+        }
+        else
+        {
+            world.Scenes.Register("custom", scene);
+            world.Scenes.LoadNow("custom");
+        }
+
         host.StepFrames(3);
         return host;
     }
@@ -73,6 +82,42 @@ public sealed class WindowHostTests : IDisposable
         {
             SceneChecks.Verify(host.World, shot, viewport, $"window-scene-{width}x{height}");
         }
+    }
+
+    [WindowFact]
+    public void The_bars_carry_on_the_picture_beside_them_and_the_dimming_over_it_but_not_smaller_things()
+    {
+        var (left, right, card) = (DrawColor.FromRgb(0xE04060), DrawColor.FromRgb(0x4060E0), DrawColor.FromRgb(0x20C040));
+        using var host = Open(900, 500, root =>
+        {
+            root.AddChild("halves").Stretch().AddComponent(new Engine.UI.Image { Sprite = Halves(left, right) });
+            root.AddChild("card").Place(0, 0, 300, 300, 0, 800).AddComponent(new Engine.UI.Image { Color = card });
+            root.AddChild("scrim").Stretch().AddComponent(new Engine.UI.Image { Color = new DrawColor(0, 0, 0, 0.5f) });
+        });
+        var shot = host.Screenshot()!;
+        var kept = Pixels.Keep(shot, "window-bars-carry-on");
+        var min = host.Viewport.CanvasToScreen(Vector2.Zero);
+        var max = host.Viewport.CanvasToScreen(new Vector2(Canvas.Width, Canvas.Height));
+        int cardY = (int)host.Viewport.CanvasToScreen(new Vector2(0, 950)).Y;
+
+        Pixels.AssertNear(Dimmed(left), shot.GetPixel((int)min.X - 20, cardY), $"left bar beside the card in {kept}");
+        Pixels.AssertNear(Dimmed(right), shot.GetPixel((int)max.X + 20, cardY), $"right bar in {kept}");
+        Pixels.AssertNear(Dimmed(left), shot.GetPixel((int)min.X - 20, 5), $"left bar's top in {kept}");
+    }
+
+    /// <summary>What a bar shows of a colour under the half-black scrim.</summary>
+    private static DrawColor Dimmed(DrawColor c) => new(c.R * 0.5f * WindowHost.BarShade.R, c.G * 0.5f * WindowHost.BarShade.G, c.B * 0.5f * WindowHost.BarShade.B);
+
+    private static Sprite Halves(DrawColor left, DrawColor right)
+    {
+        var pixels = new ImageData(64, 1);
+        for (int x = 0; x < 64; x++)
+        {
+            var c = x < 32 ? left : right;
+            (pixels.Rgba[x * 4], pixels.Rgba[x * 4 + 1], pixels.Rgba[x * 4 + 2], pixels.Rgba[x * 4 + 3]) = ((byte)(c.R * 255), (byte)(c.G * 255), (byte)(c.B * 255), 255);
+        }
+
+        return new Sprite("halves", pixels);
     }
 
     [WindowFact]
