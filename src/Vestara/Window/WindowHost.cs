@@ -43,6 +43,7 @@ public sealed unsafe class WindowHost : Host
         : base(world)
     {
         keepWindowOpen = options.KeepWindowOpen;
+        Sprites = new SvgSpriteLibrary(options.AssetsFolder ?? AssetFolder.Find(), options.CacheFolder);
         if (Raylib.IsWindowReady())
         {
             if (Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode))
@@ -51,9 +52,12 @@ public sealed unsafe class WindowHost : Host
             }
 
             Raylib.SetWindowSize(options.Width, options.Height);
+            AwaitWorldSetup(options);
         }
         else
         {
+            var icon = WindowIcon.Draw(options.AssetsFolder ?? AssetFolder.Find());
+            Sprites.ScanSizesInBackground();
             Raylib.SetTraceLogLevel(TraceLogLevel.Error);
 
             // Opened hidden, so it appears once at its real size and place rather than jumping there.
@@ -64,8 +68,10 @@ public sealed unsafe class WindowHost : Host
                 throw new InvalidOperationException(DisplayCheck.NoDisplayMessage);
             }
 
+            StartupTrace.Mark("window opened");
             Place(options);
-            WindowIcon.Apply(options.AssetsFolder ?? AssetFolder.Find());
+            WindowIcon.Apply(icon);
+            AwaitWorldSetup(options);
             Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         }
 
@@ -79,7 +85,6 @@ public sealed unsafe class WindowHost : Host
 
         var (regular, bold) = FontFace.System;
         fonts = new RaylibFonts(regular, bold);
-        Sprites = new SvgSpriteLibrary(options.AssetsFolder ?? AssetFolder.Find(), options.CacheFolder);
         renderer = new RaylibRenderer(Sprites, fonts);
         world.Sprites = Sprites;
         world.TextMetrics = new FontTextMetrics(regular, bold);
@@ -96,9 +101,19 @@ public sealed unsafe class WindowHost : Host
         }
 
         Sprites.PreloadScale = Viewport.Scale;
+        StartupTrace.Mark("fonts, sprites, audio");
     }
 
     public SvgSpriteLibrary Sprites { get; }
+
+    private static void AwaitWorldSetup(WindowOptions options)
+    {
+        if (options.WorldSetup is { } setup)
+        {
+            Task.WhenAny(setup).Wait();
+            StartupTrace.Mark("window placed, world set up");
+        }
+    }
 
     public override CanvasViewport Viewport => CanvasViewport.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
 
@@ -216,6 +231,11 @@ public sealed unsafe class WindowHost : Host
         Sprites.PreloadScale = Viewport.Scale;
         Raylib.BeginDrawing();
         DrawFrame(list, isFrame: true);
+        if (FramesPresented < TracedFrames)
+        {
+            StartupTrace.Mark($"frame {FramesPresented + 1} drawn");
+        }
+
         Raylib.EndDrawing();
         audio?.Update();
     }
@@ -253,9 +273,11 @@ public sealed unsafe class WindowHost : Host
             audio?.Dispose();
             renderer.Dispose();
             fonts.Dispose();
+            StartupTrace.Mark("renderer, fonts, audio released");
             if (!keepWindowOpen)
             {
                 Raylib.CloseWindow();
+                StartupTrace.Mark("window closed");
             }
         }
 
