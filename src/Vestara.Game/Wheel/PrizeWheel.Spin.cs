@@ -105,10 +105,6 @@ public sealed partial class PrizeWheel
         lastTimeClicked = (ulong)NowTicks;
         Preferences.SetString(SpinAvailableKey, "No");
         Preferences.SetString(LastTimeClickedKey, lastTimeClicked.ToString(CultureInfo.InvariantCulture));
-
-        // The cooldown reaches the disk before the prize does (the host would write it only at the frame's end):
-        // a kill in between must not leave a paid spin that the next start offers again.
-        Preferences.Save();
         msToWait = tempwait;
         isSpinReady = false;
     }
@@ -130,8 +126,14 @@ public sealed partial class PrizeWheel
     /// </summary>
     private void Pay(int index)
     {
-        SaveData.Instance!.Coins += wheelSlices[index].Amount;
+        // The wait and the prize's note reach the disk before the coins do (the host would write them only at the
+        // frame's end): a kill in between is paid at the next start, never offered as a spin again.
+        var record = SaveData.Instance!;
+        PrizeInFlight.Note(Preferences, record, wheelSlices[index].Amount, "wheel spin");
+        Preferences.Save();
+        record.Coins += wheelSlices[index].Amount;
         Zel_SaveLoad.SaveProgress();
+        PrizeInFlight.Done(Preferences);
     }
 
     /// <summary>A tick, and a knock of the pointer, for every piece edge that passes the pointer.</summary>

@@ -32,6 +32,7 @@ public sealed partial class KillTests(ITestOutputHelper output) : IDisposable
         var tally = new Tally();
         var watch = Stopwatch.StartNew();
         var before = FolderState.Read(data);
+        int owed = 0;
 
         for (int cycle = 0; cycle < kills; cycle++)
         {
@@ -54,12 +55,21 @@ public sealed partial class KillTests(ITestOutputHelper output) : IDisposable
             }
 
             CheckFolder(data, where, before, after);
-            CheckLoad(where, before, run.Output);
+            bool loaded = CheckLoad(where, before, run.Output);
+            if (loaded && owed > 0)
+            {
+                Assert.True(run.Output.Contains($"prize of {owed} coins", StringComparison.Ordinal), $"{where}: the {owed} coins owed by the last kill were not paid at this start");
+                tally.OwedPaid++;
+            }
+
+            // What a round run owes is not worked out; the next start settles it all the same.
+            owed = loaded ? 0 : owed;
             if (kind == KillScriptKind.Prizes || kind == KillScriptKind.Switches)
             {
                 var ledger = PrizeLedger.Check(before, after, PrizeLedger.Read(run.Output));
                 Assert.True(ledger.Fault == null, $"{where}: {ledger.Fault}");
                 tally.Prizes(ledger);
+                owed = loaded ? ledger.Owed : owed;
             }
 
             tally.MaxTemps = Math.Max(tally.MaxTemps, SaveFiles.Matching(data, ".*.tmp*").Length);
@@ -67,7 +77,7 @@ public sealed partial class KillTests(ITestOutputHelper output) : IDisposable
         }
 
         LongRun.Report(output, $"kill test: {tally.Killed} kills (+{tally.Finished} runs that ended first) in {watch.Elapsed.TotalMinutes:0.0} min; " +
-            $"0 torn or lost saves, 0 new records over a save, 0 prizes paid twice; {tally.Summary()}");
+            $"0 torn or lost saves, 0 new records over a save, 0 prizes paid twice or lost; {tally.Summary()}");
         Assert.True(tally.Killed >= kills / 2, $"only {tally.Killed} of {kills} runs were killed; the first run that ended said:\n{tally.FirstEnding}");
         if (kills >= 40)
         {
@@ -104,17 +114,21 @@ public sealed partial class KillTests(ITestOutputHelper output) : IDisposable
         Assert.True(after.TotalGames >= before.TotalGames - 1 || before.TotalGames == null, $"{where}: {after.TotalGames} games played after {before.TotalGames}");
     }
 
-    /// <summary>The start loaded what the folder held: the whole save, or with it missing the backup; a new record only with neither.</summary>
-    private static void CheckLoad(string where, FolderState before, string log)
+    /// <summary>
+    /// The start loaded what the folder held: the whole save, or with it missing the backup; a new record only with
+    /// neither. False when the run was killed before it read the record (the next run reads the same folder).
+    /// </summary>
+    private static bool CheckLoad(string where, FolderState before, string log)
     {
         var load = LoadLine().Match(log);
         if (!load.Success)
         {
-            return; // killed before the record was read; the next run reads the same folder
+            return false;
         }
 
         string expected = before.SaveWhole ? "Game Load Successful" : before.BackupWhole ? "save restored from the backup" : "New Game Creation Successful";
         Assert.True(load.Value.StartsWith(expected, StringComparison.Ordinal), $"{where}: the start said '{load.Value}' where it should have said '{expected}'");
+        return true;
     }
 
     /// <summary>Runs the program until <paramref name="delay"/> has passed or, with <paramref name="atChange"/> set, the folder changed that often.</summary>

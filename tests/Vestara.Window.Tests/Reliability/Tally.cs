@@ -26,7 +26,9 @@ public sealed partial class Tally
 
     public int PrizesPaid { get; private set; }
 
-    public int PrizesLost { get; private set; }
+    public int PrizesOwed { get; private set; }
+
+    public int OwedPaid { get; set; }
 
     public int MaxTemps { get; set; }
 
@@ -55,13 +57,13 @@ public sealed partial class Tally
     public void Prizes(PrizeLedger.Outcome ledger)
     {
         PrizesPaid += ledger.Paid;
-        PrizesLost += ledger.Lost;
+        PrizesOwed += ledger.Lost;
     }
 
     public string Summary() =>
         $"runs {string.Join(", ", runs.OrderBy(r => r.Key).Select(r => $"{r.Key} {r.Value}"))}; " +
-        $"{Rounds} rounds recorded, {Unlocks} items unlocked, {Packs} packs opened, {Claims} calendar claims, {Spins} wheel spins; " +
-        $"in the prize runs {PrizesPaid} prizes paid, {PrizesLost} lost to a kill between their keys and their coins; at most {MaxTemps} temp files";
+        $"{Rounds} rounds recorded, {Unlocks} items unlocked (bought or won), {Packs} packs opened, {Claims} calendar claims, {Spins} wheel spins; " +
+        $"in the prize runs {PrizesPaid} prizes paid, {PrizesOwed} caught by a kill between their keys and their coins ({OwedPaid} paid at the next start); at most {MaxTemps} temp files";
 
     [GeneratedRegex(@"reward pack \d+.* unlocked")]
     private static partial Regex PackLine();
