@@ -31,6 +31,12 @@ public sealed partial class GameController
 
         if (index == lastItemIndex)
         {
+            if (isLipstick)
+            {
+                // The same stick again: the paint came off, which the look history follows.
+                RaisePicked(index);
+            }
+
             return;
         }
 
@@ -259,18 +265,21 @@ public sealed partial class GameController
             return;
         }
 
+        int modeNo = Array.IndexOf(charctercustomizations.modes, dressMode);
         foreach (string name in names)
         {
-            var category = dressMode.types.FirstOrDefault(t => t.name == name);
-            var item = category?.item.FirstOrDefault(i => !i.lockstatus.islocked);
-            if (category?.targetImage is not { } target || item == null)
+            int categoryNo = Array.FindIndex(dressMode.types, t => t.name == name);
+            var category = categoryNo >= 0 ? dressMode.types[categoryNo] : null;
+            int itemNo = category == null ? -1 : Array.FindIndex(category.item, i => !i.lockstatus.islocked);
+            if (category?.targetImage is not { } target || itemNo < 0)
             {
                 Log.Warning($"mode \"{dressMode.ModeName}\" has no unlocked \"{name}\" item with a layer to wear by default");
                 continue;
             }
 
             target.Node.SetActive(true);
-            target.Sprite = item.sprite;
+            target.Sprite = category.item[itemNo].sprite;
+            startingLook[(modeNo, categoryNo)] = itemNo;
         }
     }
 }
