@@ -35,12 +35,18 @@ public sealed unsafe class NoticeWindow : IDisposable
     private readonly List<string> headingLines;
     private readonly List<string> bodyLines;
     private readonly bool keepWindowOpen;
+    private readonly WindowPlacement? borrowed;
 
-    /// <param name="keepWindowOpen">Leave the window open on dispose (tests share one window).</param>
+    /// <param name="keepWindowOpen">Leave the window open on dispose (tests share one window); one already open is put back as it was.</param>
     public NoticeWindow(string headingText, string bodyText, string? assetsFolder, bool keepWindowOpen = false)
     {
         this.keepWindowOpen = keepWindowOpen;
-        if (!Raylib.IsWindowReady())
+        if (Raylib.IsWindowReady())
+        {
+            var at = Raylib.GetWindowPosition();
+            borrowed = new WindowPlacement((int)at.X, (int)at.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        }
+        else
         {
             Raylib.SetTraceLogLevel(TraceLogLevel.Error);
             // Opened hidden, so it appears once at its final size in the middle of the screen.
@@ -199,6 +205,11 @@ public sealed unsafe class NoticeWindow : IDisposable
         if (!keepWindowOpen)
         {
             Raylib.CloseWindow();
+        }
+        else if (borrowed is { } place)
+        {
+            Raylib.SetWindowSize(place.Width, place.Height);
+            Raylib.SetWindowPosition(place.X, place.Y);
         }
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vestara.Art;
 using Vestara.CommandLine;
+using Vestara.Engine.Core;
 using Vestara.Engine.Graphics;
 using Vestara.Engine.Storage;
 using Vestara.Game.Art;
@@ -59,6 +60,8 @@ public sealed class NoticeWindowTests : IDisposable
     [WindowFact]
     public void The_notice_window_shows_the_icon_the_heading_the_sentence_and_a_rose_ok_button()
     {
+        // The test window is opened as the other window tests open it, so the notice borrows it and puts it back.
+        new WindowHost(new World(), new WindowOptions(folder.File("cache/x"), 360, 640) { Audio = false, KeepWindowOpen = true }).Dispose();
         var notice = StartNotice.FolderInUse("unused");
         using var window = new NoticeWindow(notice.Heading, notice.Body, AssetFolder.Find(), keepWindowOpen: true);
         Assert.True(window.Step(new NoticeInput(new Vector2(5, 5))));
