@@ -13,15 +13,21 @@ using DrawColor = Vestara.Engine.Graphics.Color;
 namespace Vestara.Window;
 
 /// <summary>
-/// The desktop window: a resizable Raylib window that shows the portrait canvas scaled to fit, with soft
-/// bars around it. Sets the world's sprites, text measurement, audio and capture to the real ones.
+/// The desktop window: a resizable Raylib window that shows the portrait canvas scaled to fit, with the
+/// scene's backdrop blurred and dimmed in the bars around it. Sets the world's sprites, text measurement, audio and capture to the real ones.
 /// Call <see cref="DisplayCheck.IsAvailable"/> first; without a display the constructor throws. A window left
 /// open by an earlier host (<see cref="WindowOptions.KeepWindowOpen"/>) is reused.
 /// </summary>
 public sealed unsafe class WindowHost : Host
 {
-    /// <summary>The colour around the canvas when the window's shape differs from it.</summary>
+    /// <summary>The window's colour before anything is drawn over it (a window too small for the canvas).</summary>
     public static readonly DrawColor BarColor = DrawColor.FromRgb(0x2A1B2A);
+
+    /// <summary>
+    /// What the blurred backdrop in the bars is multiplied by: dimmed and a little plum, so the canvas stays the
+    /// brightest thing in the window.
+    /// </summary>
+    public static readonly DrawColor BarShade = DrawColor.FromRgb(0x9A8494);
 
     /// <summary>Longest frame step the game sees, so a stall (dragging the window) does not jump the game ahead.</summary>
     private const float MaxFrameDelta = 0.1f;
@@ -50,7 +56,7 @@ public sealed unsafe class WindowHost : Host
                 Raylib.ToggleBorderlessWindowed();
             }
 
-            Raylib.SetWindowSize(options.Width, options.Height);
+            WindowResize.To(options.Width, options.Height);
         }
         else
         {
@@ -151,7 +157,7 @@ public sealed unsafe class WindowHost : Host
 
         var monitors = Enumerable.Range(0, Raylib.GetMonitorCount()).Select(MonitorArea).ToList();
         var place = WindowPlacement.Choose(monitor, monitors, options.FitScreen ? null : (options.Width, options.Height), options.FitScreen ? options.Remembered : null);
-        Raylib.SetWindowSize(place.Width, place.Height);
+        WindowResize.To(place.Width, place.Height);
         Raylib.SetWindowPosition(place.X, place.Y);
     }
 
@@ -231,9 +237,11 @@ public sealed unsafe class WindowHost : Host
             return;
         }
 
-        var canvas = PixelRect.Covering(new RectF(viewport.OffsetX, viewport.OffsetY, Canvas.Width * viewport.Scale, Canvas.Height * viewport.Scale));
-        RaylibRenderer.FillRect(canvas, list.ClearColor.WithAlpha(1));
+        var exact = new RectF(viewport.OffsetX, viewport.OffsetY, Canvas.Width * viewport.Scale, Canvas.Height * viewport.Scale);
+        var canvas = PixelRect.Covering(exact);
         var toScreen = Matrix3x2.CreateScale(viewport.Scale) * Matrix3x2.CreateTranslation(viewport.OffsetX, viewport.OffsetY);
+        renderer.DrawBars(list, target, exact, toScreen, isFrame, BarShade);
+        RaylibRenderer.FillRect(PixelRect.Inside(exact), list.ClearColor.WithAlpha(1));
         renderer.Render(list, target, toScreen, canvas, isFrame);
     }
 
