@@ -35,16 +35,16 @@ public sealed unsafe class NoticeWindow : IDisposable
     private readonly List<string> headingLines;
     private readonly List<string> bodyLines;
     private readonly bool keepWindowOpen;
-    private readonly WindowPlacement? borrowed;
+    private readonly (int Width, int Height)? borrowed;
 
-    /// <param name="keepWindowOpen">Leave the window open on dispose (tests share one window); one already open is put back as it was.</param>
+    /// <param name="keepWindowOpen">Leave the window open on dispose (tests share one window); one already open is resized back as it was.</param>
     public NoticeWindow(string headingText, string bodyText, string? assetsFolder, bool keepWindowOpen = false)
     {
         this.keepWindowOpen = keepWindowOpen;
         if (Raylib.IsWindowReady())
         {
-            var at = Raylib.GetWindowPosition();
-            borrowed = new WindowPlacement((int)at.X, (int)at.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            // Left where it is (only resized, and resized back after), so the window's owner finds it as it was.
+            borrowed = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         }
         else
         {
@@ -71,10 +71,13 @@ public sealed unsafe class NoticeWindow : IDisposable
         int textHeight = (int)MathF.Ceiling((headingLines.Count * HeadingPixels * 1.2f) + 12 + (bodyLines.Count * BodyPixels * LineSpacing));
         Height = Margin + Math.Max(IconSize, textHeight) + 24 + ButtonHeight + Margin;
         Raylib.SetWindowSize(Width, Height);
-        int monitor = Raylib.GetCurrentMonitor();
-        var origin = Raylib.GetMonitorPosition(monitor);
-        Raylib.SetWindowPosition((int)origin.X + ((Raylib.GetMonitorWidth(monitor) - Width) / 2), (int)origin.Y + ((Raylib.GetMonitorHeight(monitor) - Height) / 2));
-        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        if (borrowed == null)
+        {
+            int monitor = Raylib.GetCurrentMonitor();
+            var origin = Raylib.GetMonitorPosition(monitor);
+            Raylib.SetWindowPosition((int)origin.X + ((Raylib.GetMonitorWidth(monitor) - Width) / 2), (int)origin.Y + ((Raylib.GetMonitorHeight(monitor) - Height) / 2));
+            Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        }
     }
 
     public int Height { get; }
@@ -206,10 +209,9 @@ public sealed unsafe class NoticeWindow : IDisposable
         {
             Raylib.CloseWindow();
         }
-        else if (borrowed is { } place)
+        else if (borrowed is { } size)
         {
-            Raylib.SetWindowSize(place.Width, place.Height);
-            Raylib.SetWindowPosition(place.X, place.Y);
+            Raylib.SetWindowSize(size.Width, size.Height);
         }
     }
 }
