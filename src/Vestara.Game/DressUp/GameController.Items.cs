@@ -42,6 +42,7 @@ public sealed partial class GameController
 
         lastItemIndex = index;
         currentItemNo = index;
+        Wear(index);
         if (!isLipstick)
         {
             ApplyTargetImageSprite(index);
@@ -91,12 +92,7 @@ public sealed partial class GameController
             earring.Sprite = item.sprite;
         }
 
-        for (int k = 0; k < itemButton.Length; k++)
-        {
-            itemButton[k].Node.RequireComponent<Image>().Sprite = k == index ? selectSprite : UnselectSprite;
-        }
-
-        noneBtn.Sprite = UnselectSprite;
+        ShowWornTile();
         RaisePicked(index);
     }
 
@@ -213,7 +209,8 @@ public sealed partial class GameController
             TakeLipstickOff();
         }
 
-        noneBtn.Sprite = selectSprite;
+        Wear(-1);
+        ShowWornTile();
         category.isUsed = false;
         RaisePicked(-1);
     }
@@ -265,11 +262,10 @@ public sealed partial class GameController
             return;
         }
 
-        int modeNo = Array.IndexOf(charctercustomizations.modes, dressMode);
         foreach (string name in names)
         {
-            int categoryNo = Array.FindIndex(dressMode.types, t => t.name == name);
-            var category = categoryNo >= 0 ? dressMode.types[categoryNo] : null;
+            int index = Array.FindIndex(dressMode.types, t => t.name == name);
+            var category = index >= 0 ? dressMode.types[index] : null;
             int itemNo = category == null ? -1 : Array.FindIndex(category.item, i => !i.lockstatus.islocked);
             if (category?.targetImage is not { } target || itemNo < 0)
             {
@@ -279,7 +275,43 @@ public sealed partial class GameController
 
             target.Node.SetActive(true);
             target.Sprite = category.item[itemNo].sprite;
-            startingLook[(modeNo, categoryNo)] = itemNo;
+            wearingDefault.Add((DressModeIndex(), index));
+            startingLook[(DressModeIndex(), index)] = itemNo;
         }
+
+        // The strip of the category open at the start was drawn before the look went on.
+        ShowWornTile();
+    }
+
+    /// <summary>Records what the open category wears now: item <paramref name="index"/> picked, or nothing (-1).</summary>
+    private void Wear(int index)
+    {
+        var slot = (modenum, currentCustomizationNo);
+        wearingDefault.Remove(slot);
+        if (index >= 0)
+        {
+            pickedItems[slot] = index;
+        }
+        else
+        {
+            pickedItems.Remove(slot);
+        }
+    }
+
+    /// <summary>
+    /// Marks the tile of what the open category wears: its picked item, else "none". A default look on the model
+    /// has no tile marked: it is not a pick (it scores nothing, and tapping its item picks it), and "none" would
+    /// say nothing is worn while it takes the default off.
+    /// </summary>
+    private void ShowWornTile()
+    {
+        var slot = (modenum, currentCustomizationNo);
+        int picked = pickedItems.GetValueOrDefault(slot, -1);
+        for (int k = 0; k < itemButton.Length; k++)
+        {
+            itemButton[k].Node.RequireComponent<Image>().Sprite = k == picked ? selectSprite : UnselectSprite;
+        }
+
+        noneBtn.Sprite = picked < 0 && !wearingDefault.Contains(slot) ? selectSprite : UnselectSprite;
     }
 }

@@ -49,6 +49,8 @@ public sealed partial class GameController
         {
             target.Node.SetActive(true);
             target.Sprite = CurrentCategory.item[item].sprite;
+            wearingDefault.Add((modenum, currentCustomizationNo));
+            ShowWornTile();
         }
     }
 
