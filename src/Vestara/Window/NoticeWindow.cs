@@ -57,7 +57,7 @@ public sealed unsafe class NoticeWindow : IDisposable
                 throw new InvalidOperationException(DisplayCheck.NoDisplayMessage);
             }
 
-            WindowIcon.Apply(assetsFolder);
+            WindowIcon.Apply(WindowIcon.Draw(assetsFolder));
         }
 
         Raylib.SetExitKey(KeyboardKey.Null);
