@@ -1,3 +1,4 @@
+using Vestara.Engine.Input;
 using Vestara.Engine.Diagnostics;
 using Vestara.Engine.UI;
 using Vestara.Game.Ads;
@@ -67,6 +68,27 @@ public sealed class PrizeWheelTests : IDisposable
         f.Driver.Tap("wheelBtn");
         Assert.True(f.Driver.Shown(nameof(PrizeWheel.spinWheelScreen)));
     }
+
+    [Fact]
+    public void Enter_spins_and_collects_and_escape_waits_for_the_spin_then_closes_the_wheel()
+    {
+        f.Saved(games: 1, coins: 100);
+        f.Launch();
+        f.Driver.Frames(2);
+        Press(Key.Enter);
+        Assert.True(f.Wheel.IsSpinning);
+
+        Press(Key.Escape);
+        Assert.True(f.Driver.Shown(nameof(PrizeWheel.spinWheelScreen)));
+        f.Driver.Until("the prize", () => f.Driver.Shown(nameof(PrizeWheel.rewardPopUp)), WheelFixture.SpinSeconds + 1);
+        f.Driver.Seconds(0.5f);
+        Press(Key.Enter);
+        Assert.False(f.Driver.Shown(nameof(PrizeWheel.rewardPopUp)));
+        Press(Key.Escape);
+        Assert.False(f.Driver.Shown(nameof(PrizeWheel.spinWheelScreen)));
+    }
+
+    private void Press(Key key) => f.Driver.Frames(1, new InputState { KeysPressed = [key] });
 
     [Fact]
     public void A_game_closed_while_the_wheel_turns_keeps_the_prize_and_the_wait()
