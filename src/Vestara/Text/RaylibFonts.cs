@@ -109,6 +109,9 @@ public sealed unsafe class RaylibFonts : IDisposable
         return new LoadedFont(font, premultiplied, index, owned, face);
     }
 
+    /// <summary>Fonts loaded now and the bytes of their atlases and glyph images, for the memory report.</summary>
+    public (int Count, long Bytes) Held() => (fonts.Count, fonts.Values.Sum(f => f.HeldBytes));
+
     private void EvictOld()
     {
         while (fonts.Count > KeptFonts)
@@ -157,6 +160,26 @@ public sealed unsafe class LoadedFont(Font font, Texture2D atlas, Dictionary<int
         offsetX = font.Glyphs[i].OffsetX;
         offsetY = font.Glyphs[i].OffsetY;
         return true;
+    }
+
+    /// <summary>The premultiplied atlas, and for a loaded font raylib's own atlas and glyph images too.</summary>
+    internal long HeldBytes
+    {
+        get
+        {
+            long bytes = 4L * Atlas.Width * Atlas.Height;
+            if (owned)
+            {
+                bytes += Raylib.GetPixelDataSize(font.Texture.Width, font.Texture.Height, font.Texture.Format);
+                for (int i = 0; i < font.GlyphCount; i++)
+                {
+                    var image = font.Glyphs[i].Image;
+                    bytes += Raylib.GetPixelDataSize(image.Width, image.Height, image.Format);
+                }
+            }
+
+            return bytes;
+        }
     }
 
     internal void Unload()

@@ -38,6 +38,8 @@ internal sealed class RaylibRenderer : IDisposable
 
     public SpriteTextures Textures => textures;
 
+    public RenderTexturePool Layers => pool;
+
     /// <summary>
     /// Draws <paramref name="list"/> into <paramref name="target"/>, mapping canvas units with <paramref name="toTarget"/>
     /// and clipping to <paramref name="clip"/> (target pixels). <paramref name="isFrame"/> is false for captures,

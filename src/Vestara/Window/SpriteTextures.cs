@@ -25,6 +25,23 @@ internal sealed unsafe class SpriteTextures(ISpriteRasters? rasters) : IDisposab
 
     public int Uploads { get; private set; }
 
+    /// <summary>Textures held now and their pixel bytes (RGBA), for the memory report.</summary>
+    public (int Count, long Bytes) Held()
+    {
+        long bytes = 0;
+        foreach (var entry in named.Values)
+        {
+            bytes += 4L * entry.Texture.Width * entry.Texture.Height;
+        }
+
+        foreach (var entry in runtime.Values)
+        {
+            bytes += 4L * entry.Texture.Width * entry.Texture.Height;
+        }
+
+        return (named.Count + runtime.Count, bytes);
+    }
+
     /// <summary>The texture to draw <paramref name="sprite"/> with when it covers about width × height pixels.</summary>
     public Texture2D Get(Sprite sprite, int width, int height, double now, bool countsForSize = true)
     {
