@@ -163,12 +163,18 @@ public sealed unsafe class WindowHost : Host
     {
         var (sprites, spriteBytes) = renderer.Textures.Held();
         var (fontCount, fontBytes) = fonts.Held();
-        return
+        List<MemoryPart> parts =
         [
             new MemoryPart("sprite textures", sprites, spriteBytes),
             new MemoryPart("layer textures", 0, renderer.Layers.HeldBytes),
             new MemoryPart("fonts", fontCount, fontBytes),
         ];
+        foreach (var (name, width, height) in renderer.Textures.Largest(12))
+        {
+            parts.Add(new MemoryPart($"texture {name} {width}x{height}", 1, 4L * width * height));
+        }
+
+        return parts;
     }
 
     public override ImageData? Screenshot()
