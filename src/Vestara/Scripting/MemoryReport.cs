@@ -29,9 +29,17 @@ public static class MemoryReport
             json.WriteNumber("managedHeap", gc.HeapSizeBytes);
             json.WriteNumber("managedCommitted", gc.TotalCommittedBytes);
             json.WriteNumber("managedLive", GC.GetTotalMemory(forceFullCollection: false));
+            json.WriteNumber("compiledCode", CompiledCodeBytes());
             json.WriteNumber("compiledMethods", System.Runtime.JitInfo.GetCompiledMethodCount());
             json.WriteNumber("compiledIlBytes", System.Runtime.JitInfo.GetCompiledILBytes());
             json.WriteNumber("assemblies", AppDomain.CurrentDomain.GetAssemblies().Length);
+            if (Window.NativeHeap.Usage() is { } heap)
+            {
+                json.WriteNumber("nativeHeapInUse", heap.InUse);
+                json.WriteNumber("nativeHeapFree", heap.Free);
+                json.WriteNumber("nativeHeapMapped", heap.Mapped);
+            }
+
             json.WriteNumber("skiaResourceCache", SKGraphics.GetResourceCacheTotalBytesUsed());
             json.WriteNumber("skiaFontCache", SKGraphics.GetFontCacheUsed());
             json.WriteString("gcMode", GCSettings.IsServerGC ? "server" : "workstation");
@@ -50,6 +58,35 @@ public static class MemoryReport
         }
 
         return stream.ToArray();
+    }
+
+    /// <summary>
+    /// Resident bytes of the runtime's executable memory (JIT-compiled code and stubs), which it maps twice
+    /// (writable and executable) from one memory file; 0 where it is not mapped that way.
+    /// </summary>
+    private static long CompiledCodeBytes()
+    {
+        const string MapsFile = "/proc/self/smaps";
+        if (!File.Exists(MapsFile))
+        {
+            return 0;
+        }
+
+        long bytes = 0;
+        bool inCode = false;
+        foreach (var line in File.ReadLines(MapsFile))
+        {
+            if (line.Length > 0 && char.IsAsciiHexDigit(line[0]) && line.Contains('-', StringComparison.Ordinal))
+            {
+                inCode = line.EndsWith("/memfd:doublemapper", StringComparison.Ordinal) || line.EndsWith("/memfd:doublemapper (deleted)", StringComparison.Ordinal);
+            }
+            else if (inCode && line.StartsWith("Rss:", StringComparison.Ordinal))
+            {
+                bytes += long.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1], CultureInfo.InvariantCulture) * 1024;
+            }
+        }
+
+        return bytes;
     }
 
     /// <summary>A "kB" line of /proc/self/status in bytes; 0 where there is no such file (not Linux).</summary>

@@ -17,7 +17,8 @@ internal sealed unsafe class SpriteTextures(ISpriteRasters? rasters) : IDisposab
 {
     public const double ResizeDelay = 0.3;
 
-    private const double UnusedNamedSeconds = 20;
+    // Long enough for a quick look at another category or a short ad, short enough that what was left goes soon.
+    private const double UnusedNamedSeconds = 6;
     private const double UnusedRuntimeSeconds = 2;
 
     private readonly Dictionary<string, Entry> named = new(StringComparer.Ordinal);
