@@ -56,6 +56,12 @@ public sealed partial class AdsRemoteConfigManager : Component
 
     public bool IsUpdateVersionpanel { get; private set; }
 
+    /// <summary>
+    /// Raised each time the flags take new values: the stored ones 0.3 s after start, and every applied fetch.
+    /// A screen whose ad request came too early asks again then.
+    /// </summary>
+    public event Action? FlagsChanged;
+
     /// <summary>True once a fetch has succeeded in this run; never cleared.</summary>
     public bool isInitialize { get; private set; }
 
@@ -104,6 +110,7 @@ public sealed partial class AdsRemoteConfigManager : Component
         InitilizeAndFetch();
         yield return Wait.RealSeconds(0.3f);
         UpdateAdsValuesToLastSaves();
+        FlagsChanged?.Invoke();
     }
 
     private void ApplyConfig(ConfigResponse response)
@@ -129,6 +136,7 @@ public sealed partial class AdsRemoteConfigManager : Component
         IsNoInternetPanel = config.GetBool(Keys.IsNoInternetPanel, false);
         IsUpdateVersionpanel = config.GetBool(Keys.IsUpdateVersionpanel, false);
         UpdateAdsPrefValues();
+        FlagsChanged?.Invoke();
     }
 
     /// <summary>Empty descriptions of the user and the app, passed with every fetch.</summary>

@@ -12,7 +12,7 @@ namespace Vestara.Window;
 /// premultiplied-alpha triangles, so translucent layers (masks, strokes) composite without dark fringes.
 /// Clips are scissor rectangles; masks and translucent strokes draw into an off-screen layer first.
 /// </summary>
-internal sealed class RaylibRenderer : IDisposable
+internal sealed partial class RaylibRenderer : IDisposable
 {
     private readonly SpriteTextures textures;
     private readonly RaylibFonts fonts;
@@ -101,6 +101,7 @@ internal sealed class RaylibRenderer : IDisposable
         if (isFrame)
         {
             textures.EndFrame(now);
+            fonts.EndFrame();
         }
     }
 
@@ -481,6 +482,10 @@ internal sealed class RaylibRenderer : IDisposable
         textures.Dispose();
         pool.Dispose();
         maskShader.Dispose();
+        foreach (var level in backdrop.Where(level => level.Id != 0))
+        {
+            Raylib.UnloadRenderTexture(level);
+        }
     }
 
     private readonly record struct Layer(RenderTexture2D Texture, DrawCommand MaskCommand, Matrix3x2 MaskTransform);

@@ -20,7 +20,9 @@ public static partial class MainMenuLayout
     private const float ShuffleCardHeight = 600;
     private const float ShuffleCardY = 40;
     private const float ShuffleGlowSize = 1100;
-    private const float ShuffleCaptionY = 1420;
+    private const float ShuffleCaptionY = 1395;
+    private const float ShuffleCaptionWidth = 880;
+    private const float ShuffleCaptionHeight = 120;
 
     private const float InviteWidth = 1010;
     private const float InviteHeight = 1140;
@@ -103,8 +105,12 @@ public static partial class MainMenuLayout
             cards[mode] = card;
         }
 
-        var caption = kit.Text(panel, "caption", "Shuffling the theme cards…", Theme.BodySize, Palette.White, bold: true);
-        caption.Node.Place(0.5f, 0, 900, 70, 0, ShuffleCaptionY);
+        // On its own plate: the caption falls over the dimmed menu buttons, whose labels would show through.
+        var plate = kit.Picture(panel, "captionPlate", UiSprites.Pill);
+        plate.Color = Palette.Plum;
+        plate.Node.Place(0.5f, 0, ShuffleCaptionWidth, ShuffleCaptionHeight, 0, ShuffleCaptionY);
+        var caption = kit.Text(plate.Node, "caption", "Shuffling the theme cards…", Theme.BodySize, Palette.White, bold: true);
+        caption.Node.Stretch(30, 8, 30, 14);
         panel.SetActive(false);
         return new ShuffleNodes(panel, cards);
     }

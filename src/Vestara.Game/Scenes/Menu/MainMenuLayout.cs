@@ -138,6 +138,7 @@ public static partial class MainMenuLayout
         coin.Node.Place(0, 0.5f, CoinIconSize, CoinIconSize, 4, 0);
         var coins = kit.Text(pill, nameof(MainMenuController.coinsText), "0", Theme.HeadingSize, Palette.Plum, bold: true);
         coins.Node.Stretch(CoinTextInset, 6, 20, 6);
+        coins.Node.AddComponent(new CountingNumber());
         return new MenuHeaderNodes(profile, avatar, name, wins, coins);
     }
 

@@ -5,6 +5,7 @@ using Vestara.Engine.Graphics;
 using Vestara.Engine.UI;
 using Vestara.Game.Art;
 using Vestara.Game.Packs;
+using Vestara.Game.Scenes.Menu;
 
 namespace Vestara.Game.Scenes.Packs;
 
@@ -49,7 +50,9 @@ public static class RewardPacksLayout
     private const float ItemsTop = 650;
     private const float ItemsWidth = 880;
     private const float ItemsHeight = 320;
-    private const float HintY = ItemsTop + 110;
+    private const float HintY = ItemsTop + 200;
+    private const float TrophySize = 150;
+    private const float TrophyY = 36;
     private const float ItemTile = 172;
     private const float ItemTileInset = 14;
     private const float ItemRowY = 128;
@@ -89,6 +92,7 @@ public static class RewardPacksLayout
         subtitle.Node.Place(0.5f, 0, RowWidth, 48, 0, SubtitleY);
 
         var (scroll, slots) = Row(kit, card, packs);
+        HintWell(kit, card);
         var hint = kit.Text(card, "hintText", "", Theme.BodySize, Palette.Plum, bold: true);
         hint.Node.Place(0.5f, 0, ItemsWidth, 60, 0, HintY);
         var (items, itemTitle, itemSlots) = ItemsView(kit, card);
@@ -113,6 +117,19 @@ public static class RewardPacksLayout
 
         panel.SetActive(false);
         return new RewardPackNodes(handler, panel, scroll, slots, hint, items, itemTitle, itemSlots, offer, noThanks, next);
+    }
+
+    /// <summary>
+    /// Where the received items appear when a pack opens (their view covers it); until then the trophy and the
+    /// hint stand there, so the card has no empty band.
+    /// </summary>
+    private static void HintWell(UiKit kit, Node card)
+    {
+        var well = kit.Picture(card, "hintWell", InsetWell).Node;
+        well.Place(0.5f, 0, ItemsWidth, ItemsHeight, 0, ItemsTop);
+        var trophy = kit.Picture(well, "trophy", MenuArt.IconTrophy);
+        trophy.PreserveAspect = true;
+        trophy.Node.Place(0.5f, 0, TrophySize, TrophySize, 0, TrophyY);
     }
 
     private static void Pops(Node button)

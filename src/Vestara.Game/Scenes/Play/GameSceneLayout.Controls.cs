@@ -60,6 +60,7 @@ public sealed partial class GameSceneLayout
         coinIcon.Node.Place(0, 0.5f, 88, 88, 10, 0);
         var coinLabel = kit.Text(pill, "coins[0]", "0", Theme.HeadingSize, Palette.Plum, bold: true);
         coinLabel.Node.Stretch(104, 6, 24, 6);
+        coinLabel.Node.AddComponent(new CountingNumber());
 
         var music = kit.IconButton(bar, "musicBtn", UiSprites.IconMusicOn, out var musicIcon, SoundButtonSize);
         music.Node.Place(1, 0.5f, SoundButtonSize, SoundButtonSize, MusicButtonX, 0);

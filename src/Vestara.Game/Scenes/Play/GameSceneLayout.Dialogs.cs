@@ -142,27 +142,19 @@ public sealed partial class GameSceneLayout
         return cover;
     }
 
-    /// <summary>One burst per particle style the categories name, the model-change sparkle and the coins burst by the coin label.</summary>
+    /// <summary>The pick bursts, the model-change sparkle and the coins burst by the coin label.</summary>
     private EffectNodes Effects(Node canvas)
     {
         var effects = canvas.AddChild("effects").Stretch(0, StageTop, 0, StageBottom);
-        var styles = new Dictionary<string, ParticleBurst>(StringComparer.Ordinal);
-        var modes = catalogue.Catalogue.modes;
-        for (int m = 0; m < modes.Length; m++)
-        {
-            for (int c = 0; c < modes[m].types.Length; c++)
-            {
-                if (catalogue.BindingOf(m, c).Particles is { Length: > 0 } style && !styles.ContainsKey(style))
-                {
-                    styles[style] = effects.AddChild($"particles_{style}").Stretch().AddComponent(ParticleStyles.Make(style));
-                }
-            }
-        }
-
+        var picks = PickBursts(effects);
         var modelChange = effects.AddChild("modelChange").Stretch().AddComponent(ParticleStyles.Make(ParticleStyles.Sparkle));
+        modelChange.Sprite = kit.Sprite(ParticleStyles.SpriteOf(ParticleStyles.Sparkle));
         var coinsBurst = canvas.AddChild("getcoins");
         coinsBurst.Place(0.5f, 0, 300, 200, -40, 40);
-        return new EffectNodes(styles, modelChange, coinsBurst.AddComponent(ParticleStyles.Make(ParticleStyles.Coins)));
+        var coins = coinsBurst.AddComponent(ParticleStyles.Make(ParticleStyles.Coins));
+        coins.Sprite = kit.Sprite(ParticleStyles.SpriteOf(ParticleStyles.Coins));
+        coins.Colors = [Palette.White];
+        return new EffectNodes(picks, modelChange, coins);
     }
 
     /// <summary>The effects source the controller and the round play through, and the music, which starts with the scene.</summary>

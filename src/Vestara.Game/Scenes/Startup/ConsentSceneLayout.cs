@@ -11,6 +11,9 @@ public static class ConsentSceneLayout
 {
     private const float CardWidth = 940;
     private const float CardHeight = 1000;
+
+    // Below the backdrop's logo, so the game's name shows whole above the question instead of peeking out behind the ribbon.
+    private const float CardDrop = 290;
     private const float RibbonWidth = 760;
     private const float RibbonHeight = 170;
     private const float RibbonY = -70;
@@ -39,6 +42,7 @@ public static class ConsentSceneLayout
         var gdpr = root.AddChild(nameof(GDPRScript)).AddComponent(new GDPRScript(consent));
         var panel = kit.Dialog(canvas, "consentPanel", CardWidth, CardHeight, out var card);
         var dialog = panel.AddComponent(new ConsentDialog());
+        card.Place(0.5f, 0.5f, CardWidth, CardHeight, 0, CardDrop);
         var ribbon = kit.Picture(card, "title", UiSprites.TitleRibbon).Node;
         ribbon.Place(0.5f, 0, RibbonWidth, RibbonHeight, 0, RibbonY);
         var title = kit.Text(ribbon, "label", "Your privacy", Theme.HeadingSize, Palette.White, bold: true);
