@@ -108,7 +108,8 @@ public static class ParticleStyles
             Spread = 100,
             StartSize = 40,
             EndSize = 30,
-            Colors = [Palette.Gold, Color.FromRgb(0xFFD970)],
+            // The coin picture carries its own gold; a faint warm tint varies it.
+            Colors = [Palette.White, Color.FromRgb(0xFFF1C9)],
         },
         _ => new ParticleBurst
         {
