@@ -83,12 +83,7 @@ public sealed partial class AdsRemoteConfigManager : Component
 
     protected override void OnCreate()
     {
-        if (Instance == null)
-        {
-            instance = this;
-            World.Keep(Node);
-        }
-        else
+        if (!KeptInstance.Claim(ref instance, this))
         {
             Node.Destroy();
         }

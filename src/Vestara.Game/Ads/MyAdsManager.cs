@@ -165,12 +165,7 @@ public sealed partial class MyAdsManager : Component, IAdManager
 
     protected override void OnCreate()
     {
-        if (!IsAlive(instance) || IsFromAnotherWorld(instance))
-        {
-            instance = this;
-            World.Keep(Node);
-        }
-        else if (!IsRegistered)
+        if (!KeptInstance.Claim(ref instance, this) && !IsRegistered)
         {
             // Its node may carry other services; only a node of its own goes.
             Log.Info("another ad manager is registered: this one stays out of the way");
@@ -187,9 +182,6 @@ public sealed partial class MyAdsManager : Component, IAdManager
             Consent.Changed += ApplyConsent;
         }
     }
-
-    /// <summary>A manager left registered by an earlier world (tests build many) does not count.</summary>
-    private bool IsFromAnotherWorld(IAdManager? other) => other is Component c && c.Node.World != Node.World;
 
     protected override void OnDestroyed()
     {
