@@ -1,18 +1,34 @@
+using System.Collections;
 using Vestara.Engine.Core;
 
 namespace Vestara.Game.Ads;
 
 /// <summary>
-/// How a service that lives once per process and survives scene loads (the ad manager, the remote ad flags) claims
-/// its class-wide slot: the first copy takes it and keeps its node; a later copy finds a live one in charge.
+/// A service that lives once per process and survives scene loads (the ad manager, the remote ad flags). The first
+/// copy claims its class-wide slot at creation and keeps its node; only the copy holding the slot runs its start
+/// sequence ("Start"), so a later copy never starts the service twice.
 /// </summary>
-internal static class KeptInstance
+public abstract class KeptService : Component
 {
+    /// <summary>True while this copy holds its class's slot.</summary>
+    protected abstract bool HoldsSlot { get; }
+
+    /// <summary>The start sequence, run once by the copy in charge.</summary>
+    protected abstract IEnumerator Start();
+
+    protected override void OnStart()
+    {
+        if (HoldsSlot)
+        {
+            StartSequence(nameof(Start), Start());
+        }
+    }
+
     /// <summary>
     /// Puts <paramref name="self"/> in <paramref name="slot"/> and keeps its node, unless the slot holds a live copy of
     /// this world; one destroyed, or left by an earlier world (tests build many), does not count. True when claimed.
     /// </summary>
-    public static bool Claim<T>(ref T? slot, T self)
+    protected static bool Claim<T>(ref T? slot, T self)
         where T : class
     {
         var claimant = (Component)(object)self;
