@@ -4,7 +4,7 @@ using Vestara.Engine.UI;
 
 namespace Vestara.Game.Art;
 
-/// <summary>Blocks several screens draw alike: the title ribbon, the coin counter and the loading bar.</summary>
+/// <summary>Blocks several screens draw alike: the title ribbon, the coin counter, the loading cover and its bar.</summary>
 public sealed partial class UiKit
 {
     public const float RibbonWidth = 760;
@@ -18,7 +18,7 @@ public sealed partial class UiKit
     private const float LoadingTrackWidth = 760;
     private const float LoadingTrackHeight = 72;
     private const float LoadingTrackY = 1564;
-    private const float LoadingBarInset = 6;
+    public const float LoadingBarInset = 6;
     private const float LoadingPercentY = 1650;
 
     /// <summary>A title ribbon centred at the top of <paramref name="parent"/>, <paramref name="y"/> below its top edge, with its white label.</summary>
@@ -44,11 +44,25 @@ public sealed partial class UiKit
         return (pill, amount);
     }
 
-    /// <summary>The loading bar (track "loadingTrack" with its fill, empty) and the percentage under it.</summary>
+    /// <summary>A full-screen loading cover over <paramref name="parent"/>: the loading backdrop, taking taps and keys, with its caption.</summary>
+    public Node LoadingCover(Node parent, string name, string caption)
+    {
+        var cover = Picture(parent, name, UiSprites.LoadingBackground, takesPointer: true).Node;
+        cover.Stretch();
+        cover.AddComponent(BackAction.Blocker());
+        var label = Text(cover, "caption", caption, Theme.BodySize, Palette.PlumSoft);
+        label.Node.Place(0.5f, 0, 700, 70, 0, LoadingCaptionY);
+        return cover;
+    }
+
+    /// <summary>The loading bar's empty track, "loadingTrack", in its place on <paramref name="screen"/>.</summary>
+    public Node LoadingTrack(Node screen) =>
+        Picture(screen, "loadingTrack", UiSprites.BarTrack).Node.Place(0.5f, 0, LoadingTrackWidth, LoadingTrackHeight, 0, LoadingTrackY);
+
+    /// <summary>The loading bar (its track with an empty fill) and the percentage under it.</summary>
     public (Image Fill, Label Percent) LoadingBar(Node screen, string fillName, string percentName, string percentText)
     {
-        var track = Picture(screen, "loadingTrack", UiSprites.BarTrack).Node;
-        track.Place(0.5f, 0, LoadingTrackWidth, LoadingTrackHeight, 0, LoadingTrackY);
+        var track = LoadingTrack(screen);
         var fill = Picture(track, fillName, UiSprites.BarFill);
         fill.Node.Stretch(LoadingBarInset, LoadingBarInset, LoadingBarInset, LoadingBarInset);
         fill.FillMethod = FillMethod.Horizontal;

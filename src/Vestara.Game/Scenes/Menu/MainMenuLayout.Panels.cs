@@ -10,7 +10,6 @@ namespace Vestara.Game.Scenes.Menu;
 /// <summary>The screens that open over the menu: the shuffle, the invite cards, settings, the profile and the notice.</summary>
 public static partial class MainMenuLayout
 {
-
     private const float ShuffleRibbonY = 250;
     private const float ShuffleCardScale = 1.3f;
     private const float ShuffleCardWidth = 420;

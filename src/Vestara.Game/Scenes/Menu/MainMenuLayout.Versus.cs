@@ -141,11 +141,7 @@ public static partial class MainMenuLayout
 
     private static LoadingNodes BuildLoading(UiKit kit, Node canvas)
     {
-        var screen = kit.Picture(canvas, nameof(MainMenuController.loadingScreen), UiSprites.LoadingBackground, takesPointer: true).Node;
-        screen.Stretch();
-        screen.AddComponent(BackAction.Blocker());
-        var caption = kit.Text(screen, "caption", "Loading", Theme.BodySize, Palette.PlumSoft);
-        caption.Node.Place(0.5f, 0, 700, 70, 0, UiKit.LoadingCaptionY);
+        var screen = kit.LoadingCover(canvas, nameof(MainMenuController.loadingScreen), "Loading");
         var (bar, percent) = kit.LoadingBar(screen, nameof(MainMenuController.loadingBar), nameof(MainMenuController.loadingText), "%");
         screen.SetActive(false);
         return new LoadingNodes(screen, bar, percent);
