@@ -19,6 +19,9 @@ public sealed unsafe class RaylibFonts : IDisposable
     private readonly Dictionary<(bool Bold, int Height), LoadedFont> fonts = [];
     private long useCounter;
 
+    /// <summary>The use count when the last frame ended: a font used since then is in this frame.</summary>
+    private long frameStart;
+
     public RaylibFonts(FontFace regular, FontFace bold)
     {
         Regular = regular;
@@ -65,7 +68,6 @@ public sealed unsafe class RaylibFonts : IDisposable
         {
             font = Load(face, height);
             fonts[(bold, height)] = font;
-            EvictOld();
         }
 
         font.LastUse = ++useCounter;
@@ -109,14 +111,26 @@ public sealed unsafe class RaylibFonts : IDisposable
         return new LoadedFont(font, premultiplied, index, owned, face);
     }
 
-    private void EvictOld()
+    /// <summary>
+    /// Once the frame's batch is drawn: unloads the least recently used sizes beyond the cap, never one this frame
+    /// used. Unloading mid-frame freed atlases that queued glyphs still pointed at, and a screen using more sizes
+    /// than the cap (a 1080×1920 result screen) drew some of its words as pale blocks.
+    /// </summary>
+    public void EndFrame()
     {
         while (fonts.Count > KeptFonts)
         {
             var oldest = fonts.MinBy(f => f.Value.LastUse);
+            if (oldest.Value.LastUse > frameStart)
+            {
+                break;
+            }
+
             oldest.Value.Unload();
             fonts.Remove(oldest.Key);
         }
+
+        frameStart = useCounter;
     }
 
     public void Dispose()

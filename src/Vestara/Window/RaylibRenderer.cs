@@ -99,6 +99,7 @@ internal sealed partial class RaylibRenderer : IDisposable
         if (isFrame)
         {
             textures.EndFrame(now);
+            fonts.EndFrame();
         }
     }
 

@@ -49,6 +49,7 @@ public sealed unsafe class WindowHost : Host
         : base(world)
     {
         keepWindowOpen = options.KeepWindowOpen;
+        Sprites = new SvgSpriteLibrary(options.AssetsFolder ?? AssetFolder.Find(), options.CacheFolder);
         if (Raylib.IsWindowReady())
         {
             if (Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode))
@@ -57,9 +58,12 @@ public sealed unsafe class WindowHost : Host
             }
 
             WindowResize.To(options.Width, options.Height);
+            AwaitWorldSetup(options);
         }
         else
         {
+            var icon = WindowIcon.Draw(options.AssetsFolder ?? AssetFolder.Find());
+            Sprites.ScanSizesInBackground();
             Raylib.SetTraceLogLevel(TraceLogLevel.Error);
 
             // Opened hidden, so it appears once at its real size and place rather than jumping there.
@@ -70,8 +74,10 @@ public sealed unsafe class WindowHost : Host
                 throw new InvalidOperationException(DisplayCheck.NoDisplayMessage);
             }
 
+            StartupTrace.Mark("window opened");
             Place(options);
-            WindowIcon.Apply(options.AssetsFolder ?? AssetFolder.Find());
+            WindowIcon.Apply(icon);
+            AwaitWorldSetup(options);
             Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         }
 
@@ -85,7 +91,6 @@ public sealed unsafe class WindowHost : Host
 
         var (regular, bold) = FontFace.System;
         fonts = new RaylibFonts(regular, bold);
-        Sprites = new SvgSpriteLibrary(options.AssetsFolder ?? AssetFolder.Find(), options.CacheFolder);
         renderer = new RaylibRenderer(Sprites, fonts);
         world.Sprites = Sprites;
         world.TextMetrics = new FontTextMetrics(regular, bold);
@@ -102,9 +107,19 @@ public sealed unsafe class WindowHost : Host
         }
 
         Sprites.PreloadScale = Viewport.Scale;
+        StartupTrace.Mark("fonts, sprites, audio");
     }
 
     public SvgSpriteLibrary Sprites { get; }
+
+    private static void AwaitWorldSetup(WindowOptions options)
+    {
+        if (options.WorldSetup is { } setup)
+        {
+            Task.WhenAny(setup).Wait();
+            StartupTrace.Mark("window placed, world set up");
+        }
+    }
 
     public override CanvasViewport Viewport => CanvasViewport.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
 
@@ -222,6 +237,11 @@ public sealed unsafe class WindowHost : Host
         Sprites.PreloadScale = Viewport.Scale;
         Raylib.BeginDrawing();
         DrawFrame(list, isFrame: true);
+        if (FramesPresented < TracedFrames)
+        {
+            StartupTrace.Mark($"frame {FramesPresented + 1} drawn");
+        }
+
         Raylib.EndDrawing();
         audio?.Update();
     }
@@ -261,9 +281,11 @@ public sealed unsafe class WindowHost : Host
             audio?.Dispose();
             renderer.Dispose();
             fonts.Dispose();
+            StartupTrace.Mark("renderer, fonts, audio released");
             if (!keepWindowOpen)
             {
                 Raylib.CloseWindow();
+                StartupTrace.Mark("window closed");
             }
         }
 

@@ -138,6 +138,27 @@ public sealed class WindowHostTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// A frame that draws with more sizes than the cache keeps must not lose an atlas its glyphs are queued with;
+    /// the sizes it stops using go once a frame has ended.
+    /// </summary>
+    [WindowFact]
+    public void A_font_size_used_in_a_frame_stays_loaded_until_the_frame_ends_however_many_sizes_it_uses()
+    {
+        using var host = Open(540, 960);
+        using var fonts = new RaylibFonts(FontFace.System.Regular, FontFace.System.Bold);
+        var sizes = Enumerable.Range(0, 40).Select(i => 10f + i * 3).ToList();
+        var loaded = sizes.Select(size => fonts.For(bold: true, size)).ToList();
+        Assert.Equal(40, loaded.Distinct().Count());
+        Assert.Same(loaded[0], fonts.For(bold: true, sizes[0]));
+
+        fonts.EndFrame();
+        var last = fonts.For(bold: true, sizes[^1]);
+        fonts.EndFrame();
+        Assert.Same(last, fonts.For(bold: true, sizes[^1]));
+        Assert.NotSame(loaded[1], fonts.For(bold: true, sizes[1]));
+    }
+
     [WindowFact]
     public void Window_capture_matches_the_software_renderer()
     {
