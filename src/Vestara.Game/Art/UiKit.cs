@@ -9,7 +9,7 @@ namespace Vestara.Game.Art;
 /// Makes styled nodes from the UI kit pictures so every screen shares one look. Each helper adds a named
 /// child under <c>parent</c>; the caller places it (Place/Stretch) afterwards or through the returned node.
 /// </summary>
-public sealed class UiKit(ISpriteLibrary sprites)
+public sealed partial class UiKit(ISpriteLibrary sprites)
 {
     public static readonly ButtonLook PressLook = new(Color.White, new Color(0.86f, 0.82f, 0.86f), new Color(0.78f, 0.74f, 0.78f, 0.55f));
 
