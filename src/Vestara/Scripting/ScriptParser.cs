@@ -11,6 +11,7 @@ public static class ScriptParser
     private static readonly Dictionary<string, (int Min, int Max, string Usage)> Commands = new()
     {
         ["tap"] = (1, 1, "tap PATH"),
+        ["tap-if-shown"] = (1, 1, "tap-if-shown PATH"),
         ["tap-at"] = (2, 2, "tap-at X Y"),
         ["drag"] = (5, 5, "drag X1 Y1 X2 Y2 SECONDS"),
         ["type"] = (1, int.MaxValue, "type TEXT"),
