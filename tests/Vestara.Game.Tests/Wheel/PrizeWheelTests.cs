@@ -109,6 +109,25 @@ public sealed class PrizeWheelTests : IDisposable
     }
 
     [Fact]
+    public void A_spin_stores_its_wait_before_its_prize_even_inside_the_frames_batch_of_preference_writes()
+    {
+        f.Saved(games: 1, coins: 100);
+        f.Launch();
+        f.Driver.Frames(2);
+
+        // As the host holds preference writes back to the frame's end: a kill after the prize's save would otherwise
+        // leave a paid spin that the next start offers again.
+        using (f.Preferences.BeginBatch())
+        {
+            f.Wheel.Spin();
+            Assert.True(f.Menu.SavedRecord().GetProperty("Coins").GetInt32() > 100);
+            var stored = new Engine.Storage.PreferenceStore(f.Preferences.FilePath);
+            Assert.Equal("No", stored.GetString(PrizeWheel.SpinAvailableKey));
+            Assert.Equal(f.Preferences.GetString(PrizeWheel.LastTimeClickedKey), stored.GetString(PrizeWheel.LastTimeClickedKey));
+        }
+    }
+
+    [Fact]
     public void A_second_tap_while_the_wheel_turns_is_ignored()
     {
         f.Saved(games: 1);
