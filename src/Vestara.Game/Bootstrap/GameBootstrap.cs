@@ -24,6 +24,7 @@ public static class GameBootstrap
         Zel_SaveLoad.Messages = world.Messages;
 
         var preferences = world.Preferences ?? throw new InvalidOperationException("the world has no storage; the host sets it before the game's setup");
+        Zel_SaveLoad.Preferences = preferences;
         var consent = new StoredConsent(preferences);
         var settings = ServicesRoot.LoadSettings(world, options.ServicesFile, options.AssetsDir);
         StartupTrace.Mark("service settings");

@@ -31,6 +31,12 @@ public sealed partial class GameController
 
         if (index == lastItemIndex)
         {
+            if (isLipstick)
+            {
+                // The same stick again: the paint came off, which the look history follows.
+                RaisePicked(index);
+            }
+
             return;
         }
 
@@ -260,16 +266,17 @@ public sealed partial class GameController
         {
             int index = Array.FindIndex(dressMode.types, t => t.name == name);
             var category = index >= 0 ? dressMode.types[index] : null;
-            var item = category?.item.FirstOrDefault(i => !i.lockstatus.islocked);
-            if (category?.targetImage is not { } target || item == null)
+            int itemNo = category == null ? -1 : Array.FindIndex(category.item, i => !i.lockstatus.islocked);
+            if (category?.targetImage is not { } target || itemNo < 0)
             {
                 Log.Warning($"mode \"{dressMode.ModeName}\" has no unlocked \"{name}\" item with a layer to wear by default");
                 continue;
             }
 
             target.Node.SetActive(true);
-            target.Sprite = item.sprite;
+            target.Sprite = category.item[itemNo].sprite;
             wearingDefault.Add((DressModeIndex(), index));
+            startingLook[(DressModeIndex(), index)] = itemNo;
         }
 
         // The strip of the category open at the start was drawn before the look went on.

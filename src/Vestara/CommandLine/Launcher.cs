@@ -51,15 +51,13 @@ public static class Launcher
         }
         catch (HomeFolderMissingException e)
         {
-            errors.WriteLine($"vestara: {e.Message}");
-            return ExitCannotStart;
+            return CannotStart(StartNotice.NoHomeFolder(e.Message), options, errors);
         }
 
         using var folderLock = DataFolderLock.TryTake(folders.DataDir, out string? lockProblem);
         if (folderLock == null)
         {
-            errors.WriteLine($"vestara: {lockProblem}");
-            return ExitCannotStart;
+            return CannotStart(StartNotice.FolderInUse(lockProblem!), options, errors);
         }
 
         if (options.ExportSave != null || options.ImportSave != null)
@@ -127,6 +125,18 @@ public static class Launcher
                 WindowPlacementStore.Save(preferences, window.Placement);
             }
         }
+    }
+
+    /// <summary>Says why on the console and, for a player's start from the desktop, in a small window of its own.</summary>
+    private static int CannotStart(StartNotice notice, AppOptions options, TextWriter errors)
+    {
+        errors.WriteLine(notice.ConsoleLine);
+        if (StartNotice.ShowsWindow(options, DisplayCheck.IsAvailable))
+        {
+            NoticeWindow.ShowUntilClosed(notice.Heading, notice.Body, AssetFolder.Find());
+        }
+
+        return ExitCannotStart;
     }
 
     private static int RunLoop(Host host, IReadOnlyList<ScriptCommand>? script, AppOptions options, TextWriter output, TextWriter errors)

@@ -23,6 +23,9 @@ public sealed unsafe class RaylibFonts : IDisposable
     private readonly Task<byte[]?> boldFile;
     private long useCounter;
 
+    /// <summary>The use count when the last frame ended: a font used since then is in this frame.</summary>
+    private long frameStart;
+
     public RaylibFonts(FontFace regular, FontFace bold)
     {
         Regular = regular;
@@ -71,7 +74,6 @@ public sealed unsafe class RaylibFonts : IDisposable
         {
             font = Upload(Rasterise(FaceOf(key.Bold), BytesOf(FaceOf(key.Bold)), key.Height));
             fonts[key] = font;
-            EvictOld();
         }
 
         font.LastUse = ++useCounter;
@@ -105,8 +107,6 @@ public sealed unsafe class RaylibFonts : IDisposable
         {
             fonts[toPrepare[i]] = Upload(rasters[i]);
         }
-
-        EvictOld();
     }
 
     private (bool Bold, int Height) KeyOf(bool bold, float emPixels)
@@ -165,48 +165,53 @@ public sealed unsafe class RaylibFonts : IDisposable
         return new GlyphRaster(face, height, glyphs, recs, atlas);
     }
 
-    /// <summary>The atlas into a texture and the font around it; the built-in font when the glyphs could not be made.</summary>
+    /// <summary>
+    /// The atlas into a texture and the glyph boxes out of raylib's data, which goes then (only the boxes and the
+    /// premultiplied atlas are drawn from); the built-in font when the glyphs could not be made.
+    /// </summary>
     private static LoadedFont Upload(GlyphRaster raster)
     {
-        Font font;
-        Texture2D atlas;
-        bool owned = raster.Glyphs != null;
-        if (owned)
-        {
-            atlas = Raylib.LoadTextureFromImage(raster.Atlas);
-            Raylib.UnloadImage(raster.Atlas);
-            font = new Font
-            {
-                BaseSize = raster.Height,
-                GlyphCount = GlyphSet.Codepoints.Length,
-                GlyphPadding = GlyphPadding,
-                Glyphs = raster.Glyphs,
-                Recs = raster.Recs,
-            };
-        }
-        else
+        if (raster.Glyphs == null)
         {
             if (raster.Face.Path != null)
             {
                 Log.Warning($"cannot load font {raster.Face.Path} at {raster.Height} px; using the built-in font");
             }
 
-            font = Raylib.GetFontDefault();
-            var image = Raylib.LoadImageFromTexture(font.Texture);
-            Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
-            Raylib.ImageAlphaPremultiply(ref image);
-            atlas = Raylib.LoadTextureFromImage(image);
-            Raylib.UnloadImage(image);
+            return BuiltIn(raster.Face);
         }
 
-        Raylib.SetTextureFilter(atlas, TextureFilter.Bilinear);
-        var index = new Dictionary<int, int>(font.GlyphCount);
+        var premultiplied = Raylib.LoadTextureFromImage(raster.Atlas);
+        Raylib.UnloadImage(raster.Atlas);
+        Raylib.SetTextureFilter(premultiplied, TextureFilter.Bilinear);
+        int count = GlyphSet.Codepoints.Length;
+        var glyphs = new Dictionary<int, GlyphBox>(count);
+        for (int i = 0; i < count; i++)
+        {
+            glyphs.TryAdd(raster.Glyphs[i].Value, new GlyphBox(raster.Recs[i], raster.Glyphs[i].OffsetX, raster.Glyphs[i].OffsetY));
+        }
+
+        Raylib.UnloadFontData(raster.Glyphs, count);
+        Raylib.MemFree(raster.Recs);
+        return new LoadedFont(premultiplied, raster.Height, GlyphPadding, glyphs, raster.Face);
+    }
+
+    private static LoadedFont BuiltIn(FontFace face)
+    {
+        var font = Raylib.GetFontDefault();
+        var atlas = Raylib.LoadImageFromTexture(font.Texture);
+        Raylib.ImageFormat(ref atlas, PixelFormat.UncompressedR8G8B8A8);
+        Raylib.ImageAlphaPremultiply(ref atlas);
+        var premultiplied = Raylib.LoadTextureFromImage(atlas);
+        Raylib.UnloadImage(atlas);
+        Raylib.SetTextureFilter(premultiplied, TextureFilter.Bilinear);
+        var glyphs = new Dictionary<int, GlyphBox>(font.GlyphCount);
         for (int i = 0; i < font.GlyphCount; i++)
         {
-            index.TryAdd(font.Glyphs[i].Value, i);
+            glyphs.TryAdd(font.Glyphs[i].Value, new GlyphBox(font.Recs[i], font.Glyphs[i].OffsetX, font.Glyphs[i].OffsetY));
         }
 
-        return new LoadedFont(font, atlas, index, owned, raster.Face);
+        return new LoadedFont(premultiplied, font.BaseSize, font.GlyphPadding, glyphs, face);
     }
 
     /// <summary>Raylib's own spacing around each glyph in the atlas, so bilinear filtering never bleeds between them.</summary>
@@ -226,14 +231,29 @@ public sealed unsafe class RaylibFonts : IDisposable
         public Image Atlas { get; } = atlas;
     }
 
-    private void EvictOld()
+    /// <summary>Fonts loaded now and the bytes of their atlases, for the memory report.</summary>
+    public (int Count, long Bytes) Held() => (fonts.Count, fonts.Values.Sum(f => f.HeldBytes));
+
+    /// <summary>
+    /// Once the frame's batch is drawn: unloads the least recently used sizes beyond the cap, never one this frame
+    /// used. Unloading mid-frame freed atlases that queued glyphs still pointed at, and a screen using more sizes
+    /// than the cap (a 1080×1920 result screen) drew some of its words as pale blocks.
+    /// </summary>
+    public void EndFrame()
     {
         while (fonts.Count > KeptFonts)
         {
             var oldest = fonts.MinBy(f => f.Value.LastUse);
+            if (oldest.Value.LastUse > frameStart)
+            {
+                break;
+            }
+
             oldest.Value.Unload();
             fonts.Remove(oldest.Key);
         }
+
+        frameStart = useCounter;
     }
 
     public void Dispose()
@@ -247,41 +267,38 @@ public sealed unsafe class RaylibFonts : IDisposable
     }
 }
 
+/// <summary>A glyph's box in the atlas and where it sits against the pen, in atlas pixels.</summary>
+public readonly record struct GlyphBox(Rectangle AtlasRect, float OffsetX, float OffsetY);
+
 /// <summary>A font at one pixel size: glyph boxes in atlas pixels, and the premultiplied atlas.</summary>
-public sealed unsafe class LoadedFont(Font font, Texture2D atlas, Dictionary<int, int> index, bool owned, FontFace face)
+public sealed class LoadedFont(Texture2D atlas, int baseSize, int padding, Dictionary<int, GlyphBox> glyphs, FontFace face)
 {
     public FontFace Face { get; } = face;
 
     public Texture2D Atlas { get; } = atlas;
 
     /// <summary>Atlas pixels from the line top to the bottom of the descent (raylib's base size).</summary>
-    public int BaseSize => font.BaseSize;
+    public int BaseSize { get; } = baseSize;
 
-    public int Padding => font.GlyphPadding;
+    public int Padding { get; } = padding;
 
     internal long LastUse { get; set; }
 
+    /// <summary>The atlas's pixels (RGBA), for the memory report.</summary>
+    internal long HeldBytes => 4L * Atlas.Width * Atlas.Height;
+
     public bool TryGlyph(int codepoint, out Rectangle atlasRect, out float offsetX, out float offsetY)
     {
-        if (!Face.HasGlyph(codepoint) || !index.TryGetValue(codepoint, out int i))
+        if (!Face.HasGlyph(codepoint) || !glyphs.TryGetValue(codepoint, out var glyph))
         {
             atlasRect = default;
             offsetX = offsetY = 0;
             return false;
         }
 
-        atlasRect = font.Recs[i];
-        offsetX = font.Glyphs[i].OffsetX;
-        offsetY = font.Glyphs[i].OffsetY;
+        (atlasRect, offsetX, offsetY) = (glyph.AtlasRect, glyph.OffsetX, glyph.OffsetY);
         return true;
     }
 
-    internal void Unload()
-    {
-        Raylib.UnloadTexture(Atlas);
-        if (owned)
-        {
-            Raylib.UnloadFont(font);
-        }
-    }
+    internal void Unload() => Raylib.UnloadTexture(Atlas);
 }

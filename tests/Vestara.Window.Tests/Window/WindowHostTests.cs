@@ -138,6 +138,27 @@ public sealed class WindowHostTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// A frame that draws with more sizes than the cache keeps must not lose an atlas its glyphs are queued with;
+    /// the sizes it stops using go once a frame has ended.
+    /// </summary>
+    [WindowFact]
+    public void A_font_size_used_in_a_frame_stays_loaded_until_the_frame_ends_however_many_sizes_it_uses()
+    {
+        using var host = Open(540, 960);
+        using var fonts = new RaylibFonts(FontFace.System.Regular, FontFace.System.Bold);
+        var sizes = Enumerable.Range(0, 40).Select(i => 10f + i * 3).ToList();
+        var loaded = sizes.Select(size => fonts.For(bold: true, size)).ToList();
+        Assert.Equal(40, loaded.Distinct().Count());
+        Assert.Same(loaded[0], fonts.For(bold: true, sizes[0]));
+
+        fonts.EndFrame();
+        var last = fonts.For(bold: true, sizes[^1]);
+        fonts.EndFrame();
+        Assert.Same(last, fonts.For(bold: true, sizes[^1]));
+        Assert.NotSame(loaded[1], fonts.For(bold: true, sizes[1]));
+    }
+
     [WindowFact]
     public void Text_sizes_prepared_together_are_the_fonts_loaded_one_at_a_time()
     {
@@ -259,6 +280,27 @@ public sealed class WindowHostTests : IDisposable
         image.Sprite = Solid(DrawColor.FromRgb(0xFF8800));
         host.StepFrames(2);
         Pixels.AssertNear(DrawColor.FromRgb(0xFF8800), Pixels.AtCanvas(host.Screenshot()!, host.Viewport, new Vector2(100, 100)), "replaced run-time picture");
+    }
+
+    [WindowFact]
+    public void A_picture_with_its_art_in_one_corner_keeps_only_that_part_as_a_texture_and_draws_it_in_place()
+    {
+        // Like a wardrobe layer: drawn in a large frame, with the art in a small part of it.
+        System.IO.File.WriteAllText(folder.File("assets/sprites/test/corner.svg"), """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 400 400"><rect x="300" y="300" width="80" height="80" fill="#E01010"/></svg>""");
+        using var host = Open(540, 960);
+        var red = DrawColor.FromRgb(0xE01010);
+        var before = Pixels.AtCanvas(host.Screenshot()!, host.Viewport, new Vector2(150, 150));
+        var node = host.World.SceneRoot!.AddChild("corner").Place(0, 0, 400, 400, 0, 0);
+        node.AddComponent(new Engine.UI.Image { Sprite = host.World.Sprites!.Get("test/corner") });
+        host.StepFrames(2);
+
+        var shot = host.Screenshot()!;
+        Pixels.AssertNear(red, Pixels.AtCanvas(shot, host.Viewport, new Vector2(340, 340)), "the art in the corner");
+        Pixels.AssertNear(red, Pixels.AtCanvas(shot, host.Viewport, new Vector2(304, 376)), "the art's lower left edge");
+        Pixels.AssertNear(before, Pixels.AtCanvas(shot, host.Viewport, new Vector2(150, 150)), "the empty part of the picture");
+        Pixels.AssertNear(before, Pixels.AtCanvas(shot, host.Viewport, new Vector2(340, 290)), "just above the art");
+        var texture = host.MemoryParts().Single(p => p.Name.StartsWith("texture test/corner ", StringComparison.Ordinal));
+        Assert.True(texture.Bytes < 4 * 200 * 200 / 9, $"the texture holds the whole frame: {texture.Name}");
     }
 
     private static Sprite Solid(DrawColor color)
