@@ -183,7 +183,7 @@ public static class RewardPacksLayout
 
         var sparkles = holder.AddChild(nameof(RewardPackData.rewardParticals));
         sparkles.Place(0.5f, 0, 10, 10, 0, PackCardHeight / 2);
-        var burst = sparkles.AddComponent(ParticleStyles.Make(ParticleStyles.Sparkle));
+        var burst = sparkles.AddComponent(kit.Burst(ParticleStyles.Sparkle));
         burst.Count = 18;
         burst.PlayOnShow = true;
         burst.RepeatEvery = 0.6f;

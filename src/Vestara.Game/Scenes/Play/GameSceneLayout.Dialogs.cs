@@ -124,14 +124,10 @@ public sealed partial class GameSceneLayout
     {
         var effects = canvas.AddChild("effects").Stretch(0, StageTop, 0, StageBottom);
         var picks = PickBursts(effects);
-        var modelChange = effects.AddChild("modelChange").Stretch().AddComponent(ParticleStyles.Make(ParticleStyles.Sparkle));
-        modelChange.Sprite = kit.Sprite(ParticleStyles.SpriteOf(ParticleStyles.Sparkle));
+        var modelChange = effects.AddChild("modelChange").Stretch().AddComponent(kit.Burst(ParticleStyles.Sparkle));
         var coinsBurst = canvas.AddChild("getcoins");
         coinsBurst.Place(0.5f, 0, 300, 200, -40, 40);
-        var coins = coinsBurst.AddComponent(ParticleStyles.Make(ParticleStyles.Coins));
-        coins.Sprite = kit.Sprite(ParticleStyles.SpriteOf(ParticleStyles.Coins));
-        coins.Colors = [Palette.White];
-        return new EffectNodes(picks, modelChange, coins);
+        return new EffectNodes(picks, modelChange, coinsBurst.AddComponent(kit.Burst(ParticleStyles.Coins)));
     }
 
     /// <summary>The effects source the controller and the round play through, and the music, which starts with the scene.</summary>

@@ -54,7 +54,7 @@ public static partial class WheelLayout
 
         var burst = card.AddChild("coinBurst");
         burst.Place(0.5f, 0, 10, 10, 0, PileY + PileHeight / 2);
-        var coins = burst.AddComponent(ParticleStyles.Make(ParticleStyles.Coins));
+        var coins = burst.AddComponent(kit.Burst(ParticleStyles.Coins));
         coins.PlayOnShow = true;
 
         var collect = kit.TextButton(card, "collectBtn", "Collect");
