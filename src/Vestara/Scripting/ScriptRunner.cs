@@ -89,6 +89,9 @@ public sealed class ScriptRunner(Host host, TextWriter output)
             case "dump":
                 WriteFile(c, c.Args[0], NodeDump.Write(World));
                 break;
+            case "memory":
+                WriteFile(c, c.Args[0], MemoryReport.Write(host));
+                break;
             case "app":
                 // As if the player left the window and came back; the window's own focus changes still count too.
                 World.AppState.Report(c.Args[0] == "foreground");

@@ -246,6 +246,27 @@ public sealed class WindowHostTests : IDisposable
         Pixels.AssertNear(DrawColor.FromRgb(0xFF8800), Pixels.AtCanvas(host.Screenshot()!, host.Viewport, new Vector2(100, 100)), "replaced run-time picture");
     }
 
+    [WindowFact]
+    public void A_picture_with_its_art_in_one_corner_keeps_only_that_part_as_a_texture_and_draws_it_in_place()
+    {
+        // Like a wardrobe layer: drawn in a large frame, with the art in a small part of it.
+        System.IO.File.WriteAllText(folder.File("assets/sprites/test/corner.svg"), """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 400 400"><rect x="300" y="300" width="80" height="80" fill="#E01010"/></svg>""");
+        using var host = Open(540, 960);
+        var red = DrawColor.FromRgb(0xE01010);
+        var before = Pixels.AtCanvas(host.Screenshot()!, host.Viewport, new Vector2(150, 150));
+        var node = host.World.SceneRoot!.AddChild("corner").Place(0, 0, 400, 400, 0, 0);
+        node.AddComponent(new Engine.UI.Image { Sprite = host.World.Sprites!.Get("test/corner") });
+        host.StepFrames(2);
+
+        var shot = host.Screenshot()!;
+        Pixels.AssertNear(red, Pixels.AtCanvas(shot, host.Viewport, new Vector2(340, 340)), "the art in the corner");
+        Pixels.AssertNear(red, Pixels.AtCanvas(shot, host.Viewport, new Vector2(304, 376)), "the art's lower left edge");
+        Pixels.AssertNear(before, Pixels.AtCanvas(shot, host.Viewport, new Vector2(150, 150)), "the empty part of the picture");
+        Pixels.AssertNear(before, Pixels.AtCanvas(shot, host.Viewport, new Vector2(340, 290)), "just above the art");
+        var texture = host.MemoryParts().Single(p => p.Name.StartsWith("texture test/corner ", StringComparison.Ordinal));
+        Assert.True(texture.Bytes < 4 * 200 * 200 / 9, $"the texture holds the whole frame: {texture.Name}");
+    }
+
     private static Sprite Solid(DrawColor color)
     {
         var pixels = new ImageData(8, 8);
