@@ -15,8 +15,8 @@ namespace Vestara.Game.Scenes.Play;
 public sealed partial class GameSceneLayout
 {
     private const float RewardCardTop = 1322;
-    private const float RewardCardHeight = 300;
-    private const float FinalScoresY = 222;
+    private const float RewardCardHeight = 320;
+    private const float FinalScoresY = 218;
 
     /// <summary>The double offer hangs under the card and takes its band away with it; "Continue" then stands there.</summary>
     private const float OfferTop = RewardCardTop + RewardCardHeight + 22;
