@@ -17,7 +17,7 @@ namespace Vestara.Game.Ads;
 /// <see cref="HideAllAds"/>, version 1.0); from the first successful fetch on, the remote values, stored at once.
 /// A failed fetch changes nothing and is logged.
 /// </summary>
-public sealed partial class AdsRemoteConfigManager : Component
+public sealed partial class AdsRemoteConfigManager : KeptService
 {
     private static AdsRemoteConfigManager? instance;
 
@@ -83,29 +83,18 @@ public sealed partial class AdsRemoteConfigManager : Component
 
     protected override void OnCreate()
     {
-        if (Instance == null)
-        {
-            instance = this;
-            World.Keep(Node);
-        }
-        else
+        if (!Claim(ref instance, this))
         {
             Node.Destroy();
         }
     }
 
-    protected override void OnStart()
-    {
-        // A losing copy is only queued for destruction and would otherwise still start and fetch.
-        if (instance == this)
-        {
-            StartSequence(nameof(Start), Start());
-        }
-    }
+    // A losing copy is only queued for destruction and would otherwise still start and fetch.
+    protected override bool HoldsSlot => instance == this;
 
     protected override void OnDestroyed() => client.FetchCompleted -= ApplyConfig;
 
-    private IEnumerator Start()
+    protected override IEnumerator Start()
     {
         InitilizeAndFetch();
         yield return Wait.RealSeconds(0.3f);

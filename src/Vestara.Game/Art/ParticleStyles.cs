@@ -48,10 +48,10 @@ public static class ParticleStyles
             MinSpeed = 110,
             MaxSpeed = 280,
             Gravity = new Vector2(0, 170),
-            StartSize = 36,
-            EndSize = 26,
+            StartSize = 42,
+            EndSize = 30,
             MaxSpin = 420,
-            Colors = [Palette.Peach, Palette.Blush, Palette.Lilac, PetalRose],
+            Colors = [PetalPeach, PetalGold, Palette.Lilac, PetalRose],
         },
         _ => new ParticleBurst
         {
@@ -68,9 +68,11 @@ public static class ParticleStyles
         },
     };
 
-    /// <summary>Lighter than the accent colours: the tint multiplies the white art, and full rose reads muddy.</summary>
+    /// <summary>Tints of the white art: lighter than the accent colours (full rose reads muddy), deeper than the pastels (which vanish on a pale garment).</summary>
     private static readonly Color PetalRose = Color.FromRgb(0xFF9DB8);
     private static readonly Color SparkleGold = Color.FromRgb(0xFFE07A);
+    private static readonly Color PetalPeach = Color.FromRgb(0xFFB08A);
+    private static readonly Color PetalGold = Color.FromRgb(0xFFD27A);
 
     public static ParticleBurst Make(string style) => style switch
     {
@@ -106,7 +108,8 @@ public static class ParticleStyles
             Spread = 100,
             StartSize = 40,
             EndSize = 30,
-            Colors = [Palette.Gold, Color.FromRgb(0xFFD970)],
+            // The coin picture carries its own gold; a faint warm tint varies it.
+            Colors = [Palette.White, Color.FromRgb(0xFFF1C9)],
         },
         _ => new ParticleBurst
         {

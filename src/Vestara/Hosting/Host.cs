@@ -71,6 +71,9 @@ public abstract class Host : IDisposable
     /// <summary>The last presented frame as pixels (window size), or null when this host cannot draw.</summary>
     public abstract ImageData? Screenshot();
 
+    /// <summary>What this host holds outside the managed heap (textures, font atlases), for the memory report.</summary>
+    public virtual IReadOnlyList<MemoryPart> MemoryParts() => [];
+
     protected abstract InputState PollInput();
 
     /// <summary>Keys the host itself answers (full screen), seen before the game gets the frame.</summary>

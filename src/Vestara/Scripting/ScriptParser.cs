@@ -21,6 +21,7 @@ public static class ScriptParser
         ["wait-until"] = (2, 3, "wait-until PATH shown|hidden|settled [TIMEOUT]"),
         ["screenshot"] = (1, 1, "screenshot FILE.png"),
         ["dump"] = (1, 1, "dump FILE.json"),
+        ["memory"] = (1, 1, "memory FILE.json"),
         ["app"] = (1, 1, "app background|foreground"),
         ["clock"] = (1, 1, ClockShift.Usage),
         ["clock-offset"] = (1, 1, "clock-offset SECONDS"),

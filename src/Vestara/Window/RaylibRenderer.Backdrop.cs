@@ -80,6 +80,10 @@ internal sealed partial class RaylibRenderer
         Rlgl.ClearColor(clear.R, clear.G, clear.B, 255);
         Rlgl.ClearScreenBuffers();
         baseTarget = target;
+
+        // Sprites are culled against the last clip: here that is the whole backdrop, not the last frame's.
+        clips.Clear();
+        clips.Add(new PixelRect(0, 0, target.Width, target.Height));
         canvasToTarget = Matrix3x2.CreateScale(1f / BackdropUnitsPerTexel);
         now = Raylib.GetTime();
         tracksSizes = false;

@@ -25,6 +25,7 @@ internal sealed partial class RaylibRenderer : IDisposable
     private readonly List<Layer> layers = [];
     private readonly List<(Sprite Sprite, int Width, int Height)> missing = [];
     private readonly HashSet<string> missingNames = new(StringComparer.Ordinal);
+    private readonly List<(bool Bold, float EmPixels)> textSizes = [];
     private RenderTarget baseTarget;
     private Matrix3x2 canvasToTarget;
     private double now;
@@ -37,6 +38,8 @@ internal sealed partial class RaylibRenderer : IDisposable
     }
 
     public SpriteTextures Textures => textures;
+
+    public RenderTexturePool Layers => pool;
 
     /// <summary>
     /// Draws <paramref name="list"/> into <paramref name="target"/>, mapping canvas units with <paramref name="toTarget"/>
@@ -57,7 +60,7 @@ internal sealed partial class RaylibRenderer : IDisposable
         clips.Add(clip);
         ApplyClip();
         var commands = list.Commands;
-        RasteriseMissing(commands);
+        LoadMissing(commands);
         for (int i = 0; i < commands.Count; i++)
         {
             var c = commands[i];
@@ -128,32 +131,43 @@ internal sealed partial class RaylibRenderer : IDisposable
         }
 
         var m = c.Transform * canvasToTarget;
+        if (!OverlapsClip(m))
+        {
+            // Off the target (a zoomed view's lower layers): not drawn, so not rasterised and its texture can go.
+            return;
+        }
+
         uint texture = 0;
         if (c.Sprite is { } sprite)
         {
             var (w, h) = RasterSize(sprite, c.Rect, m);
-            texture = textures.Get(sprite, w, h, now, tracksSizes).Id;
+            texture = TextureFor(sprite, w, h);
         }
 
         Triangles(texture, m, Premultiplied(c.Color));
     }
 
     /// <summary>
-    /// Pictures this list draws that have no texture yet (a scene's first frame) are rasterised together, on all
-    /// cores, before drawing starts; one by one inside the draw loop they would be made serially.
+    /// Pictures and text sizes this list draws that have no texture yet (a scene's first frame) are rasterised
+    /// together, on all cores, before drawing starts; one by one inside the draw loop they would be made serially.
     /// </summary>
-    private void RasteriseMissing(IReadOnlyList<DrawCommand> commands)
+    private void LoadMissing(IReadOnlyList<DrawCommand> commands)
     {
         missing.Clear();
         missingNames.Clear();
+        textSizes.Clear();
         for (int i = 0; i < commands.Count; i++)
         {
             var c = commands[i];
             if ((c.Kind == DrawKind.Sprite || c.Kind == DrawKind.PushMask) && c.Sprite is { Pixels: null } sprite
-                && textures.IsMissing(sprite) && missingNames.Add(sprite.Name))
+                && textures.IsMissing(sprite) && (c.Kind == DrawKind.PushMask || ReachesTarget(c)) && missingNames.Add(sprite.Name))
             {
                 var (w, h) = RasterSize(sprite, c.Rect, c.Transform * canvasToTarget);
                 missing.Add((sprite, w, h));
+            }
+            else if (c.Kind == DrawKind.Text && IsDrawnText(c))
+            {
+                textSizes.Add((c.Bold, c.FontSize * TextScale(c.Transform * canvasToTarget)));
             }
         }
 
@@ -161,6 +175,20 @@ internal sealed partial class RaylibRenderer : IDisposable
         {
             textures.LoadAll(missing, now);
         }
+
+        fonts.Prepare(textSizes);
+    }
+
+    private static bool IsDrawnText(in DrawCommand c) => !string.IsNullOrEmpty(c.Text) && c.Color.A > 0 && c.FontSize > 0;
+
+    /// <summary>Target pixels per canvas unit along the text, whatever the rotation.</summary>
+    private static float TextScale(Matrix3x2 m) => MathF.Sqrt(MathF.Abs(m.GetDeterminant()));
+
+    /// <summary>False for a sprite whose rectangle lies wholly outside the target's clip: its draw is skipped too.</summary>
+    private bool ReachesTarget(in DrawCommand c)
+    {
+        var bounds = PixelRect.Covering(c.Rect.Transform(c.Transform * canvasToTarget)).Intersect(clips[0]);
+        return bounds.Width > 0 && bounds.Height > 0;
     }
 
     /// <summary>Pixel size to rasterise at: sliced pictures keep their borders at canvas scale, others cover the drawn rectangle.</summary>
@@ -177,6 +205,39 @@ internal sealed partial class RaylibRenderer : IDisposable
             ? MathF.Max(sx, sy)
             : MathF.Max(rect.Width * sx / MathF.Max(native.X, 1e-3f), rect.Height * sy / MathF.Max(native.Y, 1e-3f));
         return RasterScale.PixelSize(native, pixelsPerUnit);
+    }
+
+    /// <summary>The sprite's texture; the texture coordinates in <see cref="uvs"/> are moved into the part of the picture it holds.</summary>
+    private uint TextureFor(Sprite sprite, int width, int height)
+    {
+        var texture = textures.Get(sprite, width, height, now, tracksSizes);
+        if (texture.Crop != SpriteTexture.Whole)
+        {
+            var min = texture.Crop.Min;
+            var size = texture.Crop.Size;
+            for (int i = 0; i < uvs.Count; i++)
+            {
+                uvs[i] = (uvs[i] - min) / size;
+            }
+        }
+
+        return texture.Id;
+    }
+
+    /// <summary>True when the triangles in <see cref="positions"/>, mapped by <paramref name="m"/>, reach into the current clip.</summary>
+    private bool OverlapsClip(Matrix3x2 m)
+    {
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        for (int i = 0; i < positions.Count; i++)
+        {
+            var p = Vector2.Transform(positions[i], m);
+            min = Vector2.Min(min, p);
+            max = Vector2.Max(max, p);
+        }
+
+        var clip = clips[^1];
+        return max.X > clip.X && max.Y > clip.Y && min.X < clip.X + clip.Width && min.Y < clip.Y + clip.Height;
     }
 
     /// <summary>
@@ -210,13 +271,13 @@ internal sealed partial class RaylibRenderer : IDisposable
 
     private void DrawText(in DrawCommand c)
     {
-        if (string.IsNullOrEmpty(c.Text) || c.Color.A <= 0 || c.FontSize <= 0)
+        if (!IsDrawnText(c))
         {
             return;
         }
 
         var m = c.Transform * canvasToTarget;
-        float scale = MathF.Sqrt(MathF.Abs(m.GetDeterminant()));
+        float scale = TextScale(m);
         var font = fonts.For(c.Bold, c.FontSize * scale);
         var face = font.Face;
         float size = c.FontSize;
@@ -228,7 +289,7 @@ internal sealed partial class RaylibRenderer : IDisposable
         positions.Clear();
         uvs.Clear();
         boxes.Clear();
-        foreach (var rune in c.Text.EnumerateRunes())
+        foreach (var rune in c.Text!.EnumerateRunes())
         {
             int cp = rune.Value;
             if (cp == ' ')
@@ -372,7 +433,7 @@ internal sealed partial class RaylibRenderer : IDisposable
         if (layer.MaskCommand.Sprite is { } sprite)
         {
             var (w, h) = RasterSize(sprite, layer.MaskCommand.Rect, layer.MaskTransform);
-            texture = textures.Get(sprite, w, h, now, tracksSizes).Id;
+            texture = TextureFor(sprite, w, h);
         }
 
         Triangles(texture, layer.MaskTransform, Raylib_cs.Color.White);

@@ -36,6 +36,7 @@ public sealed unsafe class WindowHost : Host
     private readonly RaylibFonts fonts;
     private readonly RaylibAudioDevice? audio;
     private readonly InputReader input = new();
+    private readonly HeapTrimmer heapTrimmer = new();
     private readonly bool keepWindowOpen;
     private bool disposed;
     private int appliedFrameRate;
@@ -179,6 +180,24 @@ public sealed unsafe class WindowHost : Host
     /// <summary>Textures uploaded since start (each a rasterised sprite or a run-time picture); for tests and benches.</summary>
     public int TextureUploads => renderer.Textures.Uploads;
 
+    public override IReadOnlyList<MemoryPart> MemoryParts()
+    {
+        var (sprites, spriteBytes) = renderer.Textures.Held();
+        var (fontCount, fontBytes) = fonts.Held();
+        List<MemoryPart> parts =
+        [
+            new MemoryPart("sprite textures", sprites, spriteBytes),
+            new MemoryPart("layer textures", 0, renderer.Layers.HeldBytes),
+            new MemoryPart("fonts", fontCount, fontBytes),
+        ];
+        foreach (var (name, width, height) in renderer.Textures.Largest(12))
+        {
+            parts.Add(new MemoryPart($"texture {name} {width}x{height}", 1, 4L * width * height));
+        }
+
+        return parts;
+    }
+
     public override ImageData? Screenshot()
     {
         // Drawn again and read back before the buffers swap, so the pixels are the real frame buffer's.
@@ -244,6 +263,7 @@ public sealed unsafe class WindowHost : Host
 
         Raylib.EndDrawing();
         audio?.Update();
+        heapTrimmer.AfterFrame(Raylib.GetTime(), renderer.Textures.Uploads + Sprites.RasterisedCount + Sprites.Cache.Hits + Sprites.Cache.Misses);
     }
 
     private void DrawFrame(DrawList list, bool isFrame)

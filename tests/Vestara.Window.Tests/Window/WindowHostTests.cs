@@ -160,6 +160,42 @@ public sealed class WindowHostTests : IDisposable
     }
 
     [WindowFact]
+    public void Text_sizes_prepared_together_are_the_fonts_loaded_one_at_a_time()
+    {
+        using var host = Open(540, 960);
+        var (regular, bold) = FontFace.System;
+        (bool, float)[] sizes = [(false, 20), (true, 20), (false, 33), (true, 47), (false, 33)];
+        using var together = new RaylibFonts(regular, bold);
+        together.Prepare(sizes);
+        using var alone = new RaylibFonts(regular, bold);
+        foreach (var (isBold, em) in sizes)
+        {
+            var (a, b) = (together.For(isBold, em), alone.For(isBold, em));
+            Assert.Equal((b.BaseSize, b.Padding, b.Atlas.Width, b.Atlas.Height), (a.BaseSize, a.Padding, a.Atlas.Width, a.Atlas.Height));
+            foreach (int letter in "Wg9é€")
+            {
+                Assert.Equal(b.TryGlyph(letter, out var rectB, out var xB, out var yB), a.TryGlyph(letter, out var rectA, out var xA, out var yA));
+                Assert.Equal((rectB, xB, yB), (rectA, xA, yA));
+            }
+
+            Assert.Equal(AtlasPixels(b), AtlasPixels(a));
+        }
+    }
+
+    private static unsafe byte[] AtlasPixels(LoadedFont font)
+    {
+        var image = Raylib.LoadImageFromTexture(font.Atlas);
+        try
+        {
+            return new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4).ToArray();
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    [WindowFact]
     public void Window_capture_matches_the_software_renderer()
     {
         using var host = Open(540, 960);
@@ -244,6 +280,27 @@ public sealed class WindowHostTests : IDisposable
         image.Sprite = Solid(DrawColor.FromRgb(0xFF8800));
         host.StepFrames(2);
         Pixels.AssertNear(DrawColor.FromRgb(0xFF8800), Pixels.AtCanvas(host.Screenshot()!, host.Viewport, new Vector2(100, 100)), "replaced run-time picture");
+    }
+
+    [WindowFact]
+    public void A_picture_with_its_art_in_one_corner_keeps_only_that_part_as_a_texture_and_draws_it_in_place()
+    {
+        // Like a wardrobe layer: drawn in a large frame, with the art in a small part of it.
+        System.IO.File.WriteAllText(folder.File("assets/sprites/test/corner.svg"), """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 400 400"><rect x="300" y="300" width="80" height="80" fill="#E01010"/></svg>""");
+        using var host = Open(540, 960);
+        var red = DrawColor.FromRgb(0xE01010);
+        var before = Pixels.AtCanvas(host.Screenshot()!, host.Viewport, new Vector2(150, 150));
+        var node = host.World.SceneRoot!.AddChild("corner").Place(0, 0, 400, 400, 0, 0);
+        node.AddComponent(new Engine.UI.Image { Sprite = host.World.Sprites!.Get("test/corner") });
+        host.StepFrames(2);
+
+        var shot = host.Screenshot()!;
+        Pixels.AssertNear(red, Pixels.AtCanvas(shot, host.Viewport, new Vector2(340, 340)), "the art in the corner");
+        Pixels.AssertNear(red, Pixels.AtCanvas(shot, host.Viewport, new Vector2(304, 376)), "the art's lower left edge");
+        Pixels.AssertNear(before, Pixels.AtCanvas(shot, host.Viewport, new Vector2(150, 150)), "the empty part of the picture");
+        Pixels.AssertNear(before, Pixels.AtCanvas(shot, host.Viewport, new Vector2(340, 290)), "just above the art");
+        var texture = host.MemoryParts().Single(p => p.Name.StartsWith("texture test/corner ", StringComparison.Ordinal));
+        Assert.True(texture.Bytes < 4 * 200 * 200 / 9, $"the texture holds the whole frame: {texture.Name}");
     }
 
     private static Sprite Solid(DrawColor color)

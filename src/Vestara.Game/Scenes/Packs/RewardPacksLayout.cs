@@ -24,7 +24,6 @@ public static class RewardPacksLayout
     private const float CardWidth = 980;
     private const float CardHeight = 1180;
     private const float CardY = 40;
-    private const float RibbonWidth = 760;
     private const float RibbonHeight = 150;
     private const float RibbonY = -72;
     private const float SubtitleY = 104;
@@ -82,11 +81,9 @@ public static class RewardPacksLayout
         card.Place(0.5f, 0.5f, CardWidth, CardHeight, 0, CardY);
         card.AddComponent(new ScaleEffect { From = new Vector2(0.85f), Duration = 0.35f, Ease = Ease.OutBack });
 
-        var ribbon = kit.Picture(card, "ribbon", UiSprites.TitleRibbon).Node;
-        ribbon.Place(0.5f, 0, RibbonWidth, RibbonHeight, 0, RibbonY);
-        var title = kit.Text(ribbon, "title", "Reward packs", Theme.HeadingSize, Palette.White, bold: true);
+        // A slimmer ribbon than the dialogs' with a wider margin, so the title sits on its band.
+        var title = kit.Ribbon(card, "Reward packs", RibbonY, "ribbon", "title", RibbonHeight);
         title.Node.Stretch(120, 18, 120, 40);
-        title.ShadowColor = Palette.RoseDeep.WithAlpha(0.5f);
         title.ShadowOffset = new Vector2(0, 3);
         var subtitle = kit.Text(card, "subtitle", "Win rounds to open packs of new looks", Theme.CaptionSize, Palette.PlumSoft, bold: true);
         subtitle.Node.Place(0.5f, 0, RowWidth, 48, 0, SubtitleY);
@@ -186,7 +183,7 @@ public static class RewardPacksLayout
 
         var sparkles = holder.AddChild(nameof(RewardPackData.rewardParticals));
         sparkles.Place(0.5f, 0, 10, 10, 0, PackCardHeight / 2);
-        var burst = sparkles.AddComponent(ParticleStyles.Make(ParticleStyles.Sparkle));
+        var burst = sparkles.AddComponent(kit.Burst(ParticleStyles.Sparkle));
         burst.Count = 18;
         burst.PlayOnShow = true;
         burst.RepeatEvery = 0.6f;

@@ -1,6 +1,5 @@
 using Vestara.Engine.Animation;
 using Vestara.Engine.Core;
-using Vestara.Game.Art;
 
 namespace Vestara.Game.Scenes.Play;
 
@@ -34,8 +33,7 @@ public sealed partial class GameSceneLayout
         var bursts = new Dictionary<(string Layer, string Style), ParticleBurst>();
         foreach (var key in PickLayers().Distinct())
         {
-            var burst = ParticleStyles.Pick(key.Style);
-            burst.Sprite = kit.Sprite(ParticleStyles.SpriteOf(key.Style));
+            var burst = kit.PickBurst(key.Style);
             burst.EmitAreas = burstAreas[key.Layer];
             burst.Spread = PickBurstPlaces.Of(key.Layer).Spread;
             bursts[key] = effects.AddChild($"particles_{key.Layer}_{key.Style}").Stretch().AddComponent(burst);

@@ -33,11 +33,11 @@ public sealed partial class GameSceneLayout
     private const float LookToolsTop = 320;
     private const float LookToolStep = 170;
 
-    /// <summary>The lipstick tool rests at the right edge, level with the model's chest.</summary>
+    /// <summary>The lipstick tool rests at the right edge, level with the model's chest: under the photo button's caption, over Submit.</summary>
     private const float ToolWidth = 150;
     private const float ToolHeight = 400;
     private const float ToolX = -60;
-    private const float ToolY = 760;
+    private const float ToolY = 875;
     private const float StickWidth = 110;
     private const float StickHeight = 390;
 
@@ -53,13 +53,8 @@ public sealed partial class GameSceneLayout
         home.Node.Place(0, 0.5f, HomeButtonSize, HomeButtonSize, TopBarInset, 0);
         bar.AddComponent(BackAction.ForScreen(home));
 
-        var pill = kit.Picture(bar, "coinsBar", UiSprites.Pill).Node;
+        var (pill, coinLabel) = kit.CoinsPill(bar, "coinsBar", "coins[0]", 88, 10, 104, 24);
         pill.Place(0.5f, 0.5f, CoinsPillWidth, CoinsPillHeight, CoinsPillX, 0);
-        var coinIcon = kit.Picture(pill, "coinIcon", UiSprites.IconCoin);
-        coinIcon.PreserveAspect = true;
-        coinIcon.Node.Place(0, 0.5f, 88, 88, 10, 0);
-        var coinLabel = kit.Text(pill, "coins[0]", "0", Theme.HeadingSize, Palette.Plum, bold: true);
-        coinLabel.Node.Stretch(104, 6, 24, 6);
         coinLabel.Node.AddComponent(new CountingNumber());
 
         var music = kit.IconButton(bar, "musicBtn", UiSprites.IconMusicOn, out var musicIcon, SoundButtonSize);
