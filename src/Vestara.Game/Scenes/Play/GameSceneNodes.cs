@@ -146,7 +146,11 @@ public sealed record ResultNodes(
     Node DoubleReward,
     Label Countdown,
     Button NoThanks,
-    Button Home);
+    Button Home)
+{
+    /// <summary>Under the card when the player scored nothing: only picked items score.</summary>
+    public Node NoPicksTip { get; init; } = null!;
+}
 
 public sealed record TopBarNodes(Button Home, Label Coins, Button Music, Image MusicIcon, Button Sound, Image SoundIcon)
 {
