@@ -142,6 +142,9 @@ public sealed unsafe class LoadedFont(Font font, Texture2D atlas, Dictionary<int
 
     public int Padding => font.GlyphPadding;
 
+    /// <summary>The Raylib font drawing with the premultiplied atlas (what a plain DrawTextEx would take).</summary>
+    internal Font DrawnFont => font with { Texture = Atlas };
+
     internal long LastUse { get; set; }
 
     public bool TryGlyph(int codepoint, out Rectangle atlasRect, out float offsetX, out float offsetY)

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
 using Vestara.Art;
@@ -158,6 +159,16 @@ public sealed unsafe class WindowHost : Host
     /// <summary>Textures uploaded since start (each a rasterised sprite or a run-time picture); for tests and benches.</summary>
     public int TextureUploads => renderer.Textures.Uploads;
 
+    internal SpriteTextures Textures => renderer.Textures;
+
+    internal RaylibFonts Fonts => fonts;
+
+    /// <summary>
+    /// <see cref="Stopwatch"/> timestamp of the last frame's hand-over to the GPU, every draw call issued, before the
+    /// swap that waits for it: where a frame's CPU work ends, for benches.
+    /// </summary>
+    internal long SubmittedAt { get; private set; }
+
     public override ImageData? Screenshot()
     {
         // Drawn again and read back before the buffers swap, so the pixels are the real frame buffer's.
@@ -216,6 +227,7 @@ public sealed unsafe class WindowHost : Host
         Sprites.PreloadScale = Viewport.Scale;
         Raylib.BeginDrawing();
         DrawFrame(list, isFrame: true);
+        SubmittedAt = Stopwatch.GetTimestamp();
         Raylib.EndDrawing();
         audio?.Update();
     }
