@@ -46,7 +46,7 @@ internal static class SceneFrameBench
             """),
     ];
 
-    /// <summary>Arguments: [ROUNDS] [WxH] [shots=DIR] (the engine's and the replay's pictures of each view, to compare by eye).</summary>
+    /// <summary>Arguments: [menu|dress-up|round ...] [ROUNDS] [WxH] [shots=DIR] (the engine's and the replay's pictures of each view, to compare by eye).</summary>
     public static int Run(string[] args)
     {
         if (!DisplayCheck.IsAvailable())
@@ -57,9 +57,14 @@ internal static class SceneFrameBench
 
         int rounds = DefaultRounds, width = 540, height = 960;
         string? shots = null;
+        var chosen = new List<View>();
         foreach (var arg in args)
         {
-            if (arg.StartsWith("shots=", StringComparison.Ordinal))
+            if (Views.FirstOrDefault(v => v.Name == arg) is { } named)
+            {
+                chosen.Add(named);
+            }
+            else if (arg.StartsWith("shots=", StringComparison.Ordinal))
             {
                 shots = arg["shots=".Length..];
             }
@@ -86,7 +91,9 @@ internal static class SceneFrameBench
             Raylib.SetTargetFPS(0);
             var script = new ScriptRunner(host, TextWriter.Null);
             Console.WriteLine($"{width}x{height}, {rounds} paired rounds of {FramesPerRound} frames, order alternating; medians (range) of per-round ratios");
-            foreach (var view in Views)
+            // The round is reached from the dress-up scene, so a round alone starts there.
+            var run = chosen.Count == 0 ? Views : Views.Where(v => chosen.Contains(v) || (v.Name == "dress-up" && chosen.Any(c => c.Scene == null)));
+            foreach (var view in run)
             {
                 if (view.Scene != null)
                 {
