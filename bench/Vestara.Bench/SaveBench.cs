@@ -15,7 +15,8 @@ namespace Vestara.Bench;
 /// <summary>
 /// The durable save of the real record (the whole shipped catalogue merged in, as every player's save holds it)
 /// against a plain <see cref="File.WriteAllText(string, string)"/> of the same text into the same folder, in
-/// paired rounds with the order alternating; prints the medians and the median of the per-round ratios.
+/// paired rounds with the order alternating; prints the medians and the median of the per-round ratios. The plain
+/// file is flushed outside the timed part, so neither side pays for the other's dirty data.
 /// </summary>
 public static class SaveBench
 {
@@ -50,11 +51,11 @@ public static class SaveBench
                 if (round % 2 == 0)
                 {
                     save = Time(Zel_SaveLoad.SaveProgress);
-                    write = Time(() => File.WriteAllText(plain, text));
+                    write = TimePlainWrite(plain, text);
                 }
                 else
                 {
-                    write = Time(() => File.WriteAllText(plain, text));
+                    write = TimePlainWrite(plain, text);
                     save = Time(Zel_SaveLoad.SaveProgress);
                 }
 
@@ -76,6 +77,18 @@ public static class SaveBench
         {
             Directory.Delete(folder, recursive: true);
         }
+    }
+
+    /// <summary>
+    /// The plain write, then (untimed) its data flushed: left dirty, the next save's fsync commits the file
+    /// system's journal and so waits for the plain file's data too, charging the save for the plain write.
+    /// </summary>
+    private static double TimePlainWrite(string plain, string text)
+    {
+        double took = Time(() => File.WriteAllText(plain, text));
+        using var file = new FileStream(plain, FileMode.Open, FileAccess.ReadWrite);
+        file.Flush(flushToDisk: true);
+        return took;
     }
 
     /// <summary>What the save is made of, each alone: the floor is one flushed write of the same bytes.</summary>

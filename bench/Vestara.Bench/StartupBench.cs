@@ -1,5 +1,7 @@
 using System.Diagnostics;
+using System.Globalization;
 using Raylib_cs;
+using Vestara.Engine.Diagnostics;
 using Vestara.Window;
 
 namespace Vestara.Bench;
@@ -59,7 +61,9 @@ internal static class StartupBench
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        StartupTrace.Mark("main");
         Raylib.InitWindow(Width, Height, "bare");
+        StartupTrace.Mark("window opened");
         Raylib.SetTargetFPS(holdSeconds > 0 ? 60 : 0);
         do
         {
@@ -69,18 +73,20 @@ internal static class StartupBench
         }
         while (Raylib.GetTime() < holdSeconds);
 
+        StartupTrace.Mark("first frame presented");
         Raylib.CloseWindow();
+        StartupTrace.Mark("window closed");
         return 0;
     }
 
-    private static void Report(string what, int rounds, Func<double> game)
+    private static void Report(string what, int rounds, Func<ProcessRun> game)
     {
-        var games = new List<double>();
-        var bares = new List<double>();
+        var games = new List<ProcessRun>();
+        var bares = new List<ProcessRun>();
         var ratios = new List<double>();
         for (int round = 0; round < rounds; round++)
         {
-            double g, b;
+            ProcessRun g, b;
             if (round % 2 == 0)
             {
                 g = game();
@@ -94,10 +100,14 @@ internal static class StartupBench
 
             games.Add(g);
             bares.Add(b);
-            ratios.Add(g / b);
+            ratios.Add(g.Total / b.Total);
         }
 
-        Console.WriteLine($"start-up to the first dress-up frame, {what}, {rounds} paired rounds: game {Median(games):0} ms, bare window {Median(bares):0} ms, ratio {Median(ratios):0.00}");
+        Console.WriteLine($"start-up to the first dress-up frame, {what}, {rounds} paired rounds: game {Median([.. games.Select(r => r.Total)]):0} ms "
+            + $"({games.Min(r => r.Total):0}–{games.Max(r => r.Total):0}), bare window {Median([.. bares.Select(r => r.Total)]):0} ms "
+            + $"({bares.Min(r => r.Total):0}–{bares.Max(r => r.Total):0}), ratio {Median(ratios):0.00} ({ratios.Min():0.00}–{ratios.Max():0.00})");
+        PrintMilestones("game", games);
+        PrintMilestones("bare window", bares);
     }
 
     private static string[] BareArgs() =>
@@ -105,26 +115,57 @@ internal static class StartupBench
             ? [typeof(StartupBench).Assembly.Location, BareCommand]
             : [BareCommand];
 
-    private static double Time(string program, string[] args)
+    /// <summary>One whole process: its wall time and the milestones it traced, on the same clock (the moment it was started).</summary>
+    private static ProcessRun Time(string program, string[] args)
     {
-        var watch = Stopwatch.StartNew();
-        using var child = Process.Start(new ProcessStartInfo(program, args)
+        var start = new ProcessStartInfo(program, args)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
-        })!;
+        };
+        var watch = Stopwatch.StartNew();
+        double startedAt = (DateTime.UtcNow - DateTime.UnixEpoch).TotalMilliseconds;
+        start.Environment[StartupTrace.Variable] = startedAt.ToString("0.000", CultureInfo.InvariantCulture);
+        using var child = Process.Start(start)!;
         var errors = child.StandardError.ReadToEndAsync();
         child.StandardOutput.ReadToEnd();
         child.WaitForExit();
-        errors.Wait();
+        double total = watch.Elapsed.TotalMilliseconds;
         if (child.ExitCode != 0)
         {
             throw new InvalidOperationException($"{program} exited with {child.ExitCode}");
         }
 
-        return watch.Elapsed.TotalMilliseconds;
+        var marks = new List<(string, double)>();
+        foreach (string line in errors.Result.Split('\n'))
+        {
+            if (line.StartsWith(StartupTrace.Prefix, StringComparison.Ordinal) && line[StartupTrace.Prefix.Length..].Split(' ', 2) is [var ms, var what]
+                && double.TryParse(ms, NumberStyles.Float, CultureInfo.InvariantCulture, out double at))
+            {
+                marks.Add((what.Trim(), at));
+            }
+        }
+
+        marks.Add(("process exited", total));
+        return new ProcessRun(total, marks);
     }
+
+    /// <summary>Median time of each milestone over the runs, in the order the first run passed them, with the step from the one before.</summary>
+    private static void PrintMilestones(string who, List<ProcessRun> runs)
+    {
+        Console.WriteLine($"  {who}: milestone, median ms since the process was started, step from the milestone before");
+        double before = 0;
+        foreach (var (what, _) in runs[0].Marks)
+        {
+            var times = runs.SelectMany(r => r.Marks.Where(m => m.What == what).Take(1)).Select(m => m.At).ToList();
+            double at = Median(times);
+            Console.WriteLine($"    {at,7:0} {at - before,+6:+0;-0} {what}");
+            before = at;
+        }
+    }
+
+    private sealed record ProcessRun(double Total, List<(string What, double At)> Marks);
 
     internal static double Median(List<double> values)
     {

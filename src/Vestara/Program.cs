@@ -1,4 +1,5 @@
 using Vestara.CommandLine;
+using Vestara.Engine.Diagnostics;
 
 namespace Vestara;
 
@@ -6,6 +7,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        StartupTrace.Mark("main");
         AppOptions options;
         try
         {
@@ -30,6 +32,8 @@ public static class Program
             return 0;
         }
 
-        return Launcher.Run(options, Console.Out, Console.Error);
+        int code = Launcher.Run(options, Console.Out, Console.Error);
+        StartupTrace.Mark("main returns");
+        return code;
     }
 }

@@ -6,8 +6,9 @@ using Vestara.Engine.Random;
 namespace Vestara.Engine.Animation;
 
 /// <summary>
-/// A burst of small sprites (or coloured squares) thrown out from the node's pivot, falling under gravity,
-/// spinning, shrinking and fading over their life. Drawn over the node's own picture, in the node's space.
+/// A burst of small sprites (or coloured squares) thrown out from the node's pivot (or from emit areas elsewhere),
+/// falling under gravity, spinning, shrinking and fading over their life. Drawn over the node's own picture, in the
+/// node's space.
 /// </summary>
 public sealed class ParticleBurst : Component, IDrawable, ISpriteUser
 {
@@ -43,6 +44,13 @@ public sealed class ParticleBurst : Component, IDrawable, ISpriteUser
     public float MaxSpin { get; set; } = 360f;
 
     public bool FadeOut { get; set; } = true;
+
+    /// <summary>
+    /// Where the particles start: each at a random point of one of these areas' rectangles, where that node stands
+    /// on the canvas when the burst is thrown, with the throw turned by the area's turn. Lets a burst drawn at a
+    /// steady size start from a place inside a zoomed or moving picture. Empty: all start at the pivot.
+    /// </summary>
+    public IReadOnlyList<EmitArea> EmitAreas { get; set; } = [];
 
     public Sprite? Sprite { get; set; }
 
@@ -170,10 +178,12 @@ public sealed class ParticleBurst : Component, IDrawable, ISpriteUser
         var random = seeded ?? World.Random;
         for (int i = 0; i < count; i++)
         {
-            float angle = (Direction + random.Range(-Spread / 2, Spread / 2)) * MathF.PI / 180f;
+            var (start, turn) = StartOf(random);
+            float angle = (Direction + turn + random.Range(-Spread / 2, Spread / 2)) * MathF.PI / 180f;
             float speed = random.Range(MinSpeed, MaxSpeed);
             particles[i] = new Particle
             {
+                Position = start,
                 Velocity = new Vector2(MathF.Sin(angle), -MathF.Cos(angle)) * speed,
                 Lifetime = MathF.Max(0.01f, random.Range(MinLifetime, MaxLifetime)),
                 Spin = random.Range(-MaxSpin, MaxSpin),
@@ -182,6 +192,20 @@ public sealed class ParticleBurst : Component, IDrawable, ISpriteUser
         }
 
         alive = count;
+    }
+
+    /// <summary>A particle's start in this node's space and how far its throw turns.</summary>
+    private (Vector2 Start, float Turn) StartOf(RandomSource random)
+    {
+        if (EmitAreas.Count == 0)
+        {
+            return (Vector2.Zero, 0);
+        }
+
+        var area = EmitAreas[random.Range(0, EmitAreas.Count)];
+        var rect = area.Node.LocalRect;
+        var inArea = new Vector2(rect.X + random.Range(0f, 1f) * rect.Width, rect.Y + random.Range(0f, 1f) * rect.Height);
+        return (Node.CanvasToLocal(Vector2.Transform(inArea, area.Node.CanvasMatrix)), area.Turn);
     }
 
     private struct Particle

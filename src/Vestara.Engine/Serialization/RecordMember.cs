@@ -6,16 +6,19 @@ namespace Vestara.Engine.Serialization;
 /// <summary>A public field, or a public property with a getter and a setter, that <see cref="RecordJson"/> reads and writes.</summary>
 internal sealed class RecordMember
 {
+    /// <summary>Reads through reflection before the getter is compiled: start-up reads most members once or twice, and compiling one costs far more.</summary>
+    private const int ReadsBeforeCompiling = 16;
+
     private readonly FieldInfo? field;
     private readonly PropertyInfo? property;
-    private readonly Lazy<Func<object, object?>> getter;
+    private Func<object, object?>? compiled;
+    private int reads;
 
     public RecordMember(FieldInfo field)
     {
         this.field = field;
         Name = field.Name;
         Type = field.FieldType;
-        getter = new(() => CompileGetter(field));
     }
 
     public RecordMember(PropertyInfo property)
@@ -23,7 +26,6 @@ internal sealed class RecordMember
         this.property = property;
         Name = property.Name;
         Type = property.PropertyType;
-        getter = new(() => CompileGetter(property));
     }
 
     public string Name { get; }
@@ -34,8 +36,25 @@ internal sealed class RecordMember
     public static bool Qualifies(PropertyInfo property) =>
         property.GetIndexParameters().Length == 0 && property.GetMethod is { IsPublic: true } && property.SetMethod is { IsPublic: true };
 
-    /// <summary>Through a compiled getter: every save reads thousands of members, and reflection per read made it the slow part.</summary>
-    public object? GetValue(object target) => getter.Value(target);
+    /// <summary>
+    /// Through a compiled getter once the member is read often: every save reads thousands of members, and reflection per
+    /// read made it the slow part. Threads may race on the count or both compile; either getter reads the same member.
+    /// </summary>
+    public object? GetValue(object target)
+    {
+        if (compiled is { } getter)
+        {
+            return getter(target);
+        }
+
+        if (Interlocked.Increment(ref reads) >= ReadsBeforeCompiling)
+        {
+            compiled = CompileGetter(field ?? (MemberInfo)property!);
+            return compiled(target);
+        }
+
+        return field != null ? field.GetValue(target) : property!.GetValue(target);
+    }
 
     public void SetValue(object target, object? value)
     {

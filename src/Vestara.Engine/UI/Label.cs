@@ -19,6 +19,9 @@ public sealed class Label : Component, IDrawable, IPointerTarget, IColored
         set => text = value ?? "";
     }
 
+    /// <summary>Drawn in place of <see cref="Text"/> while set: a figure on its way to the real one (a counter).</summary>
+    public string? ShownText { get; set; }
+
     public float FontSize { get; set; } = 48;
 
     public bool Bold { get; set; }
@@ -55,7 +58,7 @@ public sealed class Label : Component, IDrawable, IPointerTarget, IColored
 
     public void Draw(DrawContext context)
     {
-        if (text.Length == 0 || Color.A <= 0)
+        if (Drawn.Length == 0 || Color.A <= 0)
         {
             return;
         }
@@ -90,13 +93,15 @@ public sealed class Label : Component, IDrawable, IPointerTarget, IColored
         }
     }
 
+    private string Drawn => ShownText ?? text;
+
     private void AddLine(DrawContext context, string line, RectF box, Color color) =>
         context.Add(new DrawCommand { Kind = DrawKind.Text, Rect = box, Text = line, FontSize = DrawnFontSize, Bold = Bold, Color = color });
 
     private void Layout(ITextMetrics metrics, Vector2 box)
     {
         // Every setting that changes the lines is part of the key, so a later change re-lays the text.
-        var key = new LayoutKey(text, FontSize, Bold, Wrap, Overflow, box);
+        var key = new LayoutKey(Drawn, FontSize, Bold, Wrap, Overflow, box);
         if (key == laidOut)
         {
             return;
@@ -162,7 +167,7 @@ public sealed class Label : Component, IDrawable, IPointerTarget, IColored
     private void BreakLines(ITextMetrics metrics, float size, float width)
     {
         lines.Clear();
-        foreach (var paragraph in text.Split('\n'))
+        foreach (var paragraph in Drawn.Split('\n'))
         {
             if (!Wrap)
             {

@@ -8,7 +8,8 @@ namespace Vestara.Engine.UI;
 /// <summary>
 /// A horizontal value from 0 to 1: a press or a drag anywhere on the track sets it (a little above and below
 /// the track counts, so the thin bar is easy to grab). The fill image is filled from the left up to the value
-/// and the handle sits on it. Setting <see cref="Value"/> from code fires nothing.
+/// and the handle sits on it. Left and Right move it by <see cref="KeyStep"/>, Home and End to its ends: the
+/// slider under the pointer answers them, else the one pressed last. Setting <see cref="Value"/> from code fires nothing.
 /// </summary>
 public sealed class Slider : Component, IPointerTarget, IPressHandler, IDragHandler, IHoverHandler
 {
@@ -16,6 +17,13 @@ public sealed class Slider : Component, IPointerTarget, IPressHandler, IDragHand
     public const float GrabSlack = 30;
 
     private float value = 1;
+
+    // The last press went to this slider: the keys stay with it after the pointer moves away.
+    private bool hasKeys;
+    private bool pressedThisFrame;
+
+    /// <summary>How far one press of Left or Right moves the value.</summary>
+    public float KeyStep { get; set; } = 0.05f;
 
     public ValueEvent<float> ValueChanged { get; private set; } = new();
 
@@ -48,7 +56,11 @@ public sealed class Slider : Component, IPointerTarget, IPressHandler, IDragHand
         return local.X >= rect.X && local.X <= rect.X + rect.Width && local.Y >= rect.Y - GrabSlack && local.Y <= rect.Y + rect.Height + GrabSlack;
     }
 
-    public void OnPress(PointerEvent e) => SetFromPointer(e.Position);
+    public void OnPress(PointerEvent e)
+    {
+        hasKeys = pressedThisFrame = true;
+        SetFromPointer(e.Position);
+    }
 
     public void OnRelease(PointerEvent e, bool inside)
     {
@@ -68,6 +80,36 @@ public sealed class Slider : Component, IPointerTarget, IPressHandler, IDragHand
 
     protected override void OnShown() => Show();
 
+    protected override void OnHidden() => hasKeys = false;
+
+    protected override void OnFrame()
+    {
+        var input = World.Input;
+        if (input.PointerPressed && !pressedThisFrame)
+        {
+            hasKeys = false;
+        }
+
+        pressedThisFrame = false;
+        // A text field being typed in keeps its arrows.
+        bool answers = World.Events.Hovered == this || (hasKeys && World.Events.Hovered is not Slider);
+        if (!answers || !AcceptsTap || World.Events.Focused != null || input.Modifiers != KeyModifiers.None)
+        {
+            return;
+        }
+
+        float? wanted =
+            input.WasPressed(Key.Left) ? value - KeyStep
+            : input.WasPressed(Key.Right) ? value + KeyStep
+            : input.WasPressed(Key.Home) ? 0
+            : input.WasPressed(Key.End) ? 1
+            : null;
+        if (wanted is { } to)
+        {
+            SetByPlayer(to);
+        }
+    }
+
     private void SetFromPointer(Vector2 canvasPoint)
     {
         if (!AcceptsTap)
@@ -76,10 +118,15 @@ public sealed class Slider : Component, IPointerTarget, IPressHandler, IDragHand
         }
 
         var rect = Node.LocalRect;
-        float picked = rect.Width <= 0 ? value : Math.Clamp((Node.CanvasToLocal(canvasPoint).X - rect.X) / rect.Width, 0, 1);
-        if (picked != value)
+        SetByPlayer(rect.Width <= 0 ? value : (Node.CanvasToLocal(canvasPoint).X - rect.X) / rect.Width);
+    }
+
+    private void SetByPlayer(float wanted)
+    {
+        float before = value;
+        Value = wanted;
+        if (value != before)
         {
-            Value = picked;
             ValueChanged.Invoke(value);
         }
     }

@@ -17,7 +17,7 @@ namespace Vestara.Game.Ads;
 /// <see cref="HideAllAds"/>, version 1.0); from the first successful fetch on, the remote values, stored at once.
 /// A failed fetch changes nothing and is logged.
 /// </summary>
-public sealed partial class AdsRemoteConfigManager : Component
+public sealed partial class AdsRemoteConfigManager : KeptService
 {
     private static AdsRemoteConfigManager? instance;
 
@@ -56,6 +56,12 @@ public sealed partial class AdsRemoteConfigManager : Component
 
     public bool IsUpdateVersionpanel { get; private set; }
 
+    /// <summary>
+    /// Raised each time the flags take new values: the stored ones 0.3 s after start, and every applied fetch.
+    /// A screen whose ad request came too early asks again then.
+    /// </summary>
+    public event Action? FlagsChanged;
+
     /// <summary>True once a fetch has succeeded in this run; never cleared.</summary>
     public bool isInitialize { get; private set; }
 
@@ -77,33 +83,23 @@ public sealed partial class AdsRemoteConfigManager : Component
 
     protected override void OnCreate()
     {
-        if (Instance == null)
-        {
-            instance = this;
-            World.Keep(Node);
-        }
-        else
+        if (!Claim(ref instance, this))
         {
             Node.Destroy();
         }
     }
 
-    protected override void OnStart()
-    {
-        // A losing copy is only queued for destruction and would otherwise still start and fetch.
-        if (instance == this)
-        {
-            StartSequence(nameof(Start), Start());
-        }
-    }
+    // A losing copy is only queued for destruction and would otherwise still start and fetch.
+    protected override bool HoldsSlot => instance == this;
 
     protected override void OnDestroyed() => client.FetchCompleted -= ApplyConfig;
 
-    private IEnumerator Start()
+    protected override IEnumerator Start()
     {
         InitilizeAndFetch();
         yield return Wait.RealSeconds(0.3f);
         UpdateAdsValuesToLastSaves();
+        FlagsChanged?.Invoke();
     }
 
     private void ApplyConfig(ConfigResponse response)
@@ -129,6 +125,7 @@ public sealed partial class AdsRemoteConfigManager : Component
         IsNoInternetPanel = config.GetBool(Keys.IsNoInternetPanel, false);
         IsUpdateVersionpanel = config.GetBool(Keys.IsUpdateVersionpanel, false);
         UpdateAdsPrefValues();
+        FlagsChanged?.Invoke();
     }
 
     /// <summary>Empty descriptions of the user and the app, passed with every fetch.</summary>

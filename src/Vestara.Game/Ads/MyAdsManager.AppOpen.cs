@@ -25,6 +25,12 @@ public sealed partial class MyAdsManager
     /// </summary>
     public bool MatchEntryUnderWay { get; set; }
 
+    /// <summary>
+    /// Set by the menu while the first-run profile is open (a newcomer's first screen after the privacy
+    /// question): an app-open ad due then is left unshown, as one that loaded late.
+    /// </summary>
+    public bool FirstRunProfileOpen { get; set; }
+
     public void RequestAndShowOpenAppAd()
     {
         if (IsInternetAvailable() && AppOpenAllowed && !HideAllAds && AdsForAboveThreeGB)
@@ -98,9 +104,9 @@ public sealed partial class MyAdsManager
             return;
         }
 
-        if (MatchEntryUnderWay)
+        if (MatchEntryUnderWay || FirstRunProfileOpen)
         {
-            Log.Info("app open held back: a match is starting");
+            Log.Info("app open held back: " + (MatchEntryUnderWay ? "a match is starting" : "the first profile is open"));
             return;
         }
 

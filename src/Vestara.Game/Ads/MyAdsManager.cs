@@ -15,7 +15,7 @@ namespace Vestara.Game.Ads;
 /// app returns to the foreground. Every step is written to the ad log. Kept across scene loads; a second
 /// copy stays out of the way. Main thread only; the SDK answers on the main thread.
 /// </summary>
-public sealed partial class MyAdsManager : Component, IAdManager
+public sealed partial class MyAdsManager : KeptService, IAdManager
 {
     /// <summary>Real time between start and the SDK's initialisation.</summary>
     public const float InitializeDelaySeconds = 2f;
@@ -165,12 +165,7 @@ public sealed partial class MyAdsManager : Component, IAdManager
 
     protected override void OnCreate()
     {
-        if (!IsAlive(instance) || IsFromAnotherWorld(instance))
-        {
-            instance = this;
-            World.Keep(Node);
-        }
-        else if (!IsRegistered)
+        if (!Claim(ref instance, this) && !IsRegistered)
         {
             // Its node may carry other services; only a node of its own goes.
             Log.Info("another ad manager is registered: this one stays out of the way");
@@ -188,9 +183,6 @@ public sealed partial class MyAdsManager : Component, IAdManager
         }
     }
 
-    /// <summary>A manager left registered by an earlier world (tests build many) does not count.</summary>
-    private bool IsFromAnotherWorld(IAdManager? other) => other is Component c && c.Node.World != Node.World;
-
     protected override void OnDestroyed()
     {
         sdk.AppStateChanged -= OnAppStateChanged;
@@ -200,16 +192,10 @@ public sealed partial class MyAdsManager : Component, IAdManager
         }
     }
 
-    protected override void OnStart()
-    {
-        // A losing copy never starts the SDK.
-        if (IsRegistered)
-        {
-            StartSequence(nameof(Start), Start());
-        }
-    }
+    // A losing copy never starts the SDK.
+    protected override bool HoldsSlot => IsRegistered;
 
-    private IEnumerator Start()
+    protected override IEnumerator Start()
     {
         SetAdIds();
         ApplyConsent();

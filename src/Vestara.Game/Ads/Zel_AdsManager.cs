@@ -45,8 +45,7 @@ public static class Zel_AdsManager
 
     public static void ShowBanner()
     {
-        var config = AdsRemoteConfigManager.Instance;
-        if (config != null && (!config.BannerShow || config.HideAllAds))
+        if (!BannerFlagsAllow())
         {
             return;
         }
@@ -60,6 +59,10 @@ public static class Zel_AdsManager
             Log.Warning("Ads Instance Not Found!");
         }
     }
+
+    /// <summary>The remote rule for the small banner: <c>BannerShow</c> on and <c>HideAllAds</c> off; no configuration, no rule.</summary>
+    public static bool BannerFlagsAllow() =>
+        AdsRemoteConfigManager.Instance is not { } config || (config.BannerShow && !config.HideAllAds);
 
     /// <summary>Without internet a visible banner stays on screen.</summary>
     public static void HideBanner()

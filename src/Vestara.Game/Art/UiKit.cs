@@ -1,3 +1,4 @@
+using Vestara.Engine.Animation;
 using Vestara.Engine.Core;
 using Vestara.Engine.Graphics;
 using Vestara.Engine.UI;
@@ -8,11 +9,23 @@ namespace Vestara.Game.Art;
 /// Makes styled nodes from the UI kit pictures so every screen shares one look. Each helper adds a named
 /// child under <c>parent</c>; the caller places it (Place/Stretch) afterwards or through the returned node.
 /// </summary>
-public sealed class UiKit(ISpriteLibrary sprites)
+public sealed partial class UiKit(ISpriteLibrary sprites)
 {
     public static readonly ButtonLook PressLook = new(Color.White, new Color(0.86f, 0.82f, 0.86f), new Color(0.78f, 0.74f, 0.78f, 0.55f));
 
     public Sprite Sprite(string name) => sprites.Get(name);
+
+    /// <summary>A burst of the style's look drawn with its particle picture (sparkles, petals, hearts, coins).</summary>
+    public ParticleBurst Burst(string style) => Drawn(ParticleStyles.Make(style), style);
+
+    /// <summary>The short burst of a picked item, drawn with the style's particle picture.</summary>
+    public ParticleBurst PickBurst(string style) => Drawn(ParticleStyles.Pick(style), style);
+
+    private ParticleBurst Drawn(ParticleBurst burst, string style)
+    {
+        burst.Sprite = sprites.Get(ParticleStyles.SpriteOf(style));
+        return burst;
+    }
 
     public Image Picture(Node parent, string name, string sprite, bool takesPointer = false)
     {

@@ -44,6 +44,10 @@ public static class UiSprites
     public const string IconReset = "ui/icon/reset";
     public const string IconSurprise = "ui/icon/surprise";
 
+    public const string FxSparkle = "ui/fx/sparkle";
+    public const string FxHeart = "ui/fx/heart";
+    public const string FxPetal = "ui/fx/petal";
+
     public const string LoadingBackground = "menu/loading/background";
     public const string MenuBackground = "menu/background/main";
     public const string Logo = "menu/logo";

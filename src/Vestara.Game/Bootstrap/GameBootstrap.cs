@@ -1,4 +1,5 @@
 using Vestara.Engine.Core;
+using Vestara.Engine.Diagnostics;
 using Vestara.Game.Hud;
 using Vestara.Game.Persistence;
 using Vestara.Game.Menu;
@@ -23,9 +24,12 @@ public static class GameBootstrap
         Zel_SaveLoad.Messages = world.Messages;
 
         var preferences = world.Preferences ?? throw new InvalidOperationException("the world has no storage; the host sets it before the game's setup");
+        Zel_SaveLoad.Preferences = preferences;
         var consent = new StoredConsent(preferences);
         var settings = ServicesRoot.LoadSettings(world, options.ServicesFile, options.AssetsDir);
+        StartupTrace.Mark("service settings");
         var services = ServicesRoot.Create(world, settings, world.Folders!, preferences, clients: options.Clients, consent: consent, staged: options.FromStartupScenes);
+        StartupTrace.Mark("services");
         MessageBanner.Install(world);
         MuteShortcut.Install(world);
         VolumeSettings.Apply(world);

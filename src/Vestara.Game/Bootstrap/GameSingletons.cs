@@ -20,6 +20,7 @@ public static class GameSingletons
         SaveData.Instance = null;
         Zel_SaveLoad.DataDir = null;
         Zel_SaveLoad.Messages = null;
+        Zel_SaveLoad.Preferences = null;
         AnalyticsEvents.ResetClassState();
         AdsRemoteConfigManager.ResetClassState();
         MyAdsManager.Register(null);

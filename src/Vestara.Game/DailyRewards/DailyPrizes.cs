@@ -105,17 +105,22 @@ public sealed class DailyPrizes : DailyPrizesCore
             int day = availableReward;
             var prize = GetReward(day);
             onClaimPrize?.Invoke(day);
-            Log.Info("ID " + instanceId + " Reward [" + prize + "] Claimed!");
+            string claimedAt = (now + debugTime).ToString("O", CultureInfo.InvariantCulture);
 
-            // The claim reaches the disk, in one write, before the coins do: a kill in between costs this prize at
-            // worst and never pays the same day twice. Saved here even inside the host's per-frame batch; a claim
-            // that cannot be written is taken back and pays nothing, so the day stays to be claimed.
+            // The claim's stamp is logged so a check from outside can match the stored keys to the coins paid.
+            Log.Info($"ID {instanceId} Reward [{prize}] Claimed! day {day} at {claimedAt}");
+
+            // The claim and its note reach the disk, in one write, before the coins do: a kill in between is paid at
+            // the next start (PrizeInFlight) and never pays the same day twice. Saved here even inside the host's
+            // per-frame batch; a claim that cannot be written is taken back and pays nothing, so the day stays to be claimed.
             var stored = StoredClaim.Read(Preferences, this);
-            new StoredClaim(day, (now + debugTime).ToString("O", CultureInfo.InvariantCulture), (int)debugTime.TotalHours).Write(Preferences, this);
+            new StoredClaim(day, claimedAt, (int)debugTime.TotalHours).Write(Preferences, this);
+            PrizeInFlight.Note(Preferences, record, prize.reward, $"daily prize of day {day}");
             Preferences.Save();
             if (Preferences.HasUnsavedChanges)
             {
                 stored.Write(Preferences, this);
+                PrizeInFlight.Done(Preferences);
                 Log.Error($"daily prize of day {day} not claimed: the claim could not be stored");
                 World.Messages.Show(PlayerText.PrizeNotStored);
                 CheckRewards();
@@ -124,6 +129,7 @@ public sealed class DailyPrizes : DailyPrizesCore
 
             record.Coins += prize.reward;
             Zel_SaveLoad.SaveProgress();
+            PrizeInFlight.Done(Preferences);
             World.FindComponent<MainMenuController>()?.CoinsTextUpdate();
         }
         else if (availableReward >= 1)

@@ -94,14 +94,12 @@ public sealed partial class GameController
         for (int k = 0; k < Math.Min(items.Length, itemButton.Length); k++)
         {
             var button = itemButton[k].Node;
-            button[LockBadgeChild].SetActive(false);
-            button.RequireComponent<Image>().Sprite = UnselectSprite;
-            noneBtn.Sprite = selectSprite;
             button[LockBadgeChild].SetActive(items[k].lockstatus.islocked);
             button[ThumbnailChild].RequireComponent<Image>().Sprite = items[k].tumbnail;
             button.SetActive(true);
         }
 
+        ShowWornTile();
         itemsParent.SetActive(true);
         currentItemNo = 0;
     }

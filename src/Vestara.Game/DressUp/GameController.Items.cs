@@ -31,11 +31,18 @@ public sealed partial class GameController
 
         if (index == lastItemIndex)
         {
+            if (isLipstick)
+            {
+                // The same stick again: the paint came off, which the look history follows.
+                RaisePicked(index);
+            }
+
             return;
         }
 
         lastItemIndex = index;
         currentItemNo = index;
+        Wear(index);
         if (!isLipstick)
         {
             ApplyTargetImageSprite(index);
@@ -85,12 +92,7 @@ public sealed partial class GameController
             earring.Sprite = item.sprite;
         }
 
-        for (int k = 0; k < itemButton.Length; k++)
-        {
-            itemButton[k].Node.RequireComponent<Image>().Sprite = k == index ? selectSprite : UnselectSprite;
-        }
-
-        noneBtn.Sprite = UnselectSprite;
+        ShowWornTile();
         RaisePicked(index);
     }
 
@@ -207,7 +209,8 @@ public sealed partial class GameController
             TakeLipstickOff();
         }
 
-        noneBtn.Sprite = selectSprite;
+        Wear(-1);
+        ShowWornTile();
         category.isUsed = false;
         RaisePicked(-1);
     }
@@ -261,16 +264,54 @@ public sealed partial class GameController
 
         foreach (string name in names)
         {
-            var category = dressMode.types.FirstOrDefault(t => t.name == name);
-            var item = category?.item.FirstOrDefault(i => !i.lockstatus.islocked);
-            if (category?.targetImage is not { } target || item == null)
+            int index = Array.FindIndex(dressMode.types, t => t.name == name);
+            var category = index >= 0 ? dressMode.types[index] : null;
+            int itemNo = category == null ? -1 : Array.FindIndex(category.item, i => !i.lockstatus.islocked);
+            if (category?.targetImage is not { } target || itemNo < 0)
             {
                 Log.Warning($"mode \"{dressMode.ModeName}\" has no unlocked \"{name}\" item with a layer to wear by default");
                 continue;
             }
 
             target.Node.SetActive(true);
-            target.Sprite = item.sprite;
+            target.Sprite = category.item[itemNo].sprite;
+            wearingDefault.Add((DressModeIndex(), index));
+            startingLook[(DressModeIndex(), index)] = itemNo;
         }
+
+        // The strip of the category open at the start was drawn before the look went on.
+        ShowWornTile();
+    }
+
+    /// <summary>Records what the open category wears now: item <paramref name="index"/> picked, or nothing (-1).</summary>
+    private void Wear(int index)
+    {
+        var slot = (modenum, currentCustomizationNo);
+        wearingDefault.Remove(slot);
+        if (index >= 0)
+        {
+            pickedItems[slot] = index;
+        }
+        else
+        {
+            pickedItems.Remove(slot);
+        }
+    }
+
+    /// <summary>
+    /// Marks the tile of what the open category wears: its picked item, else "none". A default look on the model
+    /// has no tile marked: it is not a pick (it scores nothing, and tapping its item picks it), and "none" would
+    /// say nothing is worn while it takes the default off.
+    /// </summary>
+    private void ShowWornTile()
+    {
+        var slot = (modenum, currentCustomizationNo);
+        int picked = pickedItems.GetValueOrDefault(slot, -1);
+        for (int k = 0; k < itemButton.Length; k++)
+        {
+            itemButton[k].Node.RequireComponent<Image>().Sprite = k == picked ? selectSprite : UnselectSprite;
+        }
+
+        noneBtn.Sprite = picked < 0 && !wearingDefault.Contains(slot) ? selectSprite : UnselectSprite;
     }
 }

@@ -6,6 +6,7 @@ namespace Vestara.Game.DressUp;
 public sealed partial class GameController
 {
     private bool takingOffLocked;
+    private readonly Dictionary<(int Mode, int Category), int> startingLook = [];
 
     /// <summary>Raised after each pick or take-off has been applied to the model.</summary>
     public event Action<LookChange>? Picked;
@@ -27,6 +28,29 @@ public sealed partial class GameController
         finally
         {
             takingOffLocked = false;
+        }
+    }
+
+    /// <summary>The item a category shows, unpicked, when the round starts (-1: nothing, the model's own layers).</summary>
+    public int StartingItem(int modeNo, int categoryNo) => startingLook.GetValueOrDefault((modeNo, categoryNo), -1);
+
+    public bool IsLipstickCategory(int modeNo, int categoryNo) =>
+        categoryNo >= 0 && categoryNo < ModeData(modeNo).types.Length && ModeData(modeNo).types[categoryNo].name == Lipstick;
+
+    /// <summary>
+    /// The category on screen goes back to how the round started: "none" (so nothing counts as picked), then
+    /// its starting item, if it has one, back on its layer.
+    /// </summary>
+    public void WearStartingItem()
+    {
+        NoneButton();
+        int item = StartingItem(modenum, currentCustomizationNo);
+        if (item >= 0 && CurrentCategory.targetImage is { } target)
+        {
+            target.Node.SetActive(true);
+            target.Sprite = CurrentCategory.item[item].sprite;
+            wearingDefault.Add((modenum, currentCustomizationNo));
+            ShowWornTile();
         }
     }
 

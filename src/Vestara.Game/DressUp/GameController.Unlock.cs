@@ -11,7 +11,7 @@ public sealed partial class GameController
 {
     public const float NoEnoughCoinsSeconds = 1f;
 
-    private static readonly Color MutedBuyTint = new(0.72f, 0.68f, 0.72f, 0.75f);
+    private static readonly Color MutedBuyTint = new(0.8f, 0.74f, 0.8f, 0.55f);
 
     /// <summary>The offered item's picture in the unlock dialog.</summary>
     public Image unlockItemPicture = null!;

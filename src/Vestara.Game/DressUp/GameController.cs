@@ -83,6 +83,12 @@ public sealed partial class GameController : Component
     public Node fakeLoading = null!;
     private int lastItemIndex = -1;
 
+    /// <summary>The item the player has on in each (mode, category); reopening a category marks its tile.</summary>
+    private readonly Dictionary<(int Mode, int Category), int> pickedItems = [];
+
+    /// <summary>Categories showing the mode's default look: an item on the model that nobody picked.</summary>
+    private readonly HashSet<(int Mode, int Category)> wearingDefault = [];
+
     /// <summary>Draws the background and the opponent; the world's source (seeded by the command line) unless a test gives its own.</summary>
     public RandomSource? random;
 

@@ -34,19 +34,22 @@ public sealed class DrawLines : Component
 
     public bool IsDrawing => drawing is { IsRunning: true };
 
+    /// <summary>Raised when a drawing run that added paint ends (the finger lifted, the run restarted or was cut off).</summary>
+    public event Action? StrokeEnded;
+
+    private bool paintedThisRun;
+
     protected override void OnFrame()
     {
         if (World.Input.PointerReleased && drawing != null)
         {
-            StopSequence(drawing);
-            drawing = null;
+            FinishLine();
         }
     }
 
     public void StartLine()
     {
-        StopSequence(drawing);
-        drawing = null;
+        FinishLine();
         if (_lerping is { touch: true })
         {
             drawing = StartSequence(nameof(DrawLine), DrawLine());
@@ -57,6 +60,42 @@ public sealed class DrawLines : Component
     {
         StopSequence(drawing);
         drawing = null;
+        EndRun();
+    }
+
+    /// <summary>The stroke as painted so far; null when there is no paint.</summary>
+    public PaintedStroke? Snapshot() =>
+        line is { PositionCount: > 0 } ? new PaintedStroke([.. mousePos], [.. line.Positions]) : null;
+
+    /// <summary>Replaces the paint with <paramref name="stroke"/> (none: wipes it), as if it had just been painted.</summary>
+    public void Restore(PaintedStroke? stroke)
+    {
+        FinishLine();
+        ClearLipstickObj();
+        if (stroke == null || !CreateStroke())
+        {
+            return;
+        }
+
+        mousePos.AddRange(stroke.Finger);
+        line!.PositionCount = stroke.Line.Count;
+        for (int i = 0; i < stroke.Line.Count; i++)
+        {
+            line.SetPosition(i, stroke.Line[i]);
+        }
+
+        // The paint shows the lipstick picked, as a run does while it paints.
+        _controller?.ApplyTargetImageSprite(_controller.currentItemNo);
+        _mask?.AssignScreenAsMask();
+    }
+
+    private void EndRun()
+    {
+        if (paintedThisRun)
+        {
+            paintedThisRun = false;
+            StrokeEnded?.Invoke();
+        }
     }
 
     /// <summary>Removes the stroke; the next run starts a new one.</summary>
@@ -95,6 +134,7 @@ public sealed class DrawLines : Component
                 if (Shown() != category)
                 {
                     drawing = null;
+                    EndRun();
                     yield break;
                 }
 
@@ -108,6 +148,7 @@ public sealed class DrawLines : Component
                 mousePos.Add(q);
                 line.PositionCount += 1;
                 line.SetPosition(line.PositionCount - 1, Node.CanvasToLocal(p + ofSet));
+                paintedThisRun = true;
                 _mask?.AssignScreenAsMask();
             }
 

@@ -4,7 +4,6 @@ using Vestara.Engine.Diagnostics;
 using Vestara.Engine.Scenes;
 using Vestara.Engine.Time;
 using Vestara.Engine.UI;
-using Vestara.Game.Ads;
 using Vestara.Game.Analytics;
 using Vestara.Game.Hud;
 using Vestara.Game.Persistence;
@@ -165,10 +164,7 @@ public sealed partial class MainMenuController
         }
 
         entryStarted = true;
-        if (MyAdsManager.Instance is MyAdsManager ads)
-        {
-            ads.MatchEntryUnderWay = true;
-        }
+        HoldAppOpen(ads => ads.MatchEntryUnderWay = true);
 
         return true;
     }

@@ -28,6 +28,7 @@ public sealed partial class MainMenuController
         {
             Preferences.SetString(SetAvatarKey, "Set");
             avatarScreen.SetActive(true);
+            HoldAppOpen(ads => ads.FirstRunProfileOpen = true);
             SaveData.Instance!.avatarIndex = 0;
             Zel_SaveLoad.SaveProgress();
         }
@@ -93,6 +94,7 @@ public sealed partial class MainMenuController
         _NameInputField2.Text = name;
         headerNameText.Text = name;
         avatarScreen.SetActive(false);
+        HoldAppOpen(ads => ads.FirstRunProfileOpen = false);
         Zel_SaveLoad.SaveProgress();
     }
 }

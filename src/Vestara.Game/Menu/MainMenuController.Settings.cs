@@ -10,11 +10,6 @@ namespace Vestara.Game.Menu;
 /// <summary>Music and sound, the model choice and the reward entry points.</summary>
 public sealed partial class MainMenuController
 {
-    // The M key changes both switches from anywhere; the settings panel follows it.
-    protected override void OnCreate() => MuteShortcut.Changed += UpdateSoundUI;
-
-    protected override void OnDestroyed() => MuteShortcut.Changed -= UpdateSoundUI;
-
     public void UpdateSoundUI()
     {
         var record = SaveData.Instance!;

@@ -8,6 +8,7 @@ using Vestara.Engine.Storage;
 using Vestara.Engine.UI;
 using Vestara.Game.Ads;
 using Vestara.Game.Analytics;
+using Vestara.Game.Hud;
 using Vestara.Game.Persistence;
 
 namespace Vestara.Game.Menu;
@@ -71,17 +72,20 @@ public sealed partial class MainMenuController : Component
 
     private PreferenceStore Preferences => World.Preferences ?? throw new InvalidOperationException("the world has no storage; the host sets it before the first scene");
 
+    // The M key changes both switches from anywhere; the settings panel follows it.
+    protected override void OnCreate() => MuteShortcut.Changed += UpdateSoundUI;
+
+    protected override void OnDestroyed()
+    {
+        MuteShortcut.Changed -= UpdateSoundUI;
+        StopAwaitingFlags();
+    }
+
     protected override void OnStart()
     {
         // Each step runs even when an earlier one failed, so one bad reference cannot cost the banner or the coins.
         RunStep("session", Session.InitializeGame);
-        RunStep("app-open hold", () =>
-        {
-            if (MyAdsManager.Instance is MyAdsManager ads)
-            {
-                ads.MatchEntryUnderWay = false;
-            }
-        });
+        RunStep("app-open hold", () => HoldAppOpen(ads => (ads.MatchEntryUnderWay, ads.FirstRunProfileOpen) = (false, false)));
         RunStep("saved values", CorrectSavedValues);
         RunStep(nameof(CoinsTextUpdate), CoinsTextUpdate);
         RunStep(nameof(UpdateSoundUI), UpdateSoundUI);
@@ -93,7 +97,7 @@ public sealed partial class MainMenuController : Component
         RunStep("wins", () => winText.Text = SaveData.Instance!.totalWinGames.ToString(CultureInfo.InvariantCulture));
         RunStep(nameof(SetPopupFlow), SetPopupFlow);
         RunStep("analytics", GameEvents.MainMenuStarted.Raise);
-        RunStep("banner", Zel_AdsManager.ShowBanner);
+        RunStep("banner", RequestBanner);
         RunStep("rewarded video", () => MyAdsManager.Instance?.RequestRewardedVideo());
         RunStep("interstitial", ShowInterstitialAfterRound);
         GameManager.Instance.isGameplayToMenu = false;
@@ -141,6 +145,15 @@ public sealed partial class MainMenuController : Component
         if (GameManager.Instance.isGameplayToMenu)
         {
             Zel_AdsManager.ShowInterstitial(PlaceholderName.MainMenu, "GameplayShare");
+        }
+    }
+
+    /// <summary>Sets what keeps the start's app-open ad from covering the menu (cleared at each menu start).</summary>
+    private static void HoldAppOpen(Action<MyAdsManager> set)
+    {
+        if (MyAdsManager.Instance is MyAdsManager ads)
+        {
+            set(ads);
         }
     }
 

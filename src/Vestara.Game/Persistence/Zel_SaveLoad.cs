@@ -27,6 +27,9 @@ public static class Zel_SaveLoad
     /// </summary>
     public static PlayerMessages? Messages { get; set; }
 
+    /// <summary>The world's preferences, set by the game's setup with <see cref="DataDir"/>: a prize noted there is settled at load (see <see cref="PrizeInFlight"/>).</summary>
+    public static PreferenceStore? Preferences { get; set; }
+
     // Saves come often and the record is large: one buffer for the text and one for the file, kept (main thread only).
     private static readonly ArrayBufferWriter<byte> SaveBuffer = new(256 * 1024);
     private static byte[] fileBytes = [];
@@ -56,6 +59,15 @@ public static class Zel_SaveLoad
     }
 
     public static void LoadProgress()
+    {
+        LoadRecord();
+        if (Preferences != null && SaveData.Instance is { } record)
+        {
+            PrizeInFlight.Settle(Preferences, record);
+        }
+    }
+
+    private static void LoadRecord()
     {
         string path = GetSavePath();
         var record = SaveData.Instance ??= new SaveData();

@@ -40,6 +40,7 @@ public sealed partial class PrizeWheel
         rewardSpinBtn.SetActive(false);
 
         int index = PickPieceIndex();
+        Engine.Diagnostics.Log.Info($"wheel: spin at {lastTimeClicked} lands on {wheelSlices[index].Amount} coins");
         Pay(index);
         var (left, right) = WheelMaths.LandingRange(index, pieceAngle, halfPieceAngleWithPaddings);
         float target = Rand.Range(left, right);
@@ -120,13 +121,19 @@ public sealed partial class PrizeWheel
     }
 
     /// <summary>
-    /// The prize is saved as soon as it is drawn, in the same moment the cooldown is written: a game closed
+    /// The prize is saved as soon as it is drawn, right after the cooldown is written: a game closed
     /// while the wheel turns keeps both, instead of having spent the spin for nothing. The labels follow at the end.
     /// </summary>
     private void Pay(int index)
     {
-        SaveData.Instance!.Coins += wheelSlices[index].Amount;
+        // The wait and the prize's note reach the disk before the coins do (the host would write them only at the
+        // frame's end): a kill in between is paid at the next start, never offered as a spin again.
+        var record = SaveData.Instance!;
+        PrizeInFlight.Note(Preferences, record, wheelSlices[index].Amount, "wheel spin");
+        Preferences.Save();
+        record.Coins += wheelSlices[index].Amount;
         Zel_SaveLoad.SaveProgress();
+        PrizeInFlight.Done(Preferences);
     }
 
     /// <summary>A tick, and a knock of the pointer, for every piece edge that passes the pointer.</summary>

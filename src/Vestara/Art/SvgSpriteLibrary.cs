@@ -22,6 +22,7 @@ public sealed class SvgSpriteLibrary : ISpriteLibrary, ISpriteRasters
     private readonly Dictionary<string, Entry> entries = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Vector4> borders;
     private readonly Dictionary<string, Task> warming = new(StringComparer.Ordinal);
+    private Task<Dictionary<string, Vector2>>? sizeScan;
 
     /// <param name="assetsFolder">The assets folder (see <see cref="AssetFolder.Find"/>); null draws everything as placeholders.</param>
     /// <param name="cacheFolder">Where rasters are kept between runs.</param>
@@ -43,6 +44,60 @@ public sealed class SvgSpriteLibrary : ISpriteLibrary, ISpriteRasters
     public int RasterisedCount => rasterisedCount;
 
     public Sprite Get(string name) => Lookup(name).Sprite;
+
+    /// <summary>
+    /// Reads the size of every picture on all cores, in the background, for the lookups to come: a scene names its whole
+    /// catalogue as it is built, and reading the files one by one then was most of the build. Call it early (while the
+    /// window opens); a lookup meanwhile waits for it.
+    /// </summary>
+    public void ScanSizesInBackground()
+    {
+        if (spritesRoot != null && sizeScan == null)
+        {
+            string root = spritesRoot;
+            sizeScan = Task.Run(() => ScanSizes(root));
+        }
+    }
+
+    /// <summary>Sizes of the good pictures by full path; a missing or broken one is left to the lookup, which reports it.</summary>
+    private static Dictionary<string, Vector2> ScanSizes(string root)
+    {
+        string[] paths;
+        try
+        {
+            paths = Directory.GetFiles(root, "*.svg", SearchOption.AllDirectories);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"sprite sizes: cannot list {root} ({e.Message}); pictures are read one by one");
+            return [];
+        }
+
+        var sizes = new Vector2?[paths.Length];
+        Parallel.For(0, paths.Length, i =>
+        {
+            try
+            {
+                using var file = File.OpenRead(paths[i]);
+                sizes[i] = SvgSize.Read(file);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                // Its lookup reads it again and reports what is wrong.
+                Log.Info($"sprite sizes: {paths[i]} left to its lookup ({e.Message})");
+            }
+        });
+        var found = new Dictionary<string, Vector2>(paths.Length, StringComparer.Ordinal);
+        for (int i = 0; i < paths.Length; i++)
+        {
+            if (sizes[i] is { } size)
+            {
+                found[paths[i]] = size;
+            }
+        }
+
+        return found;
+    }
 
     public bool Exists(string name) => PathOf(name) is { } path && File.Exists(path);
 
@@ -177,6 +232,11 @@ public sealed class SvgSpriteLibrary : ISpriteLibrary, ISpriteRasters
     {
         var path = PathOf(name);
         borders.TryGetValue(name, out var border);
+        if (path != null && sizeScan?.Result.TryGetValue(path, out var scanned) == true)
+        {
+            return new Entry(new Sprite(name, scanned, border), path, null) { Hashed = false };
+        }
+
         if (path == null || !File.Exists(path))
         {
             Log.Error($"sprite '{name}': no picture at {path ?? "(no assets folder)"}; showing a placeholder");

@@ -59,8 +59,8 @@ public sealed record AppOptions
 
         an option's value may follow it (--seed 7) or be joined with = (--seed=7).
 
-        script commands: tap PATH | tap-at X Y | drag X1 Y1 X2 Y2 SECONDS | type TEXT | key NAME |
-                         wait SECONDS | wait-until PATH shown|hidden [TIMEOUT] | screenshot FILE.png |
+        script commands: tap PATH | tap-if-shown PATH | tap-at X Y | drag X1 Y1 X2 Y2 SECONDS | type TEXT |
+                         key NAME | wait SECONDS | wait-until PATH shown|hidden [TIMEOUT] | screenshot FILE.png |
                          dump FILE.json | quit
         """;
 

@@ -51,15 +51,13 @@ public static class Launcher
         }
         catch (HomeFolderMissingException e)
         {
-            errors.WriteLine($"vestara: {e.Message}");
-            return ExitCannotStart;
+            return CannotStart(StartNotice.NoHomeFolder(e.Message), options, errors);
         }
 
         using var folderLock = DataFolderLock.TryTake(folders.DataDir, out string? lockProblem);
         if (folderLock == null)
         {
-            errors.WriteLine($"vestara: {lockProblem}");
-            return ExitCannotStart;
+            return CannotStart(StartNotice.FolderInUse(lockProblem!), options, errors);
         }
 
         if (options.ExportSave != null || options.ImportSave != null)
@@ -80,12 +78,12 @@ public static class Launcher
             return ExitNoDisplay;
         }
 
+        StartupTrace.Mark("data folder, log");
         var world = new World();
         world.UseStorage(folders);
         var preferences = world.Preferences!;
         world.Reachability.ForcedOffline = options.Offline;
-        DemoScene.Register(world);
-        string gameFirstScene = GameBootstrap.Setup(world, new GameOptions
+        var game = new GameOptions
         {
             AssetsDir = assets,
             Seed = options.Seed,
@@ -94,7 +92,11 @@ public static class Launcher
             ServicesFile = options.ServicesFile,
             DeveloperTools = options.DeveloperTools,
             FromStartupScenes = options.Scene is null or ConsentScene.SceneName or PluginScene.SceneName,
-        });
+        };
+        using Host host = options.Headless
+            ? StartHeadless(world, game, folders.CacheDir, out var setup)
+            : StartWindow(world, game, folders.CacheDir, options.Window, out setup);
+        string gameFirstScene = setup.GetAwaiter().GetResult();
         string firstScene = options.Scene ?? gameFirstScene;
         if (!world.Scenes.IsRegistered(firstScene))
         {
@@ -102,17 +104,13 @@ public static class Launcher
             return ExitScriptFailed;
         }
 
-        using Host host = options.Headless
-            ? StartHeadless(world, assets, folders.CacheDir)
-            : new WindowHost(world, new WindowOptions(folders.CacheDir, options.Window?.Width ?? WindowPlacement.DefaultWidth, options.Window?.Height ?? WindowPlacement.DefaultHeight, assets)
-            {
-                FitScreen = options.Window == null,
-                Remembered = WindowPlacementStore.Load(preferences),
-            });
+        StartupTrace.Mark("host ready");
         using (preferences.BeginBatch())
         {
             world.Scenes.LoadNow(firstScene);
         }
+
+        StartupTrace.Mark("scene built");
 
         try
         {
@@ -120,12 +118,25 @@ public static class Launcher
         }
         finally
         {
+            StartupTrace.Mark("loop ended");
             // A size given on the command line is for this run only; otherwise the next run opens where this one ends.
             if (host is WindowHost window && options.Window == null)
             {
                 WindowPlacementStore.Save(preferences, window.Placement);
             }
         }
+    }
+
+    /// <summary>Says why on the console and, for a player's start from the desktop, in a small window of its own.</summary>
+    private static int CannotStart(StartNotice notice, AppOptions options, TextWriter errors)
+    {
+        errors.WriteLine(notice.ConsoleLine);
+        if (StartNotice.ShowsWindow(options, DisplayCheck.IsAvailable))
+        {
+            NoticeWindow.ShowUntilClosed(notice.Heading, notice.Body, AssetFolder.Find());
+        }
+
+        return ExitCannotStart;
     }
 
     private static int RunLoop(Host host, IReadOnlyList<ScriptCommand>? script, AppOptions options, TextWriter output, TextWriter errors)
@@ -153,11 +164,47 @@ public static class Launcher
         return ExitOk;
     }
 
-    private static HeadlessHost StartHeadless(World world, string assets, string cacheDir)
+    /// <summary>Registers the scenes and services; returns the game's first scene.</summary>
+    private static string SetupGame(World world, GameOptions game)
     {
+        DemoScene.Register(world);
+        string first = GameBootstrap.Setup(world, game);
+        StartupTrace.Mark("game set up");
+
+        // A run that starts in a game scene reads the progress as its first frame is built; read it here instead,
+        // while the window opens. The start-up scenes read it behind their loading screen.
+        if (!game.FromStartupScenes)
+        {
+            Session.InitializeGame();
+            StartupTrace.Mark("progress read");
+        }
+
+        return first;
+    }
+
+    private static HeadlessHost StartHeadless(World world, GameOptions game, string cacheDir, out Task<string> setup)
+    {
+        setup = Task.FromResult(SetupGame(world, game));
+
         // Headless screenshots are full canvas size, and text must wrap as it does in the window.
-        world.Sprites = new SvgSpriteLibrary(assets, cacheDir) { PreloadScale = 1 };
+        world.Sprites = new SvgSpriteLibrary(game.AssetsDir, cacheDir) { PreloadScale = 1 };
         world.TextMetrics = new FontTextMetrics();
         return new HeadlessHost(world);
+    }
+
+    /// <summary>
+    /// The game's set-up needs no window, so it runs on the thread pool while the window opens (which holds the main
+    /// thread for a quarter of a second); the host touches the world, and shows the window, once it has finished.
+    /// </summary>
+    private static WindowHost StartWindow(World world, GameOptions game, string cacheDir, WindowSize? size, out Task<string> setup)
+    {
+        var remembered = WindowPlacementStore.Load(world.Preferences!);
+        setup = Task.Run(() => SetupGame(world, game));
+        return new WindowHost(world, new WindowOptions(cacheDir, size?.Width ?? WindowPlacement.DefaultWidth, size?.Height ?? WindowPlacement.DefaultHeight, game.AssetsDir)
+        {
+            FitScreen = size == null,
+            Remembered = remembered,
+            WorldSetup = setup,
+        });
     }
 }

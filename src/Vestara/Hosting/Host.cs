@@ -1,5 +1,6 @@
 using Vestara.Engine.Storage;
 using Vestara.Engine.Core;
+using Vestara.Engine.Diagnostics;
 using Vestara.Engine.Graphics;
 using Vestara.Engine.Input;
 
@@ -11,6 +12,9 @@ namespace Vestara.Hosting;
 /// </summary>
 public abstract class Host : IDisposable
 {
+    /// <summary>Frames whose steps go to the start-up trace.</summary>
+    protected const int TracedFrames = 2;
+
     private readonly DrawList drawList = new();
 
     protected Host(World world) => World = world;
@@ -40,9 +44,20 @@ public abstract class Host : IDisposable
             World.Tick(FrameDelta(), input);
         }
 
+        // The first frames pay for everything the scene did not need before it was drawn.
+        bool traced = FramesPresented < TracedFrames;
+        if (traced)
+        {
+            StartupTrace.Mark($"frame {FramesPresented + 1} ticked");
+        }
+
         World.Draw(drawList);
         Present(drawList);
         FramesPresented++;
+        if (traced)
+        {
+            StartupTrace.Mark($"frame {FramesPresented} presented");
+        }
     }
 
     public void StepFrames(int frames)
@@ -55,6 +70,9 @@ public abstract class Host : IDisposable
 
     /// <summary>The last presented frame as pixels (window size), or null when this host cannot draw.</summary>
     public abstract ImageData? Screenshot();
+
+    /// <summary>What this host holds outside the managed heap (textures, font atlases), for the memory report.</summary>
+    public virtual IReadOnlyList<MemoryPart> MemoryParts() => [];
 
     protected abstract InputState PollInput();
 

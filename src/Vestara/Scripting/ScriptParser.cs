@@ -11,6 +11,7 @@ public static class ScriptParser
     private static readonly Dictionary<string, (int Min, int Max, string Usage)> Commands = new()
     {
         ["tap"] = (1, 1, "tap PATH"),
+        ["tap-if-shown"] = (1, 1, "tap-if-shown PATH"),
         ["tap-at"] = (2, 2, "tap-at X Y"),
         ["drag"] = (5, 5, "drag X1 Y1 X2 Y2 SECONDS"),
         ["type"] = (1, int.MaxValue, "type TEXT"),
@@ -20,6 +21,7 @@ public static class ScriptParser
         ["wait-until"] = (2, 3, "wait-until PATH shown|hidden|settled [TIMEOUT]"),
         ["screenshot"] = (1, 1, "screenshot FILE.png"),
         ["dump"] = (1, 1, "dump FILE.json"),
+        ["memory"] = (1, 1, "memory FILE.json"),
         ["app"] = (1, 1, "app background|foreground"),
         ["clock"] = (1, 1, ClockShift.Usage),
         ["clock-offset"] = (1, 1, "clock-offset SECONDS"),

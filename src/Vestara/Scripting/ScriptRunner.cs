@@ -2,6 +2,7 @@ using System.Numerics;
 using Vestara.Engine.Core;
 using Vestara.Engine.Graphics;
 using Vestara.Engine.Input;
+using Vestara.Engine.UI;
 using Vestara.Hosting;
 
 namespace Vestara.Scripting;
@@ -43,6 +44,16 @@ public sealed class ScriptRunner(Host host, TextWriter output)
             case "tap":
                 Tap(c, TapPoint(c, c.Args[0]));
                 break;
+            case "tap-if-shown":
+                // For scripts that run on any record: a panel or button that is there only in some states is pressed when it is.
+                if (World.FindNode(c.Args[0]) is { ActiveInHierarchy: true } shownNode
+                    && shownNode.GetComponent<Button>() is not { Interactable: false }
+                    && Reaches(shownNode, out var point, out _))
+                {
+                    Tap(c, point);
+                }
+
+                break;
             case "tap-at":
                 Tap(c, new Vector2(c.Number(0), c.Number(1)));
                 break;
@@ -78,6 +89,9 @@ public sealed class ScriptRunner(Host host, TextWriter output)
             case "dump":
                 WriteFile(c, c.Args[0], NodeDump.Write(World));
                 break;
+            case "memory":
+                WriteFile(c, c.Args[0], MemoryReport.Write(host));
+                break;
             case "app":
                 // As if the player left the window and came back; the window's own focus changes still count too.
                 World.AppState.Report(c.Args[0] == "foreground");
@@ -110,25 +124,30 @@ public sealed class ScriptRunner(Host host, TextWriter output)
             throw new ScriptException(c.Line, $"'{path}' is hidden");
         }
 
-        var point = node.CanvasRect.Center;
-        var hit = World.Events.HitTest(point);
-        bool reachesNode = false;
-        for (var n = hit; n != null; n = n.Parent)
+        if (!Reaches(node, out var point, out string cover))
         {
-            if (n == node)
-            {
-                reachesNode = true;
-                break;
-            }
-        }
-
-        if (!reachesNode)
-        {
-            string cover = hit == null ? "nothing takes the pointer there" : $"'{hit.Path}' is on top";
             throw new ScriptException(c.Line, $"cannot tap '{path}' at ({point.X:0}, {point.Y:0}): {cover}");
         }
 
         return point;
+    }
+
+    /// <summary>True when a press at the node's centre lands on it (or on a child of it); else <paramref name="cover"/> says what is in the way.</summary>
+    private bool Reaches(Node node, out Vector2 point, out string cover)
+    {
+        point = node.CanvasRect.Center;
+        var hit = World.Events.HitTest(point);
+        for (var n = hit; n != null; n = n.Parent)
+        {
+            if (n == node)
+            {
+                cover = "";
+                return true;
+            }
+        }
+
+        cover = hit == null ? "nothing takes the pointer there" : $"'{hit.Path}' is on top";
+        return false;
     }
 
     private void Tap(ScriptCommand c, Vector2 point)

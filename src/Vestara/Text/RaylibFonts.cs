@@ -19,6 +19,9 @@ public sealed unsafe class RaylibFonts : IDisposable
     private readonly Dictionary<(bool Bold, int Height), LoadedFont> fonts = [];
     private long useCounter;
 
+    /// <summary>The use count when the last frame ended: a font used since then is in this frame.</summary>
+    private long frameStart;
+
     public RaylibFonts(FontFace regular, FontFace bold)
     {
         Regular = regular;
@@ -65,7 +68,6 @@ public sealed unsafe class RaylibFonts : IDisposable
         {
             font = Load(face, height);
             fonts[(bold, height)] = font;
-            EvictOld();
         }
 
         font.LastUse = ++useCounter;
@@ -100,23 +102,45 @@ public sealed unsafe class RaylibFonts : IDisposable
         Raylib.UnloadImage(atlas);
         Raylib.SetTextureFilter(premultiplied, TextureFilter.Bilinear);
 
-        var index = new Dictionary<int, int>(font.GlyphCount);
+        // Only the glyph boxes and the premultiplied atlas are drawn from: raylib's own atlas and glyph images go now.
+        var glyphs = new Dictionary<int, GlyphBox>(font.GlyphCount);
         for (int i = 0; i < font.GlyphCount; i++)
         {
-            index.TryAdd(font.Glyphs[i].Value, i);
+            glyphs.TryAdd(font.Glyphs[i].Value, new GlyphBox(font.Recs[i], font.Glyphs[i].OffsetX, font.Glyphs[i].OffsetY));
         }
 
-        return new LoadedFont(font, premultiplied, index, owned, face);
+        var loaded = new LoadedFont(premultiplied, font.BaseSize, font.GlyphPadding, glyphs, face);
+        if (owned)
+        {
+            Raylib.UnloadFont(font);
+        }
+
+        return loaded;
     }
 
-    private void EvictOld()
+    /// <summary>Fonts loaded now and the bytes of their atlases, for the memory report.</summary>
+    public (int Count, long Bytes) Held() => (fonts.Count, fonts.Values.Sum(f => f.HeldBytes));
+
+    /// <summary>
+    /// Once the frame's batch is drawn: unloads the least recently used sizes beyond the cap, never one this frame
+    /// used. Unloading mid-frame freed atlases that queued glyphs still pointed at, and a screen using more sizes
+    /// than the cap (a 1080×1920 result screen) drew some of its words as pale blocks.
+    /// </summary>
+    public void EndFrame()
     {
         while (fonts.Count > KeptFonts)
         {
             var oldest = fonts.MinBy(f => f.Value.LastUse);
+            if (oldest.Value.LastUse > frameStart)
+            {
+                break;
+            }
+
             oldest.Value.Unload();
             fonts.Remove(oldest.Key);
         }
+
+        frameStart = useCounter;
     }
 
     public void Dispose()
@@ -130,44 +154,41 @@ public sealed unsafe class RaylibFonts : IDisposable
     }
 }
 
+/// <summary>A glyph's box in the atlas and where it sits against the pen, in atlas pixels.</summary>
+public readonly record struct GlyphBox(Rectangle AtlasRect, float OffsetX, float OffsetY);
+
 /// <summary>A font at one pixel size: glyph boxes in atlas pixels, and the premultiplied atlas.</summary>
-public sealed unsafe class LoadedFont(Font font, Texture2D atlas, Dictionary<int, int> index, bool owned, FontFace face)
+public sealed class LoadedFont(Texture2D atlas, int baseSize, int padding, Dictionary<int, GlyphBox> glyphs, FontFace face)
 {
     public FontFace Face { get; } = face;
 
     public Texture2D Atlas { get; } = atlas;
 
     /// <summary>Atlas pixels from the line top to the bottom of the descent (raylib's base size).</summary>
-    public int BaseSize => font.BaseSize;
+    public int BaseSize { get; } = baseSize;
 
-    public int Padding => font.GlyphPadding;
+    public int Padding { get; } = padding;
 
     /// <summary>The Raylib font drawing with the premultiplied atlas (what a plain DrawTextEx would take).</summary>
     internal Font DrawnFont => font with { Texture = Atlas };
 
     internal long LastUse { get; set; }
 
+    /// <summary>The atlas's pixels (RGBA), for the memory report.</summary>
+    internal long HeldBytes => 4L * Atlas.Width * Atlas.Height;
+
     public bool TryGlyph(int codepoint, out Rectangle atlasRect, out float offsetX, out float offsetY)
     {
-        if (!Face.HasGlyph(codepoint) || !index.TryGetValue(codepoint, out int i))
+        if (!Face.HasGlyph(codepoint) || !glyphs.TryGetValue(codepoint, out var glyph))
         {
             atlasRect = default;
             offsetX = offsetY = 0;
             return false;
         }
 
-        atlasRect = font.Recs[i];
-        offsetX = font.Glyphs[i].OffsetX;
-        offsetY = font.Glyphs[i].OffsetY;
+        (atlasRect, offsetX, offsetY) = (glyph.AtlasRect, glyph.OffsetX, glyph.OffsetY);
         return true;
     }
 
-    internal void Unload()
-    {
-        Raylib.UnloadTexture(Atlas);
-        if (owned)
-        {
-            Raylib.UnloadFont(font);
-        }
-    }
+    internal void Unload() => Raylib.UnloadTexture(Atlas);
 }

@@ -12,7 +12,7 @@ namespace Vestara.Window;
 /// premultiplied-alpha triangles, so translucent layers (masks, strokes) composite without dark fringes.
 /// Clips are scissor rectangles; masks and translucent strokes draw into an off-screen layer first.
 /// </summary>
-internal sealed class RaylibRenderer : IDisposable
+internal sealed partial class RaylibRenderer : IDisposable
 {
     private readonly SpriteTextures textures;
     private readonly RaylibFonts fonts;
@@ -37,6 +37,8 @@ internal sealed class RaylibRenderer : IDisposable
     }
 
     public SpriteTextures Textures => textures;
+
+    public RenderTexturePool Layers => pool;
 
     /// <summary>
     /// Draws <paramref name="list"/> into <paramref name="target"/>, mapping canvas units with <paramref name="toTarget"/>
@@ -100,6 +102,7 @@ internal sealed class RaylibRenderer : IDisposable
         if (isFrame)
         {
             textures.EndFrame(now);
+            fonts.EndFrame();
         }
     }
 
@@ -128,11 +131,17 @@ internal sealed class RaylibRenderer : IDisposable
         }
 
         var m = c.Transform * canvasToTarget;
+        if (!OverlapsClip(m))
+        {
+            // Off the target (a zoomed view's lower layers): not drawn, so not rasterised and its texture can go.
+            return;
+        }
+
         uint texture = 0;
         if (c.Sprite is { } sprite)
         {
             var (w, h) = RasterSize(sprite, c.Rect, m);
-            texture = textures.Get(sprite, w, h, now, tracksSizes).Id;
+            texture = TextureFor(sprite, w, h);
         }
 
         Triangles(texture, m, Premultiplied(c.Color));
@@ -150,7 +159,7 @@ internal sealed class RaylibRenderer : IDisposable
         {
             var c = commands[i];
             if ((c.Kind == DrawKind.Sprite || c.Kind == DrawKind.PushMask) && c.Sprite is { Pixels: null } sprite
-                && textures.IsMissing(sprite) && missingNames.Add(sprite.Name))
+                && textures.IsMissing(sprite) && (c.Kind == DrawKind.PushMask || ReachesTarget(c)) && missingNames.Add(sprite.Name))
             {
                 var (w, h) = RasterSize(sprite, c.Rect, c.Transform * canvasToTarget);
                 missing.Add((sprite, w, h));
@@ -161,6 +170,13 @@ internal sealed class RaylibRenderer : IDisposable
         {
             textures.LoadAll(missing, now);
         }
+    }
+
+    /// <summary>False for a sprite whose rectangle lies wholly outside the target's clip: its draw is skipped too.</summary>
+    private bool ReachesTarget(in DrawCommand c)
+    {
+        var bounds = PixelRect.Covering(c.Rect.Transform(c.Transform * canvasToTarget)).Intersect(clips[0]);
+        return bounds.Width > 0 && bounds.Height > 0;
     }
 
     /// <summary>Pixel size to rasterise at: sliced pictures keep their borders at canvas scale, others cover the drawn rectangle.</summary>
@@ -177,6 +193,39 @@ internal sealed class RaylibRenderer : IDisposable
             ? MathF.Max(sx, sy)
             : MathF.Max(rect.Width * sx / MathF.Max(native.X, 1e-3f), rect.Height * sy / MathF.Max(native.Y, 1e-3f));
         return RasterScale.PixelSize(native, pixelsPerUnit);
+    }
+
+    /// <summary>The sprite's texture; the texture coordinates in <see cref="uvs"/> are moved into the part of the picture it holds.</summary>
+    private uint TextureFor(Sprite sprite, int width, int height)
+    {
+        var texture = textures.Get(sprite, width, height, now, tracksSizes);
+        if (texture.Crop != SpriteTexture.Whole)
+        {
+            var min = texture.Crop.Min;
+            var size = texture.Crop.Size;
+            for (int i = 0; i < uvs.Count; i++)
+            {
+                uvs[i] = (uvs[i] - min) / size;
+            }
+        }
+
+        return texture.Id;
+    }
+
+    /// <summary>True when the triangles in <see cref="positions"/>, mapped by <paramref name="m"/>, reach into the current clip.</summary>
+    private bool OverlapsClip(Matrix3x2 m)
+    {
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        for (int i = 0; i < positions.Count; i++)
+        {
+            var p = Vector2.Transform(positions[i], m);
+            min = Vector2.Min(min, p);
+            max = Vector2.Max(max, p);
+        }
+
+        var clip = clips[^1];
+        return max.X > clip.X && max.Y > clip.Y && min.X < clip.X + clip.Width && min.Y < clip.Y + clip.Height;
     }
 
     /// <summary>
@@ -407,7 +456,7 @@ internal sealed class RaylibRenderer : IDisposable
         if (layer.MaskCommand.Sprite is { } sprite)
         {
             var (w, h) = RasterSize(sprite, layer.MaskCommand.Rect, layer.MaskTransform);
-            texture = textures.Get(sprite, w, h, now, tracksSizes).Id;
+            texture = TextureFor(sprite, w, h);
         }
 
         Triangles(texture, layer.MaskTransform, Raylib_cs.Color.White);
@@ -469,6 +518,10 @@ internal sealed class RaylibRenderer : IDisposable
         textures.Dispose();
         pool.Dispose();
         maskShader.Dispose();
+        foreach (var level in backdrop.Where(level => level.Id != 0))
+        {
+            Raylib.UnloadRenderTexture(level);
+        }
     }
 
     private readonly record struct Layer(RenderTexture2D Texture, DrawCommand MaskCommand, Matrix3x2 MaskTransform);

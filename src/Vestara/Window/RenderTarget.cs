@@ -63,6 +63,9 @@ internal sealed class RenderTexturePool : IDisposable
 
     public void Return(RenderTexture2D texture) => free.Add(texture);
 
+    /// <summary>Pixel bytes of the textures kept for reuse (colour and depth), for the memory report.</summary>
+    public long HeldBytes => free.Sum(t => 8L * t.Texture.Width * t.Texture.Height);
+
     public void Dispose()
     {
         foreach (var texture in free)

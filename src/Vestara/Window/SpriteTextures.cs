@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using SkiaSharp;
 using Vestara.Art;
@@ -7,7 +8,8 @@ namespace Vestara.Window;
 
 /// <summary>
 /// GPU textures of sprites, one per picture at the pixel size it is drawn at. A sprite first seen (or drawn
-/// at more than twice its raster's size) is rasterised at once; when the size it is drawn at changes less
+/// at more than twice its raster's size) is rasterised at once, and only the part of it that holds anything is
+/// uploaded (see <see cref="ContentBounds"/>); when the size it is drawn at changes less
 /// (window resize, a zoom) the old texture keeps drawing until the new size has held for
 /// <see cref="ResizeDelay"/>, so animations and drags of a window edge do not rasterise every frame. Run-time sprites (with pixels) upload once per sprite object.
 /// </summary>
@@ -15,7 +17,8 @@ internal sealed unsafe class SpriteTextures(ISpriteRasters? rasters) : IDisposab
 {
     public const double ResizeDelay = 0.3;
 
-    private const double UnusedNamedSeconds = 20;
+    // Long enough for a quick look at another category or a short ad, short enough that what was left goes soon.
+    private const double UnusedNamedSeconds = 6;
     private const double UnusedRuntimeSeconds = 2;
 
     private readonly Dictionary<string, Entry> named = new(StringComparer.Ordinal);
@@ -25,8 +28,29 @@ internal sealed unsafe class SpriteTextures(ISpriteRasters? rasters) : IDisposab
 
     public int Uploads { get; private set; }
 
+    /// <summary>Textures held now and their pixel bytes (RGBA), for the memory report.</summary>
+    public (int Count, long Bytes) Held()
+    {
+        long bytes = 0;
+        foreach (var entry in named.Values)
+        {
+            bytes += 4L * entry.Texture.Width * entry.Texture.Height;
+        }
+
+        foreach (var entry in runtime.Values)
+        {
+            bytes += 4L * entry.Texture.Width * entry.Texture.Height;
+        }
+
+        return (named.Count + runtime.Count, bytes);
+    }
+
+    /// <summary>The named textures held, largest first: name and pixel size, for the memory report.</summary>
+    public IEnumerable<(string Name, int Width, int Height)> Largest(int count) =>
+        named.OrderByDescending(e => (long)e.Value.Texture.Width * e.Value.Texture.Height).Take(count).Select(e => (e.Key, e.Value.Texture.Width, e.Value.Texture.Height));
+
     /// <summary>The texture to draw <paramref name="sprite"/> with when it covers about width × height pixels.</summary>
-    public Texture2D Get(Sprite sprite, int width, int height, double now, bool countsForSize = true)
+    public SpriteTexture Get(Sprite sprite, int width, int height, double now, bool countsForSize = true)
     {
         if (sprite.Pixels is { } pixels)
         {
@@ -38,7 +62,7 @@ internal sealed unsafe class SpriteTextures(ISpriteRasters? rasters) : IDisposab
             }
 
             made.LastUse = now;
-            return made.Texture;
+            return new SpriteTexture(made.Texture.Id, SpriteTexture.Whole);
         }
 
         if (!named.TryGetValue(sprite.Name, out var entry))
@@ -66,7 +90,7 @@ internal sealed unsafe class SpriteTextures(ISpriteRasters? rasters) : IDisposab
         }
 
         entry.LastUse = now;
-        return entry.Texture;
+        return new SpriteTexture(entry.Texture.Id, entry.Crop);
     }
 
     /// <summary>True when a named sprite has no texture yet, so its first draw would rasterise it.</summary>
@@ -86,7 +110,7 @@ internal sealed unsafe class SpriteTextures(ISpriteRasters? rasters) : IDisposab
                 named[sprite.Name] = entry;
             }
 
-            entry.Texture = Upload(bitmap);
+            UploadContent(entry, bitmap);
             entry.Width = width;
             entry.Height = height;
             entry.LastUse = now;
@@ -157,18 +181,52 @@ internal sealed unsafe class SpriteTextures(ISpriteRasters? rasters) : IDisposab
     private void Load(Entry entry, Sprite sprite, int width, int height)
     {
         using var bitmap = rasters?.Rasterise(sprite, width, height) ?? Placeholder.Draw(width, height);
-        entry.Texture = Upload(bitmap);
+        UploadContent(entry, bitmap);
         entry.Width = width;
         entry.Height = height;
     }
 
-    private Texture2D Upload(SKBitmap bitmap)
+    /// <summary>Uploads only the part of a named sprite's raster that holds anything, and notes where it lies.</summary>
+    private void UploadContent(Entry entry, SKBitmap bitmap)
+    {
+        var pixels = bitmap.GetPixelSpan();
+        var (x, y, w, h) = ContentBounds.Find(pixels, bitmap.Width, bitmap.Height);
+        if (w == bitmap.Width && h == bitmap.Height)
+        {
+            entry.Texture = Upload(bitmap.GetPixels(), w, h);
+            entry.Crop = SpriteTexture.Whole;
+            return;
+        }
+
+        int rowBytes = w * 4;
+        var part = NativeMemory.Alloc((nuint)(rowBytes * h));
+        try
+        {
+            var into = new Span<byte>(part, rowBytes * h);
+            for (int row = 0; row < h; row++)
+            {
+                pixels.Slice((((y + row) * bitmap.Width) + x) * 4, rowBytes).CopyTo(into.Slice(row * rowBytes, rowBytes));
+            }
+
+            entry.Texture = Upload((nint)part, w, h);
+        }
+        finally
+        {
+            NativeMemory.Free(part);
+        }
+
+        entry.Crop = new RectF((float)x / bitmap.Width, (float)y / bitmap.Height, (float)w / bitmap.Width, (float)h / bitmap.Height);
+    }
+
+    private Texture2D Upload(SKBitmap bitmap) => Upload(bitmap.GetPixels(), bitmap.Width, bitmap.Height);
+
+    private Texture2D Upload(nint pixels, int width, int height)
     {
         var image = new Image
         {
-            Data = (void*)bitmap.GetPixels(),
-            Width = bitmap.Width,
-            Height = bitmap.Height,
+            Data = (void*)pixels,
+            Width = width,
+            Height = height,
             Mipmaps = 1,
             Format = PixelFormat.UncompressedR8G8B8A8,
         };
@@ -198,6 +256,11 @@ internal sealed unsafe class SpriteTextures(ISpriteRasters? rasters) : IDisposab
     private sealed class Entry
     {
         public Texture2D Texture;
+
+        /// <summary>Where the texture lies in the whole raster (0..1); the rest of the raster is transparent.</summary>
+        public RectF Crop = SpriteTexture.Whole;
+
+        /// <summary>The whole raster's size, which the texture was cut from.</summary>
         public int Width;
         public int Height;
         public double LastUse;
@@ -208,4 +271,11 @@ internal sealed unsafe class SpriteTextures(ISpriteRasters? rasters) : IDisposab
         public int PendingHeight;
         public double PendingSince;
     }
+}
+
+/// <summary>A texture to draw a sprite with, and where it lies in the sprite's picture (0..1): texture coordinates
+/// over the whole picture map into it as (uv − Crop.Min) / Crop.Size; outside it the picture is transparent.</summary>
+internal readonly record struct SpriteTexture(uint Id, RectF Crop)
+{
+    public static readonly RectF Whole = new(0, 0, 1, 1);
 }

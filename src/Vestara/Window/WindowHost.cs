@@ -14,15 +14,21 @@ using DrawColor = Vestara.Engine.Graphics.Color;
 namespace Vestara.Window;
 
 /// <summary>
-/// The desktop window: a resizable Raylib window that shows the portrait canvas scaled to fit, with soft
-/// bars around it. Sets the world's sprites, text measurement, audio and capture to the real ones.
+/// The desktop window: a resizable Raylib window that shows the portrait canvas scaled to fit, with the
+/// scene's backdrop blurred and dimmed in the bars around it. Sets the world's sprites, text measurement, audio and capture to the real ones.
 /// Call <see cref="DisplayCheck.IsAvailable"/> first; without a display the constructor throws. A window left
 /// open by an earlier host (<see cref="WindowOptions.KeepWindowOpen"/>) is reused.
 /// </summary>
 public sealed unsafe class WindowHost : Host
 {
-    /// <summary>The colour around the canvas when the window's shape differs from it.</summary>
+    /// <summary>The window's colour before anything is drawn over it (a window too small for the canvas).</summary>
     public static readonly DrawColor BarColor = DrawColor.FromRgb(0x2A1B2A);
+
+    /// <summary>
+    /// What the blurred backdrop in the bars is multiplied by: dimmed and a little plum, so the canvas stays the
+    /// brightest thing in the window.
+    /// </summary>
+    public static readonly DrawColor BarShade = DrawColor.FromRgb(0x9A8494);
 
     /// <summary>Longest frame step the game sees, so a stall (dragging the window) does not jump the game ahead.</summary>
     private const float MaxFrameDelta = 0.1f;
@@ -31,6 +37,7 @@ public sealed unsafe class WindowHost : Host
     private readonly RaylibFonts fonts;
     private readonly RaylibAudioDevice? audio;
     private readonly InputReader input = new();
+    private readonly HeapTrimmer heapTrimmer = new();
     private readonly bool keepWindowOpen;
     private bool disposed;
     private int appliedFrameRate;
@@ -44,6 +51,7 @@ public sealed unsafe class WindowHost : Host
         : base(world)
     {
         keepWindowOpen = options.KeepWindowOpen;
+        Sprites = new SvgSpriteLibrary(options.AssetsFolder ?? AssetFolder.Find(), options.CacheFolder);
         if (Raylib.IsWindowReady())
         {
             if (Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode))
@@ -51,10 +59,13 @@ public sealed unsafe class WindowHost : Host
                 Raylib.ToggleBorderlessWindowed();
             }
 
-            Raylib.SetWindowSize(options.Width, options.Height);
+            WindowResize.To(options.Width, options.Height);
+            AwaitWorldSetup(options);
         }
         else
         {
+            var icon = WindowIcon.Draw(options.AssetsFolder ?? AssetFolder.Find());
+            Sprites.ScanSizesInBackground();
             Raylib.SetTraceLogLevel(TraceLogLevel.Error);
 
             // Opened hidden, so it appears once at its real size and place rather than jumping there.
@@ -65,8 +76,10 @@ public sealed unsafe class WindowHost : Host
                 throw new InvalidOperationException(DisplayCheck.NoDisplayMessage);
             }
 
+            StartupTrace.Mark("window opened");
             Place(options);
-            WindowIcon.Apply(options.AssetsFolder ?? AssetFolder.Find());
+            WindowIcon.Apply(icon);
+            AwaitWorldSetup(options);
             Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         }
 
@@ -80,7 +93,6 @@ public sealed unsafe class WindowHost : Host
 
         var (regular, bold) = FontFace.System;
         fonts = new RaylibFonts(regular, bold);
-        Sprites = new SvgSpriteLibrary(options.AssetsFolder ?? AssetFolder.Find(), options.CacheFolder);
         renderer = new RaylibRenderer(Sprites, fonts);
         world.Sprites = Sprites;
         world.TextMetrics = new FontTextMetrics(regular, bold);
@@ -97,9 +109,19 @@ public sealed unsafe class WindowHost : Host
         }
 
         Sprites.PreloadScale = Viewport.Scale;
+        StartupTrace.Mark("fonts, sprites, audio");
     }
 
     public SvgSpriteLibrary Sprites { get; }
+
+    private static void AwaitWorldSetup(WindowOptions options)
+    {
+        if (options.WorldSetup is { } setup)
+        {
+            Task.WhenAny(setup).Wait();
+            StartupTrace.Mark("window placed, world set up");
+        }
+    }
 
     public override CanvasViewport Viewport => CanvasViewport.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
 
@@ -152,7 +174,7 @@ public sealed unsafe class WindowHost : Host
 
         var monitors = Enumerable.Range(0, Raylib.GetMonitorCount()).Select(MonitorArea).ToList();
         var place = WindowPlacement.Choose(monitor, monitors, options.FitScreen ? null : (options.Width, options.Height), options.FitScreen ? options.Remembered : null);
-        Raylib.SetWindowSize(place.Width, place.Height);
+        WindowResize.To(place.Width, place.Height);
         Raylib.SetWindowPosition(place.X, place.Y);
     }
 
@@ -168,6 +190,24 @@ public sealed unsafe class WindowHost : Host
     /// swap that waits for it: where a frame's CPU work ends, for benches.
     /// </summary>
     internal long SubmittedAt { get; private set; }
+
+    public override IReadOnlyList<MemoryPart> MemoryParts()
+    {
+        var (sprites, spriteBytes) = renderer.Textures.Held();
+        var (fontCount, fontBytes) = fonts.Held();
+        List<MemoryPart> parts =
+        [
+            new MemoryPart("sprite textures", sprites, spriteBytes),
+            new MemoryPart("layer textures", 0, renderer.Layers.HeldBytes),
+            new MemoryPart("fonts", fontCount, fontBytes),
+        ];
+        foreach (var (name, width, height) in renderer.Textures.Largest(12))
+        {
+            parts.Add(new MemoryPart($"texture {name} {width}x{height}", 1, 4L * width * height));
+        }
+
+        return parts;
+    }
 
     public override ImageData? Screenshot()
     {
@@ -227,9 +267,15 @@ public sealed unsafe class WindowHost : Host
         Sprites.PreloadScale = Viewport.Scale;
         Raylib.BeginDrawing();
         DrawFrame(list, isFrame: true);
+        if (FramesPresented < TracedFrames)
+        {
+            StartupTrace.Mark($"frame {FramesPresented + 1} drawn");
+        }
+
         SubmittedAt = Stopwatch.GetTimestamp();
         Raylib.EndDrawing();
         audio?.Update();
+        heapTrimmer.AfterFrame(Raylib.GetTime(), renderer.Textures.Uploads + Sprites.RasterisedCount + Sprites.Cache.Hits + Sprites.Cache.Misses);
     }
 
     private void DrawFrame(DrawList list, bool isFrame)
@@ -243,9 +289,11 @@ public sealed unsafe class WindowHost : Host
             return;
         }
 
-        var canvas = PixelRect.Covering(new RectF(viewport.OffsetX, viewport.OffsetY, Canvas.Width * viewport.Scale, Canvas.Height * viewport.Scale));
-        RaylibRenderer.FillRect(canvas, list.ClearColor.WithAlpha(1));
+        var exact = new RectF(viewport.OffsetX, viewport.OffsetY, Canvas.Width * viewport.Scale, Canvas.Height * viewport.Scale);
+        var canvas = PixelRect.Covering(exact);
         var toScreen = Matrix3x2.CreateScale(viewport.Scale) * Matrix3x2.CreateTranslation(viewport.OffsetX, viewport.OffsetY);
+        renderer.DrawBars(list, target, exact, toScreen, isFrame, BarShade);
+        RaylibRenderer.FillRect(PixelRect.Inside(exact), list.ClearColor.WithAlpha(1));
         renderer.Render(list, target, toScreen, canvas, isFrame);
     }
 
@@ -265,9 +313,11 @@ public sealed unsafe class WindowHost : Host
             audio?.Dispose();
             renderer.Dispose();
             fonts.Dispose();
+            StartupTrace.Mark("renderer, fonts, audio released");
             if (!keepWindowOpen)
             {
                 Raylib.CloseWindow();
+                StartupTrace.Mark("window closed");
             }
         }
 

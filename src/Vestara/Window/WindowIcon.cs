@@ -4,7 +4,11 @@ using Vestara.Engine.Diagnostics;
 
 namespace Vestara.Window;
 
-/// <summary>Gives the window our own icon (taskbar, window switcher), drawn from the app icon's SVG.</summary>
+/// <summary>
+/// Gives the window our own icon (taskbar, window switcher), drawn from the app icon's SVG. The picture is drawn on
+/// the thread pool while the window opens (drawing it is the first use of the SVG renderer, which costs more than
+/// opening the window leaves idle), and set once the window is there.
+/// </summary>
 internal static unsafe class WindowIcon
 {
     public const string RelativePath = "icon/vestara.svg";
@@ -12,27 +16,41 @@ internal static unsafe class WindowIcon
     /// <summary>Window managers pick the size they like from one picture; this one scales down cleanly.</summary>
     private const int Pixels = 128;
 
-    public static void Apply(string? assetsFolder)
+    /// <summary>Starts drawing the icon; the task's result is null when there is no icon to set.</summary>
+    public static Task<byte[]?> Draw(string? assetsFolder) => Task.Run(() => DrawNow(assetsFolder));
+
+    /// <summary>Sets the icon drawn by <see cref="Draw"/>; the window must be open.</summary>
+    public static void Apply(Task<byte[]?> drawing)
+    {
+        if (drawing.Result is not { } pixels)
+        {
+            return;
+        }
+
+        fixed (byte* data = pixels)
+        {
+            var image = new Image { Data = data, Width = Pixels, Height = Pixels, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            Raylib.SetWindowIcon(image);
+        }
+    }
+
+    private static byte[]? DrawNow(string? assetsFolder)
     {
         if (assetsFolder == null)
         {
-            return;
+            return null;
         }
 
         string path = Path.Combine(assetsFolder, RelativePath);
         try
         {
             using var bitmap = SvgRasterizer.Rasterise(File.ReadAllBytes(path), Pixels, Pixels);
-            var pixels = Bitmaps.ToImage(bitmap).Rgba;
-            fixed (byte* data = pixels)
-            {
-                var image = new Image { Data = data, Width = Pixels, Height = Pixels, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-                Raylib.SetWindowIcon(image);
-            }
+            return Bitmaps.ToImage(bitmap).Rgba;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
         {
             Log.Warning($"window icon {path} not set: {e.Message}");
+            return null;
         }
     }
 }

@@ -23,4 +23,10 @@ public sealed record WindowOptions(string CacheFolder, int Width = 540, int Heig
 
     /// <summary>Where the window was when the player last closed it (with <see cref="FitScreen"/>).</summary>
     public WindowPlacement? Remembered { get; init; }
+
+    /// <summary>
+    /// Work on the world that runs elsewhere while the window opens: the host touches the world, and shows the window,
+    /// only once it has finished, however it ended (its owner reads the outcome).
+    /// </summary>
+    public Task? WorldSetup { get; init; }
 }

@@ -115,6 +115,58 @@ public class EffectTests
         Assert.All(list.Commands.Where(c => c.NodeId == node.InstanceId), c => Assert.True(c.Transform.M32 > node.CanvasRect.Center.Y + 50));
     }
 
+    /// <summary>
+    /// The areas sit in a zoomed group elsewhere on the canvas; the burst itself is unzoomed. Still particles
+    /// stay where they started: inside the areas' canvas rectangles. Moving ones go the way their areas turn them.
+    /// </summary>
+    [Theory]
+    [InlineData(0f, 0f, -1f)]
+    [InlineData(90f, 1f, 0f)]
+    [InlineData(-90f, -1f, 0f)]
+    public void A_burst_with_emit_areas_starts_inside_them_and_throws_the_way_they_turn(float turn, float towardsX, float towardsY)
+    {
+        Node burstNode = null!, left = null!, right = null!;
+        var world = TestWorld.WithScene(root =>
+        {
+            var zoomed = root.AddChild("zoomed");
+            zoomed.Place(0, 0, 400, 400, 100, 200);
+            zoomed.Scale = new Vector2(2);
+            left = zoomed.AddChild("left");
+            left.Place(0, 0, 40, 20, 10, 30);
+            right = zoomed.AddChild("right");
+            right.Place(0, 0, 40, 20, 300, 30);
+            burstNode = root.AddChild("burst");
+            burstNode.Place(0.5f, 0.5f, 10, 10);
+        });
+        var burst = burstNode.AddComponent(new ParticleBurst
+        {
+            Count = 40, Seed = 5, MinSpeed = 0, MaxSpeed = 0, Gravity = Vector2.Zero, Spread = 0, MinLifetime = 2, MaxLifetime = 2, EmitAreas = [new EmitArea(left, turn), new EmitArea(right, turn)],
+        });
+        var areas = new[] { left.CanvasRect, right.CanvasRect };
+
+        burst.Play();
+        world.Frames();
+        var still = Particles(world, burstNode);
+        Assert.All(still, p => Assert.Contains(areas, a => a.Contains(p)));
+        Assert.Contains(still, p => areas[0].Contains(p));
+        Assert.Contains(still, p => areas[1].Contains(p));
+
+        burst.MinSpeed = burst.MaxSpeed = 600;
+        burst.Play();
+        world.Frames();
+        var start = Particles(world, burstNode);
+        world.Frames(6);
+        var moved = Particles(world, burstNode).Zip(start, (now, then) => Vector2.Normalize(now - then));
+        Assert.All(moved, d => Assert.True(Vector2.Distance(d, new Vector2(towardsX, towardsY)) < 0.01f, $"thrown towards {d}"));
+    }
+
+    private static List<Vector2> Particles(World world, Node node)
+    {
+        var list = new DrawList();
+        world.Draw(list);
+        return [.. list.Commands.Where(c => c.NodeId == node.InstanceId).Select(c => new Vector2(c.Transform.M31, c.Transform.M32))];
+    }
+
     [Fact]
     public void Shine_sweeps_a_masked_band_across_the_image_then_rests()
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vestara.Engine.Core;
+using Vestara.Engine.Input;
 using Vestara.Engine.Tests.Core;
 using Vestara.Engine.UI;
 
@@ -51,5 +52,45 @@ public class SliderTests
         world.Tap(slider.Node.CanvasRect.Center);
         Assert.Equal(0.3f, slider.Value);
         Assert.Empty(changes);
+    }
+
+    private static void Keys(World world, Key key, KeyModifiers modifiers = KeyModifiers.None, Vector2? pointer = null) =>
+        world.Frames(1, new InputState { KeysPressed = [key], Modifiers = modifiers, PointerPosition = pointer ?? Vector2.Zero, PointerPresent = pointer != null });
+
+    [Fact]
+    public void The_keys_step_the_slider_pressed_last_or_under_the_pointer_and_a_press_elsewhere_takes_them_away()
+    {
+        var (world, slider, changes) = Build();
+        var rect = slider.Node.CanvasRect;
+        Keys(world, Key.Right);
+        Assert.Empty(changes);
+
+        world.Tap(rect.Center);
+        Keys(world, Key.Right);
+        Assert.Equal(0.55f, slider.Value, 3);
+        Keys(world, Key.Left);
+        Keys(world, Key.Left);
+        Assert.Equal(0.45f, slider.Value, 3);
+        Keys(world, Key.Left, KeyModifiers.Control);
+        Keys(world, Key.End);
+        Keys(world, Key.Right);
+        Assert.Equal(1f, slider.Value);
+        Keys(world, Key.Home);
+        Assert.Equal([0.5f, 0.55f, 0.5f, 0.45f, 1f, 0f], changes, new ToleranceComparer(0.001f));
+
+        world.Tap(new Vector2(rect.X, rect.Y - 300));
+        Keys(world, Key.End);
+        Assert.Equal(0f, slider.Value);
+
+        // Resting the pointer on it is enough, without a press.
+        Keys(world, Key.End, pointer: rect.Center);
+        Assert.Equal(1f, slider.Value);
+    }
+
+    private sealed class ToleranceComparer(float tolerance) : IEqualityComparer<float>
+    {
+        public bool Equals(float x, float y) => Math.Abs(x - y) <= tolerance;
+
+        public int GetHashCode(float obj) => 0;
     }
 }

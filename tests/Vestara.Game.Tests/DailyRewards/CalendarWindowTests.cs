@@ -97,6 +97,20 @@ public sealed class CalendarWindowTests
         Assert.False(f.Driver.Shown(DailyButton));
     }
 
+    [Fact]
+    public void Escape_closes_the_calendar_as_its_close_button_and_enter_claims_nothing()
+    {
+        using var f = Launched(games: 3, """{"worldTime": {"useDeviceClock": true}}""");
+        f.Driver.Until("the calendar window", () => f.Driver.Shown(Window));
+        f.Driver.Frames(1, new Engine.Input.InputState { KeysPressed = [Engine.Input.Key.Enter] });
+        Assert.True(f.Driver.Shown(Window));
+        Assert.Equal(DailyPrizeState.UNCLAIMED_AVAILABLE, Tile(f, 1).state);
+
+        f.Driver.Frames(1, new Engine.Input.InputState { KeysPressed = [Engine.Input.Key.Escape] });
+        Assert.False(f.Driver.Shown(Window));
+        Assert.True(f.Driver.Shown("settingsBtn"));
+    }
+
     private static MenuFixture Launched(int games, string services)
     {
         var f = new MenuFixture();

@@ -123,6 +123,33 @@ public sealed class DressUpTests
         Assert.True(dress.isUsed);
     }
 
+    [Fact]
+    public void The_strip_marks_what_the_category_wears_and_no_tile_for_a_default_look()
+    {
+        using var fx = new GameSceneFixture(mode: 2);
+        string[] Tiles() => ["noneBtn", Item(0), Item(1)];
+        void AssertMarked(string? tile, string when) =>
+            Assert.True(Tiles().All(t => fx.SpriteOn(t) == (t == tile ? "ui/tile/selected" : "ui/tile/unselected")), $"{when}: {string.Join(", ", Tiles().Select(fx.SpriteOn))}");
+
+        AssertMarked(null, "the default dress on at the start");
+        fx.Click(Category(1));
+        AssertMarked("noneBtn", "a category with nothing on");
+        fx.Click(Category(0));
+        AssertMarked(null, "the default dress on, back in its category");
+
+        fx.Click(Item(1));
+        AssertMarked(Item(1), "a picked dress");
+        fx.Click(Category(1));
+        fx.Click(Category(0));
+        AssertMarked(Item(1), "the picked dress, back in its category");
+
+        fx.Click("noneBtn");
+        fx.Click(Category(1));
+        fx.Click(Category(0));
+        AssertMarked("noneBtn", "the dress taken off, back in its category");
+        Assert.False(fx.Shown("dress"));
+    }
+
     public static TheoryData<int, int?, int, bool, bool, string, string> NoneCases => new()
     {
         // mode, item of category 0 worn first, category taken off; then casualTop, casualBottom, body, the layer

@@ -118,4 +118,40 @@ public sealed class LookHistoryTests
         fx.Seconds(GameController.FakeLoadingSeconds);
         Assert.False(fx.Shown("exitPenal"));
     }
+
+    /// <summary>
+    /// Casual starts in its own top layer, Indian Casual (mode 2) in its first dress: undo of the first pick and
+    /// "reset look" bring those back, while "none" still takes the dress off.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 0, "casualTop", "top")]
+    [InlineData(2, 1, "dress", "dress")]
+    public void Undo_of_the_first_pick_and_reset_bring_back_the_look_the_round_started_in(int mode, int pick, string startLayer, string pickedLayer)
+    {
+        using var fx = new GameSceneFixture(mode: mode);
+        var history = fx.Node("lookTools").RequireComponent<LookHistory>();
+        (string?, string?) Look() => (fx.Shown(startLayer) ? fx.SpriteOn(startLayer) ?? startLayer : null, fx.Shown(pickedLayer) ? fx.SpriteOn(pickedLayer) : null);
+        var start = Look();
+        Assert.NotNull(start.Item1);
+
+        fx.Tap(Item(pick));
+        Assert.NotEqual(start, Look());
+        fx.Tap("undoBtn");
+        Assert.Equal(start, Look());
+        Assert.False(fx.Controller.charctercustomizations.modes[mode].types[0].isUsed);
+
+        fx.Tap("redoBtn");
+        var picked = Look();
+        fx.Tap("resetBtn");
+        Assert.Equal(start, Look());
+        Assert.Equal(mode == 0 ? -1 : LookHistory.StartingLook, history.Worn(mode, 0));
+        Assert.False(fx.Button("resetBtn").Interactable);
+
+        fx.Tap("undoBtn");
+        Assert.Equal(picked, Look());
+        fx.Tap("noneBtn");
+        Assert.Equal(mode == 0 ? start : (null, null), Look());
+        fx.Tap("undoBtn");
+        Assert.Equal(picked, Look());
+    }
 }

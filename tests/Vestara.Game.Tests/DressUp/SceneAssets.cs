@@ -80,7 +80,12 @@ internal static class SceneAssets
         {
             string key = name.ToLowerInvariant().Replace(' ', '_');
             string[] backgrounds = name == "Indian Party" ? [] : [$"{key}/bg/0", $"{key}/bg/1"];
-            modes.Add(Mode(name, backgrounds, Category("Dress", "dress", Item($"{key}/dress", 0), Item($"{key}/dress", 1))));
+            var dress = Category("Dress", "dress", Item($"{key}/dress", 0), Item($"{key}/dress", 1));
+
+            // One mode with a second category, to go back to a category that wears its default look.
+            modes.Add(name == "Indian Casual"
+                ? Mode(name, backgrounds, dress, Category("Earrings", "earrings", Item($"{key}/earrings", 0)))
+                : Mode(name, backgrounds, dress));
         }
 
         for (int model = 1; model <= 3; model++)

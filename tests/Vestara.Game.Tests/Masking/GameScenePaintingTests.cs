@@ -12,7 +12,7 @@ public sealed class GameScenePaintingTests
 
     private static string Item(int i) => $"{Strip}itemButton[{i}]";
 
-    private static GameSceneFixture LipstickPicked()
+    internal static GameSceneFixture LipstickPicked()
     {
         var fx = new GameSceneFixture();
         fx.Click("makeupButton");
@@ -26,7 +26,7 @@ public sealed class GameScenePaintingTests
     private static Vector2 Tip(GameSceneFixture fx) => Vector2.Transform(Vector2.Zero, fx.Controller.lipstick.CanvasMatrix);
 
     /// <summary>Holds the stick by its body (the middle, or <paramref name="gripFromMiddle"/> away) and drags it until its tip is at <paramref name="tipTarget"/>; the finger stays down.</summary>
-    private static Vector2 DragTipTo(GameSceneFixture fx, Vector2 tipTarget, int frames = 30, Vector2 gripFromMiddle = default)
+    internal static Vector2 DragTipTo(GameSceneFixture fx, Vector2 tipTarget, int frames = 30, Vector2 gripFromMiddle = default)
     {
         var grip = fx.Controller.lipstick.CanvasRect.Center + gripFromMiddle;
         var to = grip + (tipTarget - Tip(fx));
@@ -39,9 +39,9 @@ public sealed class GameScenePaintingTests
         return to;
     }
 
-    private static void Release(GameSceneFixture fx, Vector2 at) => fx.Frames(input: new InputState { PointerPosition = at, PointerReleased = true });
+    internal static void Release(GameSceneFixture fx, Vector2 at) => fx.Frames(input: new InputState { PointerPosition = at, PointerReleased = true });
 
-    private static int OpaqueMaskPixels(GameSceneFixture fx)
+    internal static int OpaqueMaskPixels(GameSceneFixture fx)
     {
         var pixels = fx.Node("lipsMaskObj").RequireComponent<SpriteMask>().Sprite!.Pixels!;
         return pixels.Rgba.Where((_, i) => i % 4 == 3).Count(a => a > 128);

@@ -10,6 +10,7 @@ using Vestara.Game.Scenes.Menu;
 using Vestara.Game.Tests.Analytics;
 using Vestara.Game.Tests.DressUp;
 using Vestara.Services.Analytics;
+using Vestara.Services.RemoteConfig;
 
 namespace Vestara.Game.Tests.Menu;
 
@@ -44,6 +45,12 @@ internal sealed class MenuFixture : IDisposable
     public RecordingAnalyticsClient Analytics { get; private set; } = null!;
 
     public MenuAds Ads { get; private set; } = null!;
+
+    /// <summary>Where the remote ad flags come from; unset, the source the settings name.</summary>
+    public IRemoteConfigClient? RemoteConfig { get; init; }
+
+    /// <summary>How long the services run before the menu loads (a launch through the loading screen gives them 2 s).</summary>
+    public float ServicesHeadStart { get; init; } = 1;
 
     public MainMenuController Menu => World.FindComponent<MainMenuController>() ?? throw new InvalidOperationException("no MainMenuController on screen");
 
@@ -84,12 +91,16 @@ internal sealed class MenuFixture : IDisposable
         {
             AssetsDir = AssetsDir,
             Seed = seed,
-            Clients = new ServiceClients { Analytics = Analytics, AdManager = Ads },
+            Clients = new ServiceClients { Analytics = Analytics, AdManager = Ads, RemoteConfig = RemoteConfig },
         });
 
         // The analytics start-up check runs 0.6 s after the services start; answered before the menu loads.
-        Driver.Seconds(1);
-        Analytics.AnswerCheck(DependencyStatus.Available);
+        Driver.Seconds(ServicesHeadStart);
+        if (Analytics.ChecksStarted > 0)
+        {
+            Analytics.AnswerCheck(DependencyStatus.Available);
+        }
+
         World.Scenes.LoadNow(MainMenuScene.SceneName);
         beforeStart?.Invoke(Menu);
         Driver.Frames();

@@ -95,6 +95,34 @@ public class ScriptRunnerTests : IDisposable
     }
 
     [Fact]
+    public void Tap_if_shown_presses_a_button_that_can_be_pressed_and_passes_over_one_that_cannot()
+    {
+        using var host = DemoHost();
+        void Run(string text) => new ScriptRunner(host, TextWriter.Null).Run(ScriptParser.Parse(text));
+        string Taps() => host.World.FindNode("counterLabel")!.GetComponent<Engine.UI.Label>()!.Text;
+        var node = host.World.FindNode("tapButton")!;
+        var button = node.GetComponent<Engine.UI.Button>()!;
+
+        Run("tap-if-shown tapButton\ntap-if-shown noSuchNode");
+        Assert.Equal("Taps: 1", Taps());
+
+        button.Interactable = false;
+        Run("tap-if-shown tapButton");
+        button.Interactable = true;
+        node.SetActive(false);
+        Run("tap-if-shown tapButton");
+        node.SetActive(true);
+        var cover = host.World.SceneRoot!.AddChild("cover").Stretch();
+        cover.AddComponent(new Engine.UI.Image { RaycastTarget = true });
+        Run("tap-if-shown tapButton");
+        Assert.Equal("Taps: 1", Taps());
+
+        cover.SetActive(false);
+        Run("tap-if-shown tapButton");
+        Assert.Equal("Taps: 2", Taps());
+    }
+
+    [Fact]
     public void A_script_opening_with_a_screenshot_draws_a_frame_first()
     {
         using var host = DemoHost();

@@ -92,6 +92,22 @@ public sealed class UnlockTests : IDisposable
     }
 
     [Fact]
+    public void A_purchase_takes_the_coins_at_once_and_the_top_bar_counts_down_to_them()
+    {
+        using var fx = WithCoins(200);
+        var label = fx.Hud.coins[0];
+        fx.Click(Item(1));
+        DialogButton(fx, "buyBtn").Click();
+        Assert.Equal(150, SavedRecord.Reloaded().Coins);
+        Assert.Equal("150", label.Text);
+
+        fx.Frames(6);
+        Assert.InRange(int.Parse(label.ShownText!, System.Globalization.CultureInfo.InvariantCulture), 151, 199);
+        fx.Seconds(1);
+        Assert.Null(label.ShownText);
+    }
+
+    [Fact]
     public void Short_of_coins_for_a_lipstick_the_tool_steps_aside_while_the_notice_shows()
     {
         using var fx = WithCoins(119);

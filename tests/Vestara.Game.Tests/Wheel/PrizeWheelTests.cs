@@ -1,3 +1,4 @@
+using Vestara.Engine.Input;
 using Vestara.Engine.Diagnostics;
 using Vestara.Engine.UI;
 using Vestara.Game.Ads;
@@ -69,6 +70,27 @@ public sealed class PrizeWheelTests : IDisposable
     }
 
     [Fact]
+    public void Enter_spins_and_collects_and_escape_waits_for_the_spin_then_closes_the_wheel()
+    {
+        f.Saved(games: 1, coins: 100);
+        f.Launch();
+        f.Driver.Frames(2);
+        Press(Key.Enter);
+        Assert.True(f.Wheel.IsSpinning);
+
+        Press(Key.Escape);
+        Assert.True(f.Driver.Shown(nameof(PrizeWheel.spinWheelScreen)));
+        f.Driver.Until("the prize", () => f.Driver.Shown(nameof(PrizeWheel.rewardPopUp)), WheelFixture.SpinSeconds + 1);
+        f.Driver.Seconds(0.5f);
+        Press(Key.Enter);
+        Assert.False(f.Driver.Shown(nameof(PrizeWheel.rewardPopUp)));
+        Press(Key.Escape);
+        Assert.False(f.Driver.Shown(nameof(PrizeWheel.spinWheelScreen)));
+    }
+
+    private void Press(Key key) => f.Driver.Frames(1, new InputState { KeysPressed = [key] });
+
+    [Fact]
     public void A_game_closed_while_the_wheel_turns_keeps_the_prize_and_the_wait()
     {
         f.Saved(games: 1, coins: 100);
@@ -84,6 +106,25 @@ public sealed class PrizeWheelTests : IDisposable
         Assert.Contains(coins - 100, WheelBinding.Prizes.Select(p => p.Amount));
         Assert.Equal(coins.ToString(System.Globalization.CultureInfo.InvariantCulture), f.Menu.Menu.coinsText.Text);
         Assert.False(f.Wheel.isSpinReady);
+    }
+
+    [Fact]
+    public void A_spin_stores_its_wait_before_its_prize_even_inside_the_frames_batch_of_preference_writes()
+    {
+        f.Saved(games: 1, coins: 100);
+        f.Launch();
+        f.Driver.Frames(2);
+
+        // As the host holds preference writes back to the frame's end: a kill after the prize's save would otherwise
+        // leave a paid spin that the next start offers again.
+        using (f.Preferences.BeginBatch())
+        {
+            f.Wheel.Spin();
+            Assert.True(f.Menu.SavedRecord().GetProperty("Coins").GetInt32() > 100);
+            var stored = new Engine.Storage.PreferenceStore(f.Preferences.FilePath);
+            Assert.Equal("No", stored.GetString(PrizeWheel.SpinAvailableKey));
+            Assert.Equal(f.Preferences.GetString(PrizeWheel.LastTimeClickedKey), stored.GetString(PrizeWheel.LastTimeClickedKey));
+        }
     }
 
     [Fact]

@@ -70,6 +70,26 @@ public sealed class SvgSpriteLibraryTests : IDisposable
     }
 
     [Fact]
+    public void Sizes_read_ahead_in_the_background_match_the_lookups_and_leave_missing_and_broken_pictures_to_them()
+    {
+        string[] names = ["test/badge", "test/frame", "test/broken", "test/nowhere"];
+        var (plainLooks, plainErrors) = LookUp(new SvgSpriteLibrary(assets, CacheFolder), names);
+        var scanning = new SvgSpriteLibrary(assets, CacheFolder);
+        scanning.ScanSizesInBackground();
+        var (scannedLooks, scannedErrors) = LookUp(scanning, names);
+        Assert.Equal(plainLooks, scannedLooks);
+        Assert.Equal(plainErrors, scannedErrors);
+        Assert.Contains(scannedErrors, e => e.Contains("nowhere.svg", StringComparison.Ordinal));
+    }
+
+    private static (List<(Vector2, Vector4)> Looks, List<string> Errors) LookUp(SvgSpriteLibrary library, string[] names)
+    {
+        using var log = Log.Capture();
+        var looks = names.Select(n => (library.Get(n).NativeSize, library.Get(n).Border)).ToList();
+        return (looks, [.. log.Lines.Where(l => l.Level == LogLevel.Error).Select(l => l.Message)]);
+    }
+
+    [Fact]
     public void Nine_slice_borders_come_from_the_slices_file()
     {
         var library = new SvgSpriteLibrary(assets, CacheFolder);

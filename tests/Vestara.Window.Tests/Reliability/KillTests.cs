@@ -1,5 +1,6 @@
 using System.Diagnostics;
-using System.Text;
+using System.Globalization;
+using System.Text.RegularExpressions;
 using Vestara.Tests.Shared;
 using Vestara.Window.Tests.Support;
 using Xunit.Abstractions;
@@ -7,83 +8,135 @@ using Xunit.Abstractions;
 namespace Vestara.Window.Tests.Reliability;
 
 /// <summary>
-/// The real program, headless, saving all the time, killed with SIGKILL at random moments. After every kill the
-/// folder holds a whole save (or, with it missing, a whole backup), the preferences parse, nothing was set aside,
-/// and the next start loads the save rather than beginning anew.
+/// The real program, headless, started as a player starts it and playing through screens that save all the time
+/// (switches, prizes, whole rounds with buys and packs), killed with SIGKILL at random moments. After every kill:
+/// the save (or, with it missing, its backup) is whole, the preferences parse, nothing was set aside, the next start
+/// loads that record and never begins anew over it, the record never goes back past the one before the last, and
+/// in the prize runs every coin is a prize whose keys are stored.
 /// </summary>
 [Trait("Category", "Reliability")]
-public sealed class KillTests(ITestOutputHelper output) : IDisposable
+public sealed partial class KillTests(ITestOutputHelper output) : IDisposable
 {
+    private static readonly KillScriptKind[] Kinds = [KillScriptKind.Rounds, KillScriptKind.Rounds, KillScriptKind.Prizes, KillScriptKind.Switches];
+
     private readonly TempFolder folder = new();
 
     public void Dispose() => folder.Dispose();
 
     [Fact]
-    public void Kills_at_random_moments_never_cost_a_save()
+    public void Kills_at_random_moments_while_playing_never_cost_a_save_or_pay_a_prize_twice()
     {
         int kills = LongRun.Size("VESTARA_KILLS", ci: 50, longRun: 500);
         string data = Path.Combine(folder.Path, "data");
-        string script = folder.File("save-constantly.script");
-        File.WriteAllText(script, SavingScript(400));
-
-        // Without ads, so no full-screen ad covers the switches the script taps.
-        string services = folder.File("services.json");
-        File.WriteAllText(services, """{ "ads": { "offline": true } }""");
         var random = new Random(2112);
-        int killed = 0, finished = 0, newStartsWithASave = 0, maxTemps = 0;
-        string? firstEnding = null;
+        var tally = new Tally();
         var watch = Stopwatch.StartNew();
+        var before = FolderState.Read(data);
+        int owed = 0;
 
         for (int cycle = 0; cycle < kills; cycle++)
         {
-            bool hadSave = SaveFiles.IsWhole(Path.Combine(data, SaveFiles.Save), out _) || SaveFiles.IsWhole(Path.Combine(data, SaveFiles.Save + ".bak"), out _);
-            long logBefore = LogLength(data);
-            var delay = TimeSpan.FromMilliseconds(random.Next(150, 2600));
-            if (RunAndKill(data, script, services, delay, out string ended))
+            var kind = Kinds[random.Next(Kinds.Length)];
+            string script = folder.File($"{kind}.script");
+            File.WriteAllText(script, KillScripts.For(kind, consentAsked: !before.ConsentAnswered, profileAsked: !before.ProfileShown));
+
+            // Rounds need the longest runs to reach their result; every run may also die in its first frames. Half the
+            // kills land in the middle of a write: right after the data folder reports its n-th change.
+            var delay = TimeSpan.FromMilliseconds(random.Next(150, kind == KillScriptKind.Rounds ? 6000 : 3000));
+            int atChange = random.Next(2) == 0 ? random.Next(1, 120) : 0;
+            var run = RunAndKill(data, script, Services(before), delay, atChange);
+            var after = FolderState.Read(data);
+            string moment = atChange > 0 ? $"at change {atChange} or {delay.TotalMilliseconds:0} ms" : $"{delay.TotalMilliseconds:0} ms";
+            string where = $"cycle {cycle} ({kind}, {moment})";
+            tally.Count(run, kind, before, after);
+            if (!run.Killed)
             {
-                killed++;
-            }
-            else
-            {
-                finished++;
-                firstEnding ??= ended;
+                output.WriteLine($"{where} ended by itself: {run.Output.TrimEnd().Split('\n')[^1]}");
             }
 
-            string newLog = LogSince(data, logBefore);
-            if (hadSave && (newLog.Contains("New Game Creation", StringComparison.Ordinal) || newLog.Contains("no usable backup", StringComparison.Ordinal)))
+            CheckFolder(data, where, before, after);
+            bool loaded = CheckLoad(where, before, run.Output);
+            if (loaded && owed > 0)
             {
-                newStartsWithASave++;
+                Assert.True(run.Output.Contains($"prize of {owed} coins", StringComparison.Ordinal), $"{where}: the {owed} coins owed by the last kill were not paid at this start");
+                tally.OwedPaid++;
             }
 
-            CheckFolder(data, cycle, hadSave);
-            maxTemps = Math.Max(maxTemps, SaveFiles.Matching(data, ".*.tmp*").Length);
+            // What a round run owes is not worked out; the next start settles it all the same.
+            owed = loaded ? 0 : owed;
+            if (kind == KillScriptKind.Prizes || kind == KillScriptKind.Switches)
+            {
+                var ledger = PrizeLedger.Check(before, after, PrizeLedger.Read(run.Output));
+                Assert.True(ledger.Fault == null, $"{where}: {ledger.Fault}");
+                tally.Prizes(ledger);
+                owed = loaded ? ledger.Owed : owed;
+            }
+
+            tally.MaxTemps = Math.Max(tally.MaxTemps, SaveFiles.Matching(data, ".*.tmp*").Length);
+            before = after;
         }
 
-        LongRun.Report(output, $"kill test: {killed} kills (+{finished} runs that ended first) in {watch.Elapsed.TotalMinutes:0.0} min; " +
-            $"0 unreadable, {newStartsWithASave} new records over a save, at most {maxTemps} temp files");
-        Assert.Equal(0, newStartsWithASave);
-        Assert.True(killed >= kills / 2, $"only {killed} of {kills} runs were killed; the first run that ended said:\n{firstEnding}");
+        LongRun.Report(output, $"kill test: {tally.Killed} kills (+{tally.Finished} runs that ended first) in {watch.Elapsed.TotalMinutes:0.0} min; " +
+            $"0 torn or lost saves, 0 new records over a save, 0 prizes paid twice or lost; {tally.Summary()}");
+        Assert.True(tally.Killed >= kills / 2, $"only {tally.Killed} of {kills} runs were killed; the first run that ended said:\n{tally.FirstEnding}");
+        if (kills >= 40)
+        {
+            // The scripts must really reach the play they are there for, not fail at their first tap.
+            Assert.True(tally.Rounds > 0 && tally.Unlocks > 0 && tally.Claims > 0 && tally.Spins > 0, $"the runs did not reach every kind of save: {tally.Summary()}");
+        }
 
         // Temp files of the last few kills may be younger than the sweep's age limit; older ones are gone.
-        Assert.True(maxTemps <= 12, $"{maxTemps} temp files piled up");
+        Assert.True(tally.MaxTemps <= 12, $"{tally.MaxTemps} temp files piled up");
     }
 
-    /// <summary>Waits for the cover to go, then flips music and sound: every flip saves the record and the preferences.</summary>
-    private static string SavingScript(int flips)
+    /// <summary>
+    /// Without ads, so no full-screen ad covers what the scripts tap; the date from this computer, moved past every
+    /// stored prize so each run has a day to claim and a spin waiting.
+    /// </summary>
+    private string Services(FolderState state)
     {
-        var text = new StringBuilder("wait-until fakeLoading hidden 30\n");
-        for (int i = 0; i < flips; i++)
+        var latest = new[] { state.LastClaim, state.LastSpin is { } ticks ? new DateTime(ticks, DateTimeKind.Utc) : null }.Max();
+        double offset = latest is { } at ? Math.Max(0, (at - DateTime.UtcNow + TimeSpan.FromDays(2)).TotalSeconds) : 0;
+        string services = folder.File("services.json");
+        File.WriteAllText(services, string.Create(CultureInfo.InvariantCulture,
+            $$"""{ "ads": { "offline": true }, "worldTime": { "useDeviceClock": true }, "clock": { "offsetSeconds": {{offset:0}} } }"""));
+        return services;
+    }
+
+    private static void CheckFolder(string data, string where, FolderState before, FolderState after)
+    {
+        Assert.True(after.SaveWhole || !after.SavePresent, $"{where}: the save is torn");
+        Assert.True(!before.HasRecord || after.HasRecord, $"{where}: the save is gone");
+        Assert.Empty(SaveFiles.Matching(data, "*.bad-*"));
+        Assert.True(after.PrefsReadable, $"{where}: the preferences do not parse");
+
+        // Games played only grow: a record older than the one before the last would show fewer.
+        Assert.True(after.TotalGames >= before.TotalGames - 1 || before.TotalGames == null, $"{where}: {after.TotalGames} games played after {before.TotalGames}");
+    }
+
+    /// <summary>
+    /// The start loaded what the folder held: the whole save, or with it missing the backup; a new record only with
+    /// neither. False when the run was killed before it read the record (the next run reads the same folder).
+    /// </summary>
+    private static bool CheckLoad(string where, FolderState before, string log)
+    {
+        var load = LoadLine().Match(log);
+        if (!load.Success)
         {
-            text.Append("tap musicBtn\ntap soundBtn\n");
+            return false;
         }
 
-        return text.Append("quit\n").ToString();
+        string expected = before.SaveWhole ? "Game Load Successful" : before.BackupWhole ? "save restored from the backup" : "New Game Creation Successful";
+        Assert.True(load.Value.StartsWith(expected, StringComparison.Ordinal), $"{where}: the start said '{load.Value}' where it should have said '{expected}'");
+        return true;
     }
 
-    /// <summary>True when the program was killed, false when it ended by itself first (<paramref name="ended"/> is its output then).</summary>
-    private static bool RunAndKill(string data, string script, string services, TimeSpan delay, out string ended)
+    /// <summary>Runs the program until <paramref name="delay"/> has passed or, with <paramref name="atChange"/> set, the folder changed that often.</summary>
+    private static RunResult RunAndKill(string data, string script, string services, TimeSpan delay, int atChange)
     {
-        var start = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "vestara"), ["--headless", "--scene", "GameScene", "--data-dir", data, "--services", services, "--script", script])
+        Directory.CreateDirectory(data);
+        using var changes = new FolderChanges(data, atChange);
+        var start = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "vestara"), ["--headless", "--data-dir", data, "--services", services, "--script", script])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
@@ -92,48 +145,17 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
         using var process = Process.Start(start)!;
         var stdout = process.StandardOutput.ReadToEndAsync();
         var stderr = process.StandardError.ReadToEndAsync();
-        if (process.WaitForExit(delay))
+        bool ended = changes.WaitForExitOrChange(process, delay);
+        if (!ended)
         {
-            ended = $"exit {process.ExitCode}: {stdout.Result}{stderr.Result}";
-            return false;
+            process.Kill(); // SIGKILL: no handler, no flush, nothing runs
+            process.WaitForExit();
         }
 
-        process.Kill(); // SIGKILL: no handler, no flush, nothing runs
-        process.WaitForExit();
-        ended = "";
-        return true;
+        string text = stdout.Result + stderr.Result;
+        return new RunResult(!ended, ended ? $"exit {process.ExitCode}: {text}" : text);
     }
 
-    private static void CheckFolder(string data, int cycle, bool hadSave)
-    {
-        string save = Path.Combine(data, SaveFiles.Save);
-        string backup = save + ".bak";
-        bool whole = SaveFiles.IsWhole(save, out _);
-        Assert.True(whole || !File.Exists(save), $"cycle {cycle}: {save} is torn");
-        Assert.True(whole || !File.Exists(backup) || SaveFiles.IsWhole(backup, out _), $"cycle {cycle}: no save and a torn backup");
-        Assert.True(!hadSave || whole || SaveFiles.IsWhole(backup, out _), $"cycle {cycle}: the save is gone");
-        Assert.Empty(SaveFiles.Matching(data, "*.bad-*"));
-        string prefs = Path.Combine(data, "prefs.json");
-        Assert.True(!File.Exists(prefs) || SaveFiles.IsJsonObject(prefs), $"cycle {cycle}: the preferences do not parse");
-    }
-
-    private static long LogLength(string data)
-    {
-        var log = new FileInfo(Path.Combine(data, "vestara.log"));
-        return log.Exists ? log.Length : 0;
-    }
-
-    private static string LogSince(string data, long offset)
-    {
-        string path = Path.Combine(data, "vestara.log");
-        if (!File.Exists(path))
-        {
-            return "";
-        }
-
-        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
-        stream.Seek(Math.Min(offset, stream.Length), SeekOrigin.Begin);
-        using var reader = new StreamReader(stream, Encoding.UTF8);
-        return reader.ReadToEnd();
-    }
+    [GeneratedRegex("Game Load Successful|save restored from the backup|New Game Creation Successful|no usable backup|moved to")]
+    private static partial Regex LoadLine();
 }

@@ -48,7 +48,9 @@ public sealed class ShareWindowTests : IDisposable
             quit
             """);
 
-        var (exit, output) = Run(pictures, "--window", "540x960", "--seed", "2", "--scene", "GameScene", "--mode", "1", "--services", services, "--data-dir", data, "--script", script);
+        // A seed under which this look wins: the capture button shows only after a won round. Every random draw
+        // (particles too) shares one source, so a change to an effect can move this.
+        var (exit, output) = Run(pictures, "--window", "540x960", "--seed", "3", "--scene", "GameScene", "--mode", "1", "--services", services, "--data-dir", data, "--script", script);
         Assert.True(exit == 0, $"vestara exited with {exit}:\n{output}");
 
         var saved = Directory.GetFiles(Path.Combine(pictures, "Vestara")).OrderBy(File.GetCreationTimeUtc).ToArray();

@@ -20,12 +20,21 @@ public sealed class WindowHostTests : IDisposable
 
     public void Dispose() => folder.Dispose();
 
-    private WindowHost Open(int width, int height)
+    private WindowHost Open(int width, int height, Action<Node>? scene = null)
     {
         var world = new World();
         var host = new WindowHost(world, new WindowOptions(Path.Combine(folder.Path, "cache"), width, height, assets) { Audio = false, KeepWindowOpen = true });
-        TestScene.Register(world);
-        world.Scenes.LoadNow(TestScene.Name);
+        if (scene == null)
+        {
+            TestScene.Register(world);
+            world.Scenes.LoadNow(TestScene.Name);
+        }
+        else
+        {
+            world.Scenes.Register("custom", scene);
+            world.Scenes.LoadNow("custom");
+        }
+
         host.StepFrames(3);
         return host;
     }
@@ -34,7 +43,7 @@ public sealed class WindowHostTests : IDisposable
     [InlineData(360, 900)]
     [InlineData(900, 500)]
     [InlineData(600, 600)]
-    public void The_canvas_is_letterboxed_with_soft_bars_and_draws_every_kind_of_command(int width, int height)
+    public void The_bars_carry_the_scenes_backdrop_dimmed_and_the_canvas_draws_every_kind_of_command(int width, int height)
     {
         using var host = Open(width, height);
         var shot = host.Screenshot()!;
@@ -42,7 +51,8 @@ public sealed class WindowHostTests : IDisposable
         var viewport = host.Viewport;
         var kept = Pixels.Keep(shot, $"window-{width}x{height}");
 
-        // Just inside each canvas edge is the scene's background; just outside (where there is room) a bar.
+        // Just inside each canvas edge is the scene's background; outside, out to the window's edge, the same
+        // full-canvas picture carried on, dimmed: not a flat colour of the window's own.
         var min = viewport.CanvasToScreen(Vector2.Zero);
         var max = viewport.CanvasToScreen(new Vector2(Canvas.Width, Canvas.Height));
         int midX = width / 2, midY = height / 2;
@@ -50,16 +60,21 @@ public sealed class WindowHostTests : IDisposable
         Pixels.AssertNear(TestScene.Background, shot.GetPixel((int)max.X - 3, midY), $"right canvas edge in {kept}");
         Pixels.AssertNear(TestScene.Background, shot.GetPixel(midX, (int)min.Y + 2), $"top canvas edge in {kept}");
         Pixels.AssertNear(TestScene.Background, shot.GetPixel(midX, (int)max.Y - 3), $"bottom canvas edge in {kept}");
+        var bar = new DrawColor(TestScene.Background.R * WindowHost.BarShade.R, TestScene.Background.G * WindowHost.BarShade.G, TestScene.Background.B * WindowHost.BarShade.B);
         if (min.X >= 3)
         {
-            Pixels.AssertNear(WindowHost.BarColor, shot.GetPixel((int)min.X - 3, midY), $"left bar in {kept}");
-            Pixels.AssertNear(WindowHost.BarColor, shot.GetPixel((int)max.X + 2, midY), $"right bar in {kept}");
+            Pixels.AssertNear(bar, shot.GetPixel((int)min.X - 3, midY), $"left bar in {kept}");
+            Pixels.AssertNear(bar, shot.GetPixel((int)max.X + 2, midY), $"right bar in {kept}");
+            Pixels.AssertNear(bar, shot.GetPixel(0, 0), $"left bar's far corner in {kept}");
+            Pixels.AssertNear(bar, shot.GetPixel(width - 1, height - 1), $"right bar's far corner in {kept}");
         }
 
         if (min.Y >= 3)
         {
-            Pixels.AssertNear(WindowHost.BarColor, shot.GetPixel(midX, (int)min.Y - 3), $"top bar in {kept}");
-            Pixels.AssertNear(WindowHost.BarColor, shot.GetPixel(midX, (int)max.Y + 2), $"bottom bar in {kept}");
+            Pixels.AssertNear(bar, shot.GetPixel(midX, (int)min.Y - 3), $"top bar in {kept}");
+            Pixels.AssertNear(bar, shot.GetPixel(midX, (int)max.Y + 2), $"bottom bar in {kept}");
+            Pixels.AssertNear(bar, shot.GetPixel(0, 0), $"top bar's far corner in {kept}");
+            Pixels.AssertNear(bar, shot.GetPixel(width - 1, height - 1), $"bottom bar's far corner in {kept}");
         }
 
         Assert.False(min.X >= 3 && min.Y >= 3, "bars on both axes: the canvas does not fill the window");
@@ -67,6 +82,42 @@ public sealed class WindowHostTests : IDisposable
         {
             SceneChecks.Verify(host.World, shot, viewport, $"window-scene-{width}x{height}");
         }
+    }
+
+    [WindowFact]
+    public void The_bars_carry_on_the_picture_beside_them_and_the_dimming_over_it_but_not_smaller_things()
+    {
+        var (left, right, card) = (DrawColor.FromRgb(0xE04060), DrawColor.FromRgb(0x4060E0), DrawColor.FromRgb(0x20C040));
+        using var host = Open(900, 500, root =>
+        {
+            root.AddChild("halves").Stretch().AddComponent(new Engine.UI.Image { Sprite = Halves(left, right) });
+            root.AddChild("card").Place(0, 0, 300, 300, 0, 800).AddComponent(new Engine.UI.Image { Color = card });
+            root.AddChild("scrim").Stretch().AddComponent(new Engine.UI.Image { Color = new DrawColor(0, 0, 0, 0.5f) });
+        });
+        var shot = host.Screenshot()!;
+        var kept = Pixels.Keep(shot, "window-bars-carry-on");
+        var min = host.Viewport.CanvasToScreen(Vector2.Zero);
+        var max = host.Viewport.CanvasToScreen(new Vector2(Canvas.Width, Canvas.Height));
+        int cardY = (int)host.Viewport.CanvasToScreen(new Vector2(0, 950)).Y;
+
+        Pixels.AssertNear(Dimmed(left), shot.GetPixel((int)min.X - 20, cardY), $"left bar beside the card in {kept}");
+        Pixels.AssertNear(Dimmed(right), shot.GetPixel((int)max.X + 20, cardY), $"right bar in {kept}");
+        Pixels.AssertNear(Dimmed(left), shot.GetPixel((int)min.X - 20, 5), $"left bar's top in {kept}");
+    }
+
+    /// <summary>What a bar shows of a colour under the half-black scrim.</summary>
+    private static DrawColor Dimmed(DrawColor c) => new(c.R * 0.5f * WindowHost.BarShade.R, c.G * 0.5f * WindowHost.BarShade.G, c.B * 0.5f * WindowHost.BarShade.B);
+
+    private static Sprite Halves(DrawColor left, DrawColor right)
+    {
+        var pixels = new ImageData(64, 1);
+        for (int x = 0; x < 64; x++)
+        {
+            var c = x < 32 ? left : right;
+            (pixels.Rgba[x * 4], pixels.Rgba[x * 4 + 1], pixels.Rgba[x * 4 + 2], pixels.Rgba[x * 4 + 3]) = ((byte)(c.R * 255), (byte)(c.G * 255), (byte)(c.B * 255), 255);
+        }
+
+        return new Sprite("halves", pixels);
     }
 
     [WindowFact]
@@ -85,6 +136,27 @@ public sealed class WindowHostTests : IDisposable
             float raylib = Raylib.MeasureTextEx(builtIn, word, builtIn.BaseSize, 1).X * emPerPixel;
             Assert.Equal(raylib + emPerPixel, regular.MeasureEm(word), 0.01f);
         }
+    }
+
+    /// <summary>
+    /// A frame that draws with more sizes than the cache keeps must not lose an atlas its glyphs are queued with;
+    /// the sizes it stops using go once a frame has ended.
+    /// </summary>
+    [WindowFact]
+    public void A_font_size_used_in_a_frame_stays_loaded_until_the_frame_ends_however_many_sizes_it_uses()
+    {
+        using var host = Open(540, 960);
+        using var fonts = new RaylibFonts(FontFace.System.Regular, FontFace.System.Bold);
+        var sizes = Enumerable.Range(0, 40).Select(i => 10f + i * 3).ToList();
+        var loaded = sizes.Select(size => fonts.For(bold: true, size)).ToList();
+        Assert.Equal(40, loaded.Distinct().Count());
+        Assert.Same(loaded[0], fonts.For(bold: true, sizes[0]));
+
+        fonts.EndFrame();
+        var last = fonts.For(bold: true, sizes[^1]);
+        fonts.EndFrame();
+        Assert.Same(last, fonts.For(bold: true, sizes[^1]));
+        Assert.NotSame(loaded[1], fonts.For(bold: true, sizes[1]));
     }
 
     [WindowFact]
@@ -115,6 +187,18 @@ public sealed class WindowHostTests : IDisposable
     }
 
     private static int Px(float canvasUnits) => (int)(canvasUnits / 10);
+
+    [WindowFact]
+    public void A_reused_window_has_its_new_size_before_the_first_frame()
+    {
+        foreach (var (width, height) in new[] { (900, 500), (540, 960), (600, 600) })
+        {
+            var world = new World();
+            using var host = new WindowHost(world, new WindowOptions(Path.Combine(folder.Path, "cache"), width, height, assets) { Audio = false, KeepWindowOpen = true });
+            Assert.Equal((width, height), (host.Viewport.WindowWidth, host.Viewport.WindowHeight));
+            Assert.Equal(host.Viewport.Scale, host.Sprites.PreloadScale);
+        }
+    }
 
     [WindowFact]
     public void Sprites_are_rasterised_again_once_a_new_window_size_has_held_and_a_second_start_hits_the_cache()
@@ -160,6 +244,27 @@ public sealed class WindowHostTests : IDisposable
         image.Sprite = Solid(DrawColor.FromRgb(0xFF8800));
         host.StepFrames(2);
         Pixels.AssertNear(DrawColor.FromRgb(0xFF8800), Pixels.AtCanvas(host.Screenshot()!, host.Viewport, new Vector2(100, 100)), "replaced run-time picture");
+    }
+
+    [WindowFact]
+    public void A_picture_with_its_art_in_one_corner_keeps_only_that_part_as_a_texture_and_draws_it_in_place()
+    {
+        // Like a wardrobe layer: drawn in a large frame, with the art in a small part of it.
+        System.IO.File.WriteAllText(folder.File("assets/sprites/test/corner.svg"), """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 400 400"><rect x="300" y="300" width="80" height="80" fill="#E01010"/></svg>""");
+        using var host = Open(540, 960);
+        var red = DrawColor.FromRgb(0xE01010);
+        var before = Pixels.AtCanvas(host.Screenshot()!, host.Viewport, new Vector2(150, 150));
+        var node = host.World.SceneRoot!.AddChild("corner").Place(0, 0, 400, 400, 0, 0);
+        node.AddComponent(new Engine.UI.Image { Sprite = host.World.Sprites!.Get("test/corner") });
+        host.StepFrames(2);
+
+        var shot = host.Screenshot()!;
+        Pixels.AssertNear(red, Pixels.AtCanvas(shot, host.Viewport, new Vector2(340, 340)), "the art in the corner");
+        Pixels.AssertNear(red, Pixels.AtCanvas(shot, host.Viewport, new Vector2(304, 376)), "the art's lower left edge");
+        Pixels.AssertNear(before, Pixels.AtCanvas(shot, host.Viewport, new Vector2(150, 150)), "the empty part of the picture");
+        Pixels.AssertNear(before, Pixels.AtCanvas(shot, host.Viewport, new Vector2(340, 290)), "just above the art");
+        var texture = host.MemoryParts().Single(p => p.Name.StartsWith("texture test/corner ", StringComparison.Ordinal));
+        Assert.True(texture.Bytes < 4 * 200 * 200 / 9, $"the texture holds the whole frame: {texture.Name}");
     }
 
     private static Sprite Solid(DrawColor color)

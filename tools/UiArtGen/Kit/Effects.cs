@@ -28,6 +28,16 @@ public static class Effects
         heart.Add(Path(Heart(32, 10, 52), Fill(heart.Vertical(Palette.Rose.Light, Palette.Rose.Base)) + Stroke(Palette.White, 3)));
         set.Add("ui/fx/heart", heart, "heart particle for the win burst");
 
+        // White with a faint cool shade toward the base, so a tint colours it and the cup and crease still read.
+        var petal = new SvgDoc(64, 64);
+        petal.Add(
+            Path("M32 4 C48 12 56 30 46 46 C41 54 36 58 32 60 C28 58 23 54 18 46 C8 30 16 12 32 4 Z",
+                Fill(petal.Vertical(new Stop(0, Palette.White), new Stop(0.6, Palette.White), new Stop(1, Palette.Mist.Light)))),
+            Path("M32 4 C26 8 25 11 29 14 L32 9 L35 14 C39 11 38 8 32 4 Z", Fill(Palette.Mist.Light)),
+            Path("M32 16 C30 30 30 44 32 56", NoFill + Stroke(Palette.Mist.Base, 2) + Opacity(0.6)),
+            Ellipse(24, 28, 5, 12, Fill(Palette.White) + Opacity(0.9)));
+        set.Add("ui/fx/petal", petal, "petal particle for the flower and sari pick bursts; tint freely");
+
         var toast = new SvgDoc(640, 150);
         toast.Add(
             G(Translate(0, 6) + Filter(toast.Blur(6)), Rect(16, 14, 608, 100, 50, Fill(Palette.Plum) + Opacity(0.25))),

@@ -20,7 +20,8 @@ public static class Calendar
         set.Add("menu/daily/tile_locked", Tile(Palette.Mist, "#F7F3F6", "#E6DDE3", glow: false, check: false), "day tile still to come (lockedbg)", TileSlice);
         set.Add("menu/daily/button_available", Button(Palette.Rose), "claim button, enabled (claimedBtnAvailablebg)", ButtonSlice);
         set.Add("menu/daily/button_claimed", Button(Palette.Mint), "claim button after claiming (claimedBtnClaimedbg)", ButtonSlice);
-        set.Add("menu/daily/button_locked", Button(Palette.Mist), "claim button, disabled (claimedBtnLockedbg)", ButtonSlice);
+        // Not sliced: its padlock must keep its shape (the button is drawn near its own size); a blank grey pill read as a missing label.
+        set.Add("menu/daily/button_locked", LockedButton(), "claim button, disabled, with a padlock (claimedBtnLockedbg)");
         set.Add("menu/daily/prize_coins", Prize(doc => Badges.Coin(doc, 80, 78, 56)), "prize picture: a few coins");
         set.Add("menu/daily/prize_stack", Prize(doc => { Coins.Stack(doc, 70, 140, 4, 44); Badges.Coin(doc, 112, 84, 38); }), "prize picture: a stack of coins");
         set.Add("menu/daily/prize_gift", Prize(doc => Badges.Gift(doc, 80, 86, 60, Palette.Rose, Palette.Gold)), "prize picture: the big last-day gift");
@@ -53,6 +54,13 @@ public static class Calendar
     {
         var doc = new SvgDoc(240, 100);
         Surfaces.GlossyBox(doc, 8, 6, 224, 76, 32, tone, lip: 8);
+        return doc;
+    }
+
+    private static SvgDoc LockedButton()
+    {
+        var doc = Button(Palette.Mist);
+        doc.Add(G(At(86, 7, 0.7), Badges.LockMarkup(doc)));
         return doc;
     }
 

@@ -18,9 +18,6 @@ public static class CalendarLayout
 
     private const float CardWidth = 1000;
     private const float CardHeight = 1620;
-    private const float RibbonWidth = 760;
-    private const float RibbonHeight = 170;
-    private const float RibbonLift = -70;
     private const float CloseSize = 110;
     private const float CloseOut = 30;
 
@@ -92,7 +89,7 @@ public static class CalendarLayout
         badge.SetActive(false);
 
         var root = kit.Dialog(canvas, nameof(DailyPrizesInterface.canvas), CardWidth, CardHeight, out var card);
-        Ribbon(kit, card);
+        kit.Ribbon(card, "Daily prizes");
         var days = new DayTileNodes[DayCount];
         for (int i = 0; i < DayCount; i++)
         {
@@ -118,15 +115,6 @@ public static class CalendarLayout
         root.AddComponent(new BackAction(close));
         root.SetActive(false);
         return new CalendarNodes(calendar, window, root, badge, days, status, time, close, debug);
-    }
-
-    private static void Ribbon(UiKit kit, Node card)
-    {
-        var ribbon = kit.Picture(card, "title", UiSprites.TitleRibbon).Node;
-        ribbon.Place(0.5f, 0, RibbonWidth, RibbonHeight, 0, RibbonLift);
-        var label = kit.Text(ribbon, "label", "Daily prizes", Theme.HeadingSize, Palette.White, bold: true);
-        label.ShadowColor = Palette.RoseDeep.WithAlpha(0.5f);
-        label.Node.Stretch(60, 20, 60, 40);
     }
 
     private static DayTileNodes DayTile(UiKit kit, Node card, int index, TileShape shape)

@@ -10,17 +10,15 @@ namespace Vestara.Game.Scenes.Menu;
 /// <summary>The screens that open over the menu: the shuffle, the invite cards, settings, the profile and the notice.</summary>
 public static partial class MainMenuLayout
 {
-    private const float RibbonWidth = 760;
-    private const float RibbonHeight = 170;
-    private const float RibbonLift = -70;
-
     private const float ShuffleRibbonY = 250;
     private const float ShuffleCardScale = 1.3f;
     private const float ShuffleCardWidth = 420;
     private const float ShuffleCardHeight = 600;
     private const float ShuffleCardY = 40;
     private const float ShuffleGlowSize = 1100;
-    private const float ShuffleCaptionY = 1420;
+    private const float ShuffleCaptionY = 1395;
+    private const float ShuffleCaptionWidth = 880;
+    private const float ShuffleCaptionHeight = 120;
 
     private const float InviteWidth = 1010;
     private const float InviteHeight = 1140;
@@ -87,7 +85,7 @@ public static partial class MainMenuLayout
         var glow = kit.Picture(panel, "glow", MenuArt.Glow);
         glow.Color = Palette.Blush.WithAlpha(0.8f);
         glow.Node.Place(0.5f, 0.5f, ShuffleGlowSize, ShuffleGlowSize, 0, ShuffleCardY);
-        Ribbon(kit, panel, "Competition", ShuffleRibbonY);
+        kit.Ribbon(panel, "Competition", ShuffleRibbonY);
 
         var stack = panel.AddChild("cards");
         stack.Place(0.5f, 0.5f, ShuffleCardWidth, ShuffleCardHeight, 0, ShuffleCardY);
@@ -103,8 +101,12 @@ public static partial class MainMenuLayout
             cards[mode] = card;
         }
 
-        var caption = kit.Text(panel, "caption", "Shuffling the theme cards…", Theme.BodySize, Palette.White, bold: true);
-        caption.Node.Place(0.5f, 0, 900, 70, 0, ShuffleCaptionY);
+        // On its own plate: the caption falls over the dimmed menu buttons, whose labels would show through.
+        var plate = kit.Picture(panel, "captionPlate", UiSprites.Pill);
+        plate.Color = Palette.Plum;
+        plate.Node.Place(0.5f, 0, ShuffleCaptionWidth, ShuffleCaptionHeight, 0, ShuffleCaptionY);
+        var caption = kit.Text(plate.Node, "caption", "Shuffling the theme cards…", Theme.BodySize, Palette.White, bold: true);
+        caption.Node.Stretch(30, 8, 30, 14);
         panel.SetActive(false);
         return new ShuffleNodes(panel, cards);
     }
@@ -112,7 +114,7 @@ public static partial class MainMenuLayout
     private static InviteNodes BuildInvite(UiKit kit, Node canvas)
     {
         var panel = kit.Dialog(canvas, "invitePanel", InviteWidth, InviteHeight, out var card);
-        Ribbon(kit, card, "Pick an invitation", RibbonLift);
+        kit.Ribbon(card, "Pick an invitation");
         var cards = new Button[ModeNames.Display.Count];
         for (int mode = 0; mode < cards.Length; mode++)
         {
@@ -134,7 +136,7 @@ public static partial class MainMenuLayout
     private static SettingsNodes BuildSettings(UiKit kit, Node canvas)
     {
         var panel = kit.Dialog(canvas, "settingsPanel", SettingsWidth, SettingsHeight, out var card);
-        Ribbon(kit, card, "Settings", RibbonLift);
+        kit.Ribbon(card, "Settings");
         var name = NameField(kit, card, nameof(MainMenuController._NameInputField2), NameRowY);
         var (music, musicFace, musicVolume) = SwitchRow(kit, card, "music", UiSprites.IconMusicOn, "Music", MusicRowY);
         var (sound, soundFace, soundVolume) = SwitchRow(kit, card, "sound", UiSprites.IconSoundOn, "Sound", SoundRowY);
@@ -190,7 +192,7 @@ public static partial class MainMenuLayout
     private static ProfileNodes BuildProfile(UiKit kit, Node canvas)
     {
         var screen = kit.Dialog(canvas, nameof(MainMenuController.avatarScreen), ProfileWidth, ProfileHeight, out var card);
-        Ribbon(kit, card, "Your profile", RibbonLift);
+        kit.Ribbon(card, "Your profile");
         var pick = kit.Text(card, "avatarCaption", "Choose your avatar", Theme.BodySize, Palette.PlumSoft, bold: true);
         pick.Node.Place(0.5f, 0, 800, 60, 0, ProfileCaptionY);
 
@@ -254,16 +256,6 @@ public static partial class MainMenuLayout
         var notice = bubble.AddComponent(new MenuNotice());
         bubble.SetActive(false);
         return new NoticeNodes(notice, message);
-    }
-
-    /// <summary>The title ribbon across the top edge of a dialog (or at <paramref name="y"/> on a full screen).</summary>
-    private static void Ribbon(UiKit kit, Node parent, string text, float y)
-    {
-        var ribbon = kit.Picture(parent, "title", UiSprites.TitleRibbon).Node;
-        ribbon.Place(0.5f, 0, RibbonWidth, RibbonHeight, 0, y);
-        var label = kit.Text(ribbon, "label", text, Theme.HeadingSize, Palette.White, bold: true);
-        label.ShadowColor = Palette.RoseDeep.WithAlpha(0.5f);
-        label.Node.Stretch(60, 20, 60, 40);
     }
 
     private static Button CloseButton(UiKit kit, Node card)

@@ -47,13 +47,6 @@ public static partial class MainMenuLayout
     public const float NowCue = 0.8f;
     public const float RefunCue = 4.6f;
 
-    private const float LoadingTrackWidth = 760;
-    private const float LoadingTrackHeight = 72;
-    private const float LoadingTrackY = 1564;
-    private const float LoadingTextY = 1650;
-    private const float LoadingCaptionY = 1470;
-    private const float BarInset = 6;
-
     private static VersusNodes BuildVersus(UiKit kit, Node canvas)
     {
         var screen = kit.Picture(canvas, nameof(MainMenuController.vsScreen), MenuArt.VersusBackground, takesPointer: true).Node;
@@ -71,11 +64,7 @@ public static partial class MainMenuLayout
         rays.Node.Place(0.5f, 0.5f, RaysSize, RaysSize, 0, BadgeY);
         rays.Node.AddComponent(new RotateEffect { From = 0, To = 360, Duration = 14, Loop = EffectLoop.Loop, Ease = Ease.Linear });
 
-        var ribbon = kit.Picture(screen, "modeRibbon", UiSprites.TitleRibbon).Node;
-        ribbon.Place(0.5f, 0, RibbonWidth, RibbonHeight, 0, ModeRibbonY);
-        var mode = kit.Text(ribbon, nameof(MainMenuController.currentModeNameText), "", Theme.HeadingSize, Palette.White, bold: true);
-        mode.ShadowColor = Palette.RoseDeep.WithAlpha(0.5f);
-        mode.Node.Stretch(60, 20, 60, 40);
+        var mode = kit.Ribbon(screen, "", ModeRibbonY, "modeRibbon", nameof(MainMenuController.currentModeNameText));
 
         var (playerAvatar, playerName) = Contestant(kit, screen, "player", MenuArt.HaloPlayer, MenuArt.NameplatePlayer, PlayerX, PlayerY, -ContestantSlide);
         var (opponentAvatar, opponentName) = Contestant(kit, screen, "opponent", MenuArt.HaloOpponent, MenuArt.NameplateOpponent, OpponentX, OpponentY, ContestantSlide);
@@ -152,19 +141,8 @@ public static partial class MainMenuLayout
 
     private static LoadingNodes BuildLoading(UiKit kit, Node canvas)
     {
-        var screen = kit.Picture(canvas, nameof(MainMenuController.loadingScreen), UiSprites.LoadingBackground, takesPointer: true).Node;
-        screen.Stretch();
-        screen.AddComponent(BackAction.Blocker());
-        var caption = kit.Text(screen, "caption", "Loading", Theme.BodySize, Palette.PlumSoft);
-        caption.Node.Place(0.5f, 0, 700, 70, 0, LoadingCaptionY);
-        var track = kit.Picture(screen, "loadingTrack", UiSprites.BarTrack).Node;
-        track.Place(0.5f, 0, LoadingTrackWidth, LoadingTrackHeight, 0, LoadingTrackY);
-        var bar = kit.Picture(track, nameof(MainMenuController.loadingBar), UiSprites.BarFill);
-        bar.Node.Stretch(BarInset, BarInset, BarInset, BarInset);
-        bar.FillMethod = Engine.Graphics.FillMethod.Horizontal;
-        bar.FillAmount = 0;
-        var percent = kit.Text(screen, nameof(MainMenuController.loadingText), "%", Theme.HeadingSize, Palette.Plum, bold: true);
-        percent.Node.Place(0.5f, 0, 400, 80, 0, LoadingTextY);
+        var screen = kit.LoadingCover(canvas, nameof(MainMenuController.loadingScreen), "Loading");
+        var (bar, percent) = kit.LoadingBar(screen, nameof(MainMenuController.loadingBar), nameof(MainMenuController.loadingText), "%");
         screen.SetActive(false);
         return new LoadingNodes(screen, bar, percent);
     }

@@ -131,13 +131,9 @@ public static partial class MainMenuLayout
         var wins = kit.Text(bar, nameof(MainMenuController.winText), "0", Theme.BodySize, Palette.White, bold: true, HorizontalAlign.Left);
         wins.Node.Place(0, 0.5f, 300, 56, WinsTextX, WinsY);
 
-        var pill = kit.Picture(bar, "coinsPill", UiSprites.Pill).Node;
+        var (pill, coins) = kit.CoinsPill(bar, "coinsPill", nameof(MainMenuController.coinsText), CoinIconSize, 4, CoinTextInset, 20);
         pill.Place(1, 0.5f, CoinPillWidth, CoinPillHeight, CoinPillX, 0);
-        var coin = kit.Picture(pill, "coinIcon", UiSprites.IconCoin);
-        coin.PreserveAspect = true;
-        coin.Node.Place(0, 0.5f, CoinIconSize, CoinIconSize, 4, 0);
-        var coins = kit.Text(pill, nameof(MainMenuController.coinsText), "0", Theme.HeadingSize, Palette.Plum, bold: true);
-        coins.Node.Stretch(CoinTextInset, 6, 20, 6);
+        coins.Node.AddComponent(new CountingNumber());
         return new MenuHeaderNodes(profile, avatar, name, wins, coins);
     }
 

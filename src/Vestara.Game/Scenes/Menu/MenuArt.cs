@@ -17,9 +17,9 @@ public static class MenuArt
     public const string NameplatePlayer = "menu/versus/nameplate_player";
     public const string NameplateOpponent = "menu/versus/nameplate_opponent";
     public const string CardBack = "menu/theme/back";
-    public const string Sparkle = "ui/fx/sparkle";
+    public const string Sparkle = UiSprites.FxSparkle;
     public const string Glow = "ui/fx/glow";
-    public const string Heart = "ui/fx/heart";
+    public const string Heart = UiSprites.FxHeart;
     public const string Rays = "menu/result/rays";
     public const string Inset = "ui/panel/inset";
     public const string Toast = "ui/panel/toast";

@@ -5,6 +5,7 @@ using Vestara.Engine.Graphics;
 using Vestara.Engine.UI;
 using Vestara.Game.Art;
 using Vestara.Game.Packs;
+using Vestara.Game.Scenes.Menu;
 
 namespace Vestara.Game.Scenes.Packs;
 
@@ -23,7 +24,6 @@ public static class RewardPacksLayout
     private const float CardWidth = 980;
     private const float CardHeight = 1180;
     private const float CardY = 40;
-    private const float RibbonWidth = 760;
     private const float RibbonHeight = 150;
     private const float RibbonY = -72;
     private const float SubtitleY = 104;
@@ -49,7 +49,9 @@ public static class RewardPacksLayout
     private const float ItemsTop = 650;
     private const float ItemsWidth = 880;
     private const float ItemsHeight = 320;
-    private const float HintY = ItemsTop + 110;
+    private const float HintY = ItemsTop + 200;
+    private const float TrophySize = 150;
+    private const float TrophyY = 36;
     private const float ItemTile = 172;
     private const float ItemTileInset = 14;
     private const float ItemRowY = 128;
@@ -79,16 +81,15 @@ public static class RewardPacksLayout
         card.Place(0.5f, 0.5f, CardWidth, CardHeight, 0, CardY);
         card.AddComponent(new ScaleEffect { From = new Vector2(0.85f), Duration = 0.35f, Ease = Ease.OutBack });
 
-        var ribbon = kit.Picture(card, "ribbon", UiSprites.TitleRibbon).Node;
-        ribbon.Place(0.5f, 0, RibbonWidth, RibbonHeight, 0, RibbonY);
-        var title = kit.Text(ribbon, "title", "Reward packs", Theme.HeadingSize, Palette.White, bold: true);
+        // A slimmer ribbon than the dialogs' with a wider margin, so the title sits on its band.
+        var title = kit.Ribbon(card, "Reward packs", RibbonY, "ribbon", "title", RibbonHeight);
         title.Node.Stretch(120, 18, 120, 40);
-        title.ShadowColor = Palette.RoseDeep.WithAlpha(0.5f);
         title.ShadowOffset = new Vector2(0, 3);
         var subtitle = kit.Text(card, "subtitle", "Win rounds to open packs of new looks", Theme.CaptionSize, Palette.PlumSoft, bold: true);
         subtitle.Node.Place(0.5f, 0, RowWidth, 48, 0, SubtitleY);
 
         var (scroll, slots) = Row(kit, card, packs);
+        HintWell(kit, card);
         var hint = kit.Text(card, "hintText", "", Theme.BodySize, Palette.Plum, bold: true);
         hint.Node.Place(0.5f, 0, ItemsWidth, 60, 0, HintY);
         var (items, itemTitle, itemSlots) = ItemsView(kit, card);
@@ -113,6 +114,19 @@ public static class RewardPacksLayout
 
         panel.SetActive(false);
         return new RewardPackNodes(handler, panel, scroll, slots, hint, items, itemTitle, itemSlots, offer, noThanks, next);
+    }
+
+    /// <summary>
+    /// Where the received items appear when a pack opens (their view covers it); until then the trophy and the
+    /// hint stand there, so the card has no empty band.
+    /// </summary>
+    private static void HintWell(UiKit kit, Node card)
+    {
+        var well = kit.Picture(card, "hintWell", InsetWell).Node;
+        well.Place(0.5f, 0, ItemsWidth, ItemsHeight, 0, ItemsTop);
+        var trophy = kit.Picture(well, "trophy", MenuArt.IconTrophy);
+        trophy.PreserveAspect = true;
+        trophy.Node.Place(0.5f, 0, TrophySize, TrophySize, 0, TrophyY);
     }
 
     private static void Pops(Node button)
@@ -169,7 +183,7 @@ public static class RewardPacksLayout
 
         var sparkles = holder.AddChild(nameof(RewardPackData.rewardParticals));
         sparkles.Place(0.5f, 0, 10, 10, 0, PackCardHeight / 2);
-        var burst = sparkles.AddComponent(ParticleStyles.Make(ParticleStyles.Sparkle));
+        var burst = sparkles.AddComponent(kit.Burst(ParticleStyles.Sparkle));
         burst.Count = 18;
         burst.PlayOnShow = true;
         burst.RepeatEvery = 0.6f;

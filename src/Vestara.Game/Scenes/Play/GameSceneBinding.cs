@@ -116,7 +116,7 @@ public sealed partial class GameSceneBinding(World world, ModelArt models, Loade
         c.defaultLipClrs = Sprites(models.DefaultLipClrs);
     }
 
-    /// <summary>Points every category at the model layer its binding names, and at its particle burst.</summary>
+    /// <summary>Points every category at the model layer its binding names, and at the burst from that layer's place.</summary>
     private void BindCategories()
     {
         var modes = catalogue.Catalogue.modes;
@@ -128,7 +128,7 @@ public sealed partial class GameSceneBinding(World world, ModelArt models, Loade
                 var binding = catalogue.BindingOf(m, c);
                 if (binding.Particles is { Length: > 0 } style)
                 {
-                    category.particles = nodes.Effects.ByStyle[style];
+                    category.particles = nodes.Effects.Picks[(binding.TargetLayer, style)];
                 }
 
                 if (nodes.Model.Layers.TryGetValue(binding.TargetLayer, out var image))

@@ -27,13 +27,17 @@ public sealed partial class GameSceneLayout
     private const float NameplateTop = 20;
     private const float NameplateWidth = 600;
     private const float NameplateHeight = 140;
-    private const float NameplateTextSize = 76;
+    /// <summary>Large enough that the knocked card's name still reads in a 360×640 window (about 12 px there).</summary>
+    private const float NameplateTextSize = 90;
 
-    /// <summary>How far the loser's card is knocked aside (from the canvas centre), how far it tips, and how small it gets.</summary>
-    private static readonly Vector2 PlayerKnockedTo = new(-340, 170);
-    private static readonly Vector2 OpponentKnockedTo = new(340, 170);
-    private const float KnockedDegrees = 9;
-    private const float KnockedScale = 0.3f;
+    /// <summary>
+    /// How far the loser's card is knocked aside (from the canvas centre), how far it tips, and how small it gets:
+    /// small beside the winner but not so small or tilted that its name stops reading.
+    /// </summary>
+    private static readonly Vector2 PlayerKnockedTo = new(-350, 150);
+    private static readonly Vector2 OpponentKnockedTo = new(350, 150);
+    private const float KnockedDegrees = 5;
+    private const float KnockedScale = 0.4f;
     private const float KnockSeconds = 0.7f;
 
     private CardNodes Cards(Node canvas, out ModelNodes model, out OpponentNodes opponent)
@@ -56,8 +60,8 @@ public sealed partial class GameSceneLayout
         var plate = kit.Picture(back, "nameplate", nameplate).Node;
         plate.Place(0.5f, 0, NameplateWidth, NameplateHeight, 0, NameplateTop);
         var label = kit.Text(plate, "name", title, NameplateTextSize, Palette.White, bold: true);
-        label.Node.Stretch(40, 10, 40, 22);
-        label.ShadowColor = Palette.Plum.WithAlpha(0.35f);
+        label.Node.Stretch(30, 8, 30, 20);
+        label.ShadowColor = Palette.Plum.WithAlpha(0.6f);
 
         card.AddComponent(new MoveEffect { From = sideBySide, To = knockedTo, Duration = KnockSeconds, Ease = Ease.OutBack, Enabled = false });
         card.AddComponent(new RotateEffect { From = 0, To = knockedDegrees, Duration = KnockSeconds, Ease = Ease.OutBack, Enabled = false });

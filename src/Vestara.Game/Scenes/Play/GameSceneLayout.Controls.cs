@@ -53,13 +53,9 @@ public sealed partial class GameSceneLayout
         home.Node.Place(0, 0.5f, HomeButtonSize, HomeButtonSize, TopBarInset, 0);
         bar.AddComponent(BackAction.ForScreen(home));
 
-        var pill = kit.Picture(bar, "coinsBar", UiSprites.Pill).Node;
+        var (pill, coinLabel) = kit.CoinsPill(bar, "coinsBar", "coins[0]", 88, 10, 104, 24);
         pill.Place(0.5f, 0.5f, CoinsPillWidth, CoinsPillHeight, CoinsPillX, 0);
-        var coinIcon = kit.Picture(pill, "coinIcon", UiSprites.IconCoin);
-        coinIcon.PreserveAspect = true;
-        coinIcon.Node.Place(0, 0.5f, 88, 88, 10, 0);
-        var coinLabel = kit.Text(pill, "coins[0]", "0", Theme.HeadingSize, Palette.Plum, bold: true);
-        coinLabel.Node.Stretch(104, 6, 24, 6);
+        coinLabel.Node.AddComponent(new CountingNumber());
 
         var music = kit.IconButton(bar, "musicBtn", UiSprites.IconMusicOn, out var musicIcon, SoundButtonSize);
         music.Node.Place(1, 0.5f, SoundButtonSize, SoundButtonSize, MusicButtonX, 0);

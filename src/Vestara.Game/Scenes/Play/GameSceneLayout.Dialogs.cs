@@ -2,7 +2,6 @@ using System.Numerics;
 using Vestara.Engine.Animation;
 using Vestara.Engine.Audio;
 using Vestara.Engine.Core;
-using Vestara.Engine.Graphics;
 using Vestara.Engine.UI;
 using Vestara.Game.Art;
 using Vestara.Game.DressUp;
@@ -33,9 +32,6 @@ public sealed partial class GameSceneLayout
     private const float NoticeY = -(900 / 2) - (NoticeHeight / 2) - 20;
 
     /// <summary>The loading captions and the bar sit low, near y 1600, under the backdrop's logotype.</summary>
-    private const float LoadingCaptionY = 1470;
-    private const float LoadingBarY = 1564;
-    private const float LoadingPercentY = 1650;
 
     private DialogNodes Dialogs(Node canvas)
     {
@@ -109,60 +105,29 @@ public sealed partial class GameSceneLayout
     /// </summary>
     private LoadingNodes LoadingCovers(Node canvas)
     {
-        var loading = LoadingCover(canvas, nameof(UIHandler.loadingScreen), "Loading");
-        var track = kit.Picture(loading, "loadingTrack", UiSprites.BarTrack).Node;
-        track.Place(0.5f, 0, 760, 72, 0, LoadingBarY);
-        var fill = kit.Picture(track, nameof(UIHandler.loadingBar), UiSprites.BarFill);
-        fill.Node.Stretch(6, 6, 6, 6);
-        fill.FillMethod = FillMethod.Horizontal;
-        fill.FillAmount = 0;
-        var percent = kit.Text(loading, nameof(UIHandler.loadingText), "%", Theme.HeadingSize, Palette.Plum, bold: true);
-        percent.Node.Place(0.5f, 0, 400, 80, 0, LoadingPercentY);
+        var loading = kit.LoadingCover(canvas, nameof(UIHandler.loadingScreen), "Loading");
+        var (fill, percent) = kit.LoadingBar(loading, nameof(UIHandler.loadingBar), nameof(UIHandler.loadingText), "%");
         loading.SetActive(false);
 
-        var fake = LoadingCover(canvas, nameof(GameController.fakeLoading), "Getting ready...");
+        var fake = kit.LoadingCover(canvas, nameof(GameController.fakeLoading), "Getting ready...");
 
         // The cover's wait is a fixed time, so its bar fills over exactly that time: the player sees it is alive.
-        var fakeTrack = kit.Picture(fake, "loadingTrack", UiSprites.BarTrack).Node;
-        fakeTrack.Place(0.5f, 0, 760, 72, 0, LoadingBarY);
-        var fakeFill = kit.Picture(fakeTrack, "loadingBar", UiSprites.BarFill).Node;
-        fakeFill.Stretch(6, 6, 6, 6);
+        var fakeFill = kit.Picture(kit.LoadingTrack(fake), "loadingBar", UiSprites.BarFill).Node;
+        fakeFill.Stretch(UiKit.LoadingBarInset, UiKit.LoadingBarInset, UiKit.LoadingBarInset, UiKit.LoadingBarInset);
         fakeFill.Pivot = new Vector2(0, 0.5f);
         fakeFill.AddComponent(new ScaleEffect { From = new Vector2(0, 1), To = Vector2.One, Duration = GameController.FakeLoadingSeconds, Ease = Ease.InOutQuad });
         return new LoadingNodes(loading, fill, percent, fake, fake.AddComponent(new EnableAndDisableEvents()));
     }
 
-    private Node LoadingCover(Node canvas, string name, string caption)
-    {
-        var cover = kit.Picture(canvas, name, UiSprites.LoadingBackground, takesPointer: true).Node;
-        cover.Stretch();
-        cover.AddComponent(BackAction.Blocker());
-        var label = kit.Text(cover, "caption", caption, Theme.BodySize, Palette.PlumSoft);
-        label.Node.Place(0.5f, 0, 700, 70, 0, LoadingCaptionY);
-        return cover;
-    }
-
-    /// <summary>One burst per particle style the categories name, the model-change sparkle and the coins burst by the coin label.</summary>
+    /// <summary>The pick bursts, the model-change sparkle and the coins burst by the coin label.</summary>
     private EffectNodes Effects(Node canvas)
     {
         var effects = canvas.AddChild("effects").Stretch(0, StageTop, 0, StageBottom);
-        var styles = new Dictionary<string, ParticleBurst>(StringComparer.Ordinal);
-        var modes = catalogue.Catalogue.modes;
-        for (int m = 0; m < modes.Length; m++)
-        {
-            for (int c = 0; c < modes[m].types.Length; c++)
-            {
-                if (catalogue.BindingOf(m, c).Particles is { Length: > 0 } style && !styles.ContainsKey(style))
-                {
-                    styles[style] = effects.AddChild($"particles_{style}").Stretch().AddComponent(ParticleStyles.Make(style));
-                }
-            }
-        }
-
-        var modelChange = effects.AddChild("modelChange").Stretch().AddComponent(ParticleStyles.Make(ParticleStyles.Sparkle));
+        var picks = PickBursts(effects);
+        var modelChange = effects.AddChild("modelChange").Stretch().AddComponent(kit.Burst(ParticleStyles.Sparkle));
         var coinsBurst = canvas.AddChild("getcoins");
         coinsBurst.Place(0.5f, 0, 300, 200, -40, 40);
-        return new EffectNodes(styles, modelChange, coinsBurst.AddComponent(ParticleStyles.Make(ParticleStyles.Coins)));
+        return new EffectNodes(picks, modelChange, coinsBurst.AddComponent(kit.Burst(ParticleStyles.Coins)));
     }
 
     /// <summary>The effects source the controller and the round play through, and the music, which starts with the scene.</summary>

@@ -88,6 +88,7 @@ public sealed partial class GameSceneLayout
 
         ShowDefaultHair(model);
         AtLips(group, "lips", lips).AddComponent(new TriggerShape { Tag = lerping.LipsTag });
+        BurstPlaces(group);
         var strokes = group.AddChild("_lineObj").Stretch();
         var lines = strokes.AddComponent(new DrawLines { ofSet = new Vector2(0, -StickHeight / 2) });
         var template = new Node("linePrefab");

@@ -159,11 +159,11 @@ public sealed partial class GameSceneLayout
     }
 
     /// <summary>The sparkles each scored item throws over its model.</summary>
-    private static ParticleBurst Sparkles(Node layer, string name, float x)
+    private ParticleBurst Sparkles(Node layer, string name, float x)
     {
         var node = layer.AddChild(name);
         node.Place(0.5f, 0.5f, 10, 10, x, -60);
-        var burst = node.AddComponent(ParticleStyles.Make(ParticleStyles.Sparkle));
+        var burst = node.AddComponent(kit.Burst(ParticleStyles.Sparkle));
         burst.Count = 22;
         return burst;
     }

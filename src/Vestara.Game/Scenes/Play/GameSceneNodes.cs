@@ -151,7 +151,7 @@ public sealed record TopBarNodes(Button Home, Label Coins, Button Music, Image M
 /// <summary>The theme card under the home button: the picture on show and one per theme to copy from.</summary>
 public sealed record MatchCardNodes(matchcardselection Selection, Image[] AllCards, Image Card);
 
-public sealed record EffectNodes(IReadOnlyDictionary<string, ParticleBurst> ByStyle, ParticleBurst ModelChange, ParticleBurst Coins);
+public sealed record EffectNodes(IReadOnlyDictionary<(string Layer, string Style), ParticleBurst> Picks, ParticleBurst ModelChange, ParticleBurst Coins);
 
 public sealed record DialogNodes(
     Node Unlock,

@@ -11,9 +11,9 @@ public static class ConsentSceneLayout
 {
     private const float CardWidth = 940;
     private const float CardHeight = 1000;
-    private const float RibbonWidth = 760;
-    private const float RibbonHeight = 170;
-    private const float RibbonY = -70;
+
+    // Below the backdrop's logo, so the game's name shows whole above the question instead of peeking out behind the ribbon.
+    private const float CardDrop = 290;
     private const float TextWidth = 800;
     private const float HeadingY = 150;
     private const float HeadingHeight = 130;
@@ -39,11 +39,8 @@ public static class ConsentSceneLayout
         var gdpr = root.AddChild(nameof(GDPRScript)).AddComponent(new GDPRScript(consent));
         var panel = kit.Dialog(canvas, "consentPanel", CardWidth, CardHeight, out var card);
         var dialog = panel.AddComponent(new ConsentDialog());
-        var ribbon = kit.Picture(card, "title", UiSprites.TitleRibbon).Node;
-        ribbon.Place(0.5f, 0, RibbonWidth, RibbonHeight, 0, RibbonY);
-        var title = kit.Text(ribbon, "label", "Your privacy", Theme.HeadingSize, Palette.White, bold: true);
-        title.ShadowColor = Palette.RoseDeep.WithAlpha(0.5f);
-        title.Node.Stretch(60, 20, 60, 40);
+        card.Place(0.5f, 0.5f, CardWidth, CardHeight, 0, CardDrop);
+        kit.Ribbon(card, "Your privacy");
         kit.Text(card, "heading", Heading, Theme.HeadingSize, Palette.Plum, bold: true).Node.Place(0.5f, 0, TextWidth, HeadingHeight, 0, HeadingY);
         Paragraph(kit, card, "body", Body, Theme.BodySize, Palette.Plum, BodyY, BodyHeight);
         Paragraph(kit, card, "footer", Footer, Theme.CaptionSize, Palette.PlumSoft, FooterY, FooterHeight);

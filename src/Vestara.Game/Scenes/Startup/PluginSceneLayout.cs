@@ -1,6 +1,5 @@
 using Vestara.Engine.Animation;
 using Vestara.Engine.Core;
-using Vestara.Engine.Graphics;
 using Vestara.Game.Ads;
 using Vestara.Game.Art;
 using Vestara.Game.Startup;
@@ -10,14 +9,6 @@ namespace Vestara.Game.Scenes.Startup;
 /// <summary>"Plugin": the start-up backdrop with the loading bar and its percentage, the loading screen and the staged start of the services.</summary>
 public static class PluginSceneLayout
 {
-    // The same places as the menu's loading screen, under the backdrop's dress stand.
-    private const float CaptionY = 1470;
-    private const float TrackWidth = 760;
-    private const float TrackHeight = 72;
-    private const float TrackY = 1564;
-    private const float BarInset = 6;
-    private const float PercentY = 1650;
-
     /// <summary>How long the bar takes to fill: the time the screen stays.</summary>
     public const float LoadingSeconds = 2f;
 
@@ -27,15 +18,8 @@ public static class PluginSceneLayout
         var screen = canvas.AddChild("startupLoading").Stretch();
         var concent = screen.AddComponent(new Concent { WaitForInitialization = LoadingSeconds });
         var caption = kit.Text(screen, "caption", "Getting everything ready…", Theme.BodySize, Palette.PlumSoft, bold: true);
-        caption.Node.Place(0.5f, 0, 800, 70, 0, CaptionY);
-        var track = kit.Picture(screen, "loadingTrack", UiSprites.BarTrack).Node;
-        track.Place(0.5f, 0, TrackWidth, TrackHeight, 0, TrackY);
-        var bar = kit.Picture(track, nameof(Concent.fillImage), UiSprites.BarFill);
-        bar.Node.Stretch(BarInset, BarInset, BarInset, BarInset);
-        bar.FillMethod = FillMethod.Horizontal;
-        bar.FillAmount = 0;
-        var percent = kit.Text(screen, nameof(Concent.progressText), Concent.PercentText(0), Theme.HeadingSize, Palette.Plum, bold: true);
-        percent.Node.Place(0.5f, 0, 400, 80, 0, PercentY);
+        caption.Node.Place(0.5f, 0, 800, 70, 0, UiKit.LoadingCaptionY);
+        var (bar, percent) = kit.LoadingBar(screen, nameof(Concent.fillImage), nameof(Concent.progressText), Concent.PercentText(0));
         var animation = screen.AddComponent(FillAnimator());
         var staging = root.AddChild(nameof(EnableComponentsInOrder)).AddComponent(new EnableComponentsInOrder());
         return new LoadingScreenNodes(concent, bar, percent, animation, staging);

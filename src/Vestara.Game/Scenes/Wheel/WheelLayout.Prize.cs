@@ -39,11 +39,7 @@ public static partial class WheelLayout
         var card = kit.Picture(popUp, "card", UiSprites.Panel, takesPointer: true).Node;
         card.Place(0.5f, 0.5f, PrizeCardWidth, PrizeCardHeight);
         card.AddComponent(new ScaleEffect { From = new Vector2(0.3f), To = Vector2.One, Duration = 0.45f, Ease = Ease.OutBack });
-        var ribbon = kit.Picture(card, "title", UiSprites.TitleRibbon).Node;
-        ribbon.Place(0.5f, 0, TitleWidth, TitleHeight, 0, PrizeRibbonY);
-        var title = kit.Text(ribbon, "label", "You won!", Theme.HeadingSize, Palette.White, bold: true);
-        title.ShadowColor = Palette.RoseDeep.WithAlpha(0.5f);
-        title.Node.Stretch(60, 20, 60, 40);
+        kit.Ribbon(card, "You won!", PrizeRibbonY);
 
         var pile = kit.Picture(card, "coinPile", WheelArt.CoinPile);
         pile.PreserveAspect = true;
@@ -58,7 +54,7 @@ public static partial class WheelLayout
 
         var burst = card.AddChild("coinBurst");
         burst.Place(0.5f, 0, 10, 10, 0, PileY + PileHeight / 2);
-        var coins = burst.AddComponent(ParticleStyles.Make(ParticleStyles.Coins));
+        var coins = burst.AddComponent(kit.Burst(ParticleStyles.Coins));
         coins.PlayOnShow = true;
 
         var collect = kit.TextButton(card, "collectBtn", "Collect");

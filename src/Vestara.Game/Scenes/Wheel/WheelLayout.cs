@@ -26,8 +26,6 @@ public static partial class WheelLayout
     private const float CoinIconSize = 90;
     private const float CoinTextInset = 104;
 
-    private const float TitleWidth = 760;
-    private const float TitleHeight = 170;
     private const float TitleY = 150;
 
     private const float WheelCentreY = 900;
@@ -86,7 +84,7 @@ public static partial class WheelLayout
         rays.Node.AddComponent(new RotateEffect { From = 0, To = 360, Duration = 40, Ease = Ease.Linear, Loop = EffectLoop.Loop });
 
         var (coins, close) = TopBar(kit, screen);
-        Title(kit, screen);
+        kit.Ribbon(screen, "Lucky wheel", TitleY);
         var (face, pieces, pointer) = BuildWheel(kit, screen);
         var timer = Timer(kit, screen);
         var spin = kit.TextButton(screen, nameof(PrizeWheel.ClickButton), "SPIN");
@@ -104,26 +102,12 @@ public static partial class WheelLayout
 
     private static (Label Coins, Button Close) TopBar(UiKit kit, Node screen)
     {
-        var pill = kit.Picture(screen, "coinsPill", UiSprites.Pill).Node;
+        var (pill, coins) = kit.CoinsPill(screen, "coinsPill", nameof(PrizeWheel.rewardTextBar), CoinIconSize, 4, CoinTextInset, 20);
         pill.Place(0, 0, CoinPillWidth, CoinPillHeight, CoinPillX, TopBarY);
-        var coin = kit.Picture(pill, "coinIcon", UiSprites.IconCoin);
-        coin.PreserveAspect = true;
-        coin.Node.Place(0, 0.5f, CoinIconSize, CoinIconSize, 4, 0);
-        var coins = kit.Text(pill, nameof(PrizeWheel.rewardTextBar), "0", Theme.HeadingSize, Palette.Plum, bold: true);
-        coins.Node.Stretch(CoinTextInset, 6, 20, 6);
 
         var close = kit.IconButton(screen, nameof(PrizeWheel.closeBtn), UiSprites.IconClose, CloseSize);
         close.Node.Place(1, 0, CloseSize, CloseSize, CloseX, TopBarY - (CloseSize - CoinPillHeight) / 2);
         return (coins, close);
-    }
-
-    private static void Title(UiKit kit, Node screen)
-    {
-        var ribbon = kit.Picture(screen, "title", UiSprites.TitleRibbon).Node;
-        ribbon.Place(0.5f, 0, TitleWidth, TitleHeight, 0, TitleY);
-        var label = kit.Text(ribbon, "label", "Lucky wheel", Theme.HeadingSize, Palette.White, bold: true);
-        label.ShadowColor = Palette.RoseDeep.WithAlpha(0.5f);
-        label.Node.Stretch(60, 20, 60, 40);
     }
 
     /// <summary>The turning face carries one node per piece, turned to its place, with the amount's label on it.</summary>
