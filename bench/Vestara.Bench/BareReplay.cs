@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
 using Vestara.Engine.Graphics;
+using Vestara.Text;
 using Vestara.Window;
 using DrawColor = Vestara.Engine.Graphics.Color;
 
@@ -13,9 +14,12 @@ namespace Vestara.Bench;
 /// one DrawTextureNPatch, plain colours one DrawRectanglePro), each text one DrawTextEx, each clip a scissor box.
 /// Replaying it costs only the drawing, which is what the engine's frame is measured against.
 /// </summary>
-internal sealed class BareReplay
+internal sealed class BareReplay : IDisposable
 {
     private readonly List<Call> calls = [];
+
+    /// <summary>Raylib fonts loaded as the engine loads them (same file, size and glyphs, so the same atlas layout), drawn with the engine's premultiplied atlas.</summary>
+    private readonly Dictionary<(string Path, int Size), Font> fonts = [];
     private readonly Raylib_cs.Color bars;
     private readonly Raylib_cs.Color canvasColor;
     private readonly PixelRect canvas;
@@ -46,7 +50,7 @@ internal sealed class BareReplay
             switch (c.Kind)
             {
                 case DrawKind.Sprite:
-                    replay.AddSprite(c, m, host, textures);
+                    replay.AddSprite(c, m, host, textures, clips.Peek());
                     break;
                 case DrawKind.Text:
                     replay.AddText(c, m, host, textures);
@@ -138,9 +142,16 @@ internal sealed class BareReplay
         Rlgl.Scissor(r.X, Raylib.GetRenderHeight() - r.Y - r.Height, r.Width, r.Height);
     }
 
-    private void AddSprite(in DrawCommand c, Matrix3x2 m, WindowHost host, HashSet<uint> textures)
+    private void AddSprite(in DrawCommand c, Matrix3x2 m, WindowHost host, HashSet<uint> textures, PixelRect clip)
     {
         if (c.Color.A <= 0 || c.Rect.Width <= 0 || c.Rect.Height <= 0)
+        {
+            return;
+        }
+
+        // The engine leaves out what lies wholly outside the clip; so does the replay.
+        var bounds = c.Rect.Transform(m);
+        if (bounds.X + bounds.Width <= clip.X || bounds.Y + bounds.Height <= clip.Y || bounds.X >= clip.X + clip.Width || bounds.Y >= clip.Y + clip.Height)
         {
             return;
         }
@@ -169,17 +180,20 @@ internal sealed class BareReplay
             return;
         }
 
-        var texture = host.Textures.Get(sprite, 1, 1, Raylib.GetTime(), countsForSize: false);
+        var (rasterWidth, rasterHeight) = RaylibRenderer.RasterSize(sprite, c.Rect, m);
+        var texture = host.Textures.Get(sprite, rasterWidth, rasterHeight, Raylib.GetTime(), countsForSize: false);
         textures.Add(texture.Id);
-        call.Texture = texture;
-        if (sprite.IsSliced && c.Fill == FillMethod.None)
+        var crop = texture.Crop;
+        if (sprite.IsSliced && c.Fill == FillMethod.None && crop == SpriteTexture.Whole)
         {
+            // A whole picture's texture is its raster, so its pixel size is the raster size.
             var b = sprite.Border;
-            float kx = texture.Width / sprite.NativeSize.X, ky = texture.Height / sprite.NativeSize.Y;
+            float kx = rasterWidth / sprite.NativeSize.X, ky = rasterHeight / sprite.NativeSize.Y;
             call.Kind = CallKind.NinePatch;
+            call.Texture = Texture(texture.Id, rasterWidth, rasterHeight);
             call.Patch = new NPatchInfo
             {
-                Source = new Rectangle(0, 0, texture.Width, texture.Height),
+                Source = new Rectangle(0, 0, rasterWidth, rasterHeight),
                 Left = (int)MathF.Round(b.X * kx),
                 Top = (int)MathF.Round(b.Y * ky),
                 Right = (int)MathF.Round(b.Z * kx),
@@ -190,8 +204,12 @@ internal sealed class BareReplay
         }
         else
         {
+            // Only the part of the picture that holds anything was uploaded; the quad still covers the whole
+            // rectangle, with texture coordinates moved into that part, as the engine draws it. A texture of
+            // size 1 makes the source rectangle those coordinates.
             call.Kind = CallKind.Texture;
-            call.Source = new Rectangle(keep.X * texture.Width, keep.Y * texture.Height, keep.Width * texture.Width, keep.Height * texture.Height);
+            call.Texture = Texture(texture.Id, 1, 1);
+            call.Source = new Rectangle((keep.X - crop.X) / crop.Width, (keep.Y - crop.Y) / crop.Height, keep.Width / crop.Width, keep.Height / crop.Height);
         }
 
         calls.Add(call);
@@ -214,13 +232,35 @@ internal sealed class BareReplay
         calls.Add(new Call
         {
             Kind = CallKind.Text,
-            Font = font.DrawnFont,
+            Font = ReplayFont(font),
             Text = c.Text,
             At = new Vector2(dest.X, dest.Y),
             Size = dest.Height,
             Rotation = rotation,
             Tint = RaylibRenderer.Premultiplied(c.Color),
         });
+    }
+
+    private Font ReplayFont(LoadedFont font)
+    {
+        var key = (font.Face.Path ?? "", font.BaseSize);
+        if (!fonts.TryGetValue(key, out var loaded))
+        {
+            loaded = Raylib.LoadFontEx(key.Item1, font.BaseSize, GlyphSet.Codepoints, GlyphSet.Codepoints.Length);
+            fonts[key] = loaded;
+        }
+
+        return loaded with { Texture = font.Atlas };
+    }
+
+    public void Dispose()
+    {
+        foreach (var font in fonts.Values)
+        {
+            Raylib.UnloadFont(font);
+        }
+
+        fonts.Clear();
     }
 
     /// <summary>A node-space rectangle as a screen rectangle turned about its top-left corner (what Raylib's calls take).</summary>
@@ -231,6 +271,9 @@ internal sealed class BareReplay
         float rotation = MathF.Atan2(m.M12, m.M11) * 180 / MathF.PI;
         return (new Rectangle(topLeft.X, topLeft.Y, r.Width * sx, r.Height * sy), rotation);
     }
+
+    private static Texture2D Texture(uint id, int width, int height) =>
+        new() { Id = id, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
 
     private static Raylib_cs.Color Opaque(DrawColor c) => RaylibRenderer.Premultiplied(c.WithAlpha(1));
 

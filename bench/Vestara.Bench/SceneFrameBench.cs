@@ -102,7 +102,7 @@ internal static class SceneFrameBench
 
                 script.Run(ScriptParser.Parse(view.Script));
                 host.StepFrames(WarmupFrames);
-                var replay = BareReplay.Of(host.LastDrawList, host);
+                using var replay = BareReplay.Of(host.LastDrawList, host);
                 if (shots != null)
                 {
                     SaveShots(host, replay, shots, view.Name);

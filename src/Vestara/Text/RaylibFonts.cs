@@ -169,9 +169,6 @@ public sealed class LoadedFont(Texture2D atlas, int baseSize, int padding, Dicti
 
     public int Padding { get; } = padding;
 
-    /// <summary>The Raylib font drawing with the premultiplied atlas (what a plain DrawTextEx would take).</summary>
-    internal Font DrawnFont => font with { Texture = Atlas };
-
     internal long LastUse { get; set; }
 
     /// <summary>The atlas's pixels (RGBA), for the memory report.</summary>

@@ -180,7 +180,7 @@ internal sealed partial class RaylibRenderer : IDisposable
     }
 
     /// <summary>Pixel size to rasterise at: sliced pictures keep their borders at canvas scale, others cover the drawn rectangle.</summary>
-    private static (int Width, int Height) RasterSize(Sprite sprite, RectF rect, Matrix3x2 m)
+    internal static (int Width, int Height) RasterSize(Sprite sprite, RectF rect, Matrix3x2 m)
     {
         if (sprite.Pixels != null)
         {
