@@ -35,7 +35,9 @@ internal static class StartupBench
         try
         {
             string script = Path.Combine(folder, "first-frame.script");
-            File.WriteAllText(script, "wait 0.001\nquit\n");
+            // Exactly one frame, as the bare program draws: a clock move of nothing steps one frame and changes nothing
+            // ("wait" needs two, since the window's first frame has no time step).
+            File.WriteAllText(script, "clock +0s\nquit\n");
             string data = Path.Combine(folder, "data");
             string[] gameArgs = ["--scene", "GameScene", "--window", $"{Width}x{Height}", "--data-dir", data, "--script", script];
 

@@ -107,8 +107,22 @@ public static class Log
         catch (IOException e)
         {
             Console.Error.WriteLine($"warning: log file write failed, file logging stops: {e.Message}");
-            file?.Dispose();
-            file = null;
+            Close();
+        }
+    }
+
+    /// <summary>Drops the file; a line the disk refused is dropped with it rather than written again on close.</summary>
+    private static void Close()
+    {
+        var closing = file;
+        file = null;
+        try
+        {
+            closing?.Dispose();
+        }
+        catch (IOException e)
+        {
+            Console.Error.WriteLine($"warning: log file closed without its last line: {e.Message}");
         }
     }
 

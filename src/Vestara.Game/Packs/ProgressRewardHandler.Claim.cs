@@ -5,7 +5,7 @@ using Vestara.Game.Ads;
 
 namespace Vestara.Game.Packs;
 
-/// <summary>The claim of a completed pack: its card turns, its items are shown, then the 30-coin offer and the way on.</summary>
+/// <summary>The claim of a completed pack: its card turns, its items are shown, then the 30-coin offer and the way on ("No thanks" beside the offer, else "Continue").</summary>
 public sealed partial class ProgressRewardHandler
 {
     public const float ItemsAfterSeconds = 2f;
@@ -34,9 +34,12 @@ public sealed partial class ProgressRewardHandler
         yield return Wait.Seconds(ItemsAfterSeconds);
         ClaimedBGShow(index);
         yield return Wait.Seconds(OfferAfterSeconds);
-        Coins30btn.SetActive(MyAdsManager.Instance?.IsSdkRewardedVideoAvailable() ?? false);
+        bool offered = MyAdsManager.Instance?.IsSdkRewardedVideoAvailable() ?? false;
+        Coins30btn.SetActive(offered);
         yield return Wait.Seconds(NoThanksAfterSeconds);
-        nothanksBtn.SetActive(true);
+
+        // With no video to offer there is nothing to decline: the way on is the centred "Continue".
+        (offered ? nothanksBtn : continueBtn).SetActive(true);
     }
 
     /// <summary>

@@ -47,7 +47,7 @@ public sealed partial class ProgressRewardHandler : Component, IProgressRewardPa
     public Node Coins30btn = null!;
     public Node nothanksBtn = null!;
 
-    /// <summary>The way on when no pack was claimed (a claim offers <see cref="nothanksBtn"/> instead).</summary>
+    /// <summary>The way on, except after a claim with the 30-coin video offered, where <see cref="nothanksBtn"/> declines it.</summary>
     public Node continueBtn = null!;
 
     /// <summary>How many more wins the pack being filled needs.</summary>

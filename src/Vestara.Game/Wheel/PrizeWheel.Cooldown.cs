@@ -19,11 +19,8 @@ public sealed partial class PrizeWheel
     private void CheckSpinAvailablity()
     {
         tempwait = msToWait;
-        if (Preferences.HasKey(LastTimeClickedKey) && Preferences.GetString(SpinAvailableKey, "Yes") == "No")
-        {
-            isSpinReady = false;
-        }
-        else
+        bool waiting = Preferences.HasKey(LastTimeClickedKey) && Preferences.GetString(SpinAvailableKey, "Yes") == "No";
+        if (!waiting)
         {
             // Never spun: the first free spin is there as soon as a millisecond has passed.
             Preferences.SetString(SpinAvailableKey, "Yes");
@@ -33,9 +30,12 @@ public sealed partial class PrizeWheel
         }
 
         lastTimeClicked = ReadLastTimeClicked();
-        bool ready = Ready();
-        ClickButton.Node.SetActive(ready);
-        isSpinReady = ready;
+
+        // No wait runs before the first free spin, so the first frame shows SPIN rather than a zero countdown
+        // while the clock has not yet moved past the millisecond.
+        isSpinReady = !waiting || Ready();
+        ClickButton.Node.SetActive(isSpinReady);
+        UpdateTimerUI();
     }
 
     /// <summary>A stored time that is not a number counts as now, and is stored so, so the wait runs from here.</summary>
@@ -85,7 +85,7 @@ public sealed partial class PrizeWheel
     /// <summary>The video re-spin is offered while the free spin waits and a video can be shown.</summary>
     public void ChecKRewardedVideoStatus()
     {
-        bool offer = MyAdsManager.Instance is { } ads && ads.IsSdkRewardedVideoAvailable() && !Ready();
+        bool offer = MyAdsManager.Instance is { } ads && ads.IsSdkRewardedVideoAvailable() && !isSpinReady;
         rewardSpinBtn.SetActive(offer);
     }
 }

@@ -22,7 +22,7 @@ public sealed class SvgSpriteLibrary : ISpriteLibrary, ISpriteRasters
     private readonly Dictionary<string, Entry> entries = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Vector4> borders;
     private readonly Dictionary<string, Task> warming = new(StringComparer.Ordinal);
-    private Task<Dictionary<string, Vector2>>? sizeScan;
+    private Task<Dictionary<string, (Vector2 Size, string Hash)>>? sizeScan;
 
     /// <param name="assetsFolder">The assets folder (see <see cref="AssetFolder.Find"/>); null draws everything as placeholders.</param>
     /// <param name="cacheFolder">Where rasters are kept between runs.</param>
@@ -46,9 +46,9 @@ public sealed class SvgSpriteLibrary : ISpriteLibrary, ISpriteRasters
     public Sprite Get(string name) => Lookup(name).Sprite;
 
     /// <summary>
-    /// Reads the size of every picture on all cores, in the background, for the lookups to come: a scene names its whole
-    /// catalogue as it is built, and reading the files one by one then was most of the build. Call it early (while the
-    /// window opens); a lookup meanwhile waits for it.
+    /// Reads the size and content hash of every picture on all cores, in the background, for the lookups and first draws
+    /// to come: a scene names its whole catalogue as it is built, and reading the files one by one then was most of the
+    /// build. Call it early (while the window opens); a lookup meanwhile waits for it.
     /// </summary>
     public void ScanSizesInBackground()
     {
@@ -59,8 +59,8 @@ public sealed class SvgSpriteLibrary : ISpriteLibrary, ISpriteRasters
         }
     }
 
-    /// <summary>Sizes of the good pictures by full path; a missing or broken one is left to the lookup, which reports it.</summary>
-    private static Dictionary<string, Vector2> ScanSizes(string root)
+    /// <summary>Size and hash of the good pictures by full path; a missing or broken one is left to the lookup, which reports it.</summary>
+    private static Dictionary<string, (Vector2 Size, string Hash)> ScanSizes(string root)
     {
         string[] paths;
         try
@@ -73,13 +73,17 @@ public sealed class SvgSpriteLibrary : ISpriteLibrary, ISpriteRasters
             return [];
         }
 
-        var sizes = new Vector2?[paths.Length];
+        var found = new (Vector2 Size, string Hash)?[paths.Length];
         Parallel.For(0, paths.Length, i =>
         {
             try
             {
-                using var file = File.OpenRead(paths[i]);
-                sizes[i] = SvgSize.Read(file);
+                byte[] bytes = File.ReadAllBytes(paths[i]);
+                using var stream = new MemoryStream(bytes, writable: false);
+                if (SvgSize.Read(stream) is { } size)
+                {
+                    found[i] = (size, ContentHash(bytes));
+                }
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
@@ -87,16 +91,16 @@ public sealed class SvgSpriteLibrary : ISpriteLibrary, ISpriteRasters
                 Log.Info($"sprite sizes: {paths[i]} left to its lookup ({e.Message})");
             }
         });
-        var found = new Dictionary<string, Vector2>(paths.Length, StringComparer.Ordinal);
+        var byPath = new Dictionary<string, (Vector2 Size, string Hash)>(paths.Length, StringComparer.Ordinal);
         for (int i = 0; i < paths.Length; i++)
         {
-            if (sizes[i] is { } size)
+            if (found[i] is { } entry)
             {
-                found[paths[i]] = size;
+                byPath[paths[i]] = entry;
             }
         }
 
-        return found;
+        return byPath;
     }
 
     public bool Exists(string name) => PathOf(name) is { } path && File.Exists(path);
@@ -234,7 +238,7 @@ public sealed class SvgSpriteLibrary : ISpriteLibrary, ISpriteRasters
         borders.TryGetValue(name, out var border);
         if (path != null && sizeScan?.Result.TryGetValue(path, out var scanned) == true)
         {
-            return new Entry(new Sprite(name, scanned, border), path, null) { Hashed = false };
+            return new Entry(new Sprite(name, scanned.Size, border), path, scanned.Hash);
         }
 
         if (path == null || !File.Exists(path))
@@ -268,13 +272,16 @@ public sealed class SvgSpriteLibrary : ISpriteLibrary, ISpriteRasters
         entry.Hashed = true;
         try
         {
-            entry.Hash = Convert.ToHexStringLower(SHA256.HashData(File.ReadAllBytes(entry.Path)))[..20];
+            entry.Hash = ContentHash(File.ReadAllBytes(entry.Path));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error($"sprite '{entry.Sprite.Name}': cannot read {entry.Path}: {e.Message}; showing a placeholder");
         }
     }
+
+    /// <summary>What names a picture's rasters in the cache: a change to the file draws it again.</summary>
+    private static string ContentHash(byte[] svg) => Convert.ToHexStringLower(SHA256.HashData(svg))[..20];
 
     private sealed class Entry(Sprite sprite, string path, string? hash)
     {

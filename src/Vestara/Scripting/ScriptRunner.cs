@@ -243,13 +243,21 @@ public sealed class ScriptRunner(Host host, TextWriter output)
 
             if (World.Clock.RealTime >= until || host.CloseRequested)
             {
-                string known = node == null ? " (no such node)" : "";
-                throw new ScriptException(c.Line, $"timed out after {timeout:0.##} s waiting for '{path}' to be {want}{known}");
+                throw new ScriptException(c.Line, $"timed out after {timeout:0.##} s waiting for '{path}' to be {want}{WhyNot(node, want, lastRect)}");
             }
 
             Step();
         }
     }
+
+    /// <summary>Tells a node that never showed from one that kept moving, so a script waiting on the wrong button says so.</summary>
+    private static string WhyNot(Node? node, string want, RectF? lastRect) => (node, want, lastRect) switch
+    {
+        (null, _, _) => " (no such node)",
+        (_, "settled", null) => " (it is hidden)",
+        (_, "settled", { } rect) => $" (still moving, last at {rect})",
+        _ => "",
+    };
 
     private void Screenshot(ScriptCommand c)
     {

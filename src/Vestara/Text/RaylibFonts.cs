@@ -6,7 +6,8 @@ namespace Vestara.Text;
 /// <summary>
 /// Raylib fonts rasterised at the pixel size text is drawn at, so it stays crisp at every window size.
 /// Sizes are bucketed to 2 px; rarely used sizes are unloaded. The glyph atlas is premultiplied to match
-/// the renderer's blending. Needs the window's GL context.
+/// the renderer's blending. Glyphs are rasterised and packed on the CPU (several sizes at once on the thread
+/// pool, see <see cref="Prepare"/>); only the upload needs the window's GL context, on its thread.
 /// </summary>
 public sealed unsafe class RaylibFonts : IDisposable
 {
@@ -17,6 +18,9 @@ public sealed unsafe class RaylibFonts : IDisposable
     private const int KeptFonts = 24;
 
     private readonly Dictionary<(bool Bold, int Height), LoadedFont> fonts = [];
+    private readonly List<(bool Bold, int Height)> toPrepare = [];
+    private readonly Task<byte[]?> regularFile;
+    private readonly Task<byte[]?> boldFile;
     private long useCounter;
 
     /// <summary>The use count when the last frame ended: a font used since then is in this frame.</summary>
@@ -26,6 +30,10 @@ public sealed unsafe class RaylibFonts : IDisposable
     {
         Regular = regular;
         Bold = bold;
+
+        // Read while the rest of the window and the first scene are made: the first frame needs them at once.
+        regularFile = Task.Run(() => Read(regular));
+        boldFile = Task.Run(() => Read(bold));
         foreach (var face in new[] { regular, bold })
         {
             if (face.Path == null)
@@ -61,61 +69,166 @@ public sealed unsafe class RaylibFonts : IDisposable
     /// <summary>The font for text whose em is <paramref name="emPixels"/> on the target.</summary>
     public LoadedFont For(bool bold, float emPixels)
     {
-        var face = bold ? Bold : Regular;
-        float lineHeight = emPixels * (face.Ascent + face.Descent);
-        int height = Math.Clamp((int)MathF.Round(lineHeight / 2f) * 2, MinPixelHeight, MaxPixelHeight);
-        if (!fonts.TryGetValue((bold, height), out var font))
+        var key = KeyOf(bold, emPixels);
+        if (!fonts.TryGetValue(key, out var font))
         {
-            font = Load(face, height);
-            fonts[(bold, height)] = font;
+            font = Upload(Rasterise(FaceOf(key.Bold), BytesOf(FaceOf(key.Bold)), key.Height));
+            fonts[key] = font;
         }
 
         font.LastUse = ++useCounter;
         return font;
     }
 
-    private static LoadedFont Load(FontFace face, int height)
+    /// <summary>
+    /// Loads every size a frame is about to draw that is not loaded yet, rasterising them side by side: a new screen
+    /// brings several sizes at once, and one after another they were a large part of its first frame.
+    /// </summary>
+    public void Prepare(IReadOnlyList<(bool Bold, float EmPixels)> wanted)
     {
-        Font font;
-        bool owned = true;
-        if (face.Path != null)
+        toPrepare.Clear();
+        foreach (var (bold, emPixels) in wanted)
         {
-            font = Raylib.LoadFontEx(face.Path, height, GlyphSet.Codepoints, GlyphSet.Codepoints.Length);
-        }
-        else
-        {
-            font = Raylib.GetFontDefault();
-            owned = false;
+            var key = KeyOf(bold, emPixels);
+            if (!fonts.ContainsKey(key) && !toPrepare.Contains(key))
+            {
+                toPrepare.Add(key);
+            }
         }
 
-        if (font.Texture.Id == 0 || font.GlyphCount == 0)
+        if (toPrepare.Count < 2)
         {
-            Log.Warning($"cannot load font {face.Path} at {height} px; using the built-in font");
-            font = Raylib.GetFontDefault();
-            owned = false;
+            return;
         }
 
+        var rasters = new GlyphRaster[toPrepare.Count];
+        Parallel.For(0, rasters.Length, i => rasters[i] = Rasterise(FaceOf(toPrepare[i].Bold), BytesOf(FaceOf(toPrepare[i].Bold)), toPrepare[i].Height));
+        for (int i = 0; i < rasters.Length; i++)
+        {
+            fonts[toPrepare[i]] = Upload(rasters[i]);
+        }
+    }
+
+    private (bool Bold, int Height) KeyOf(bool bold, float emPixels)
+    {
+        var face = FaceOf(bold);
+        float lineHeight = emPixels * (face.Ascent + face.Descent);
+        return (bold, Math.Clamp((int)MathF.Round(lineHeight / 2f) * 2, MinPixelHeight, MaxPixelHeight));
+    }
+
+    private FontFace FaceOf(bool bold) => bold ? Bold : Regular;
+
+    private byte[]? BytesOf(FontFace face) => (face == Bold ? boldFile : regularFile).Result;
+
+    /// <summary>The face's file; null for the built-in font or a file that cannot be read (logged).</summary>
+    private static byte[]? Read(FontFace face)
+    {
+        try
+        {
+            return face.Path == null ? null : File.ReadAllBytes(face.Path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"cannot read font {face.Path}: {e.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>
+    /// Glyphs and their packed atlas at one size, premultiplied, all on the CPU (safe on any thread). What raylib's
+    /// own font loading does, without the texture it would make and this class would read back to premultiply.
+    /// </summary>
+    private static GlyphRaster Rasterise(FontFace face, byte[]? file, int height)
+    {
+        if (file == null)
+        {
+            return new GlyphRaster(face, height, null, null, default);
+        }
+
+        var codepoints = GlyphSet.Codepoints;
+        GlyphInfo* glyphs;
+        fixed (byte* data = file)
+        fixed (int* points = codepoints)
+        {
+            glyphs = Raylib.LoadFontData(data, file.Length, height, points, codepoints.Length, FontType.Default);
+        }
+
+        if (glyphs == null)
+        {
+            return new GlyphRaster(face, height, null, null, default);
+        }
+
+        Rectangle* recs;
+        var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, height, GlyphPadding, 0);
+        Raylib.ImageFormat(&atlas, PixelFormat.UncompressedR8G8B8A8);
+        Raylib.ImageAlphaPremultiply(&atlas);
+        return new GlyphRaster(face, height, glyphs, recs, atlas);
+    }
+
+    /// <summary>
+    /// The atlas into a texture and the glyph boxes out of raylib's data, which goes then (only the boxes and the
+    /// premultiplied atlas are drawn from); the built-in font when the glyphs could not be made.
+    /// </summary>
+    private static LoadedFont Upload(GlyphRaster raster)
+    {
+        if (raster.Glyphs == null)
+        {
+            if (raster.Face.Path != null)
+            {
+                Log.Warning($"cannot load font {raster.Face.Path} at {raster.Height} px; using the built-in font");
+            }
+
+            return BuiltIn(raster.Face);
+        }
+
+        var premultiplied = Raylib.LoadTextureFromImage(raster.Atlas);
+        Raylib.UnloadImage(raster.Atlas);
+        Raylib.SetTextureFilter(premultiplied, TextureFilter.Bilinear);
+        int count = GlyphSet.Codepoints.Length;
+        var glyphs = new Dictionary<int, GlyphBox>(count);
+        for (int i = 0; i < count; i++)
+        {
+            glyphs.TryAdd(raster.Glyphs[i].Value, new GlyphBox(raster.Recs[i], raster.Glyphs[i].OffsetX, raster.Glyphs[i].OffsetY));
+        }
+
+        Raylib.UnloadFontData(raster.Glyphs, count);
+        Raylib.MemFree(raster.Recs);
+        return new LoadedFont(premultiplied, raster.Height, GlyphPadding, glyphs, raster.Face);
+    }
+
+    private static LoadedFont BuiltIn(FontFace face)
+    {
+        var font = Raylib.GetFontDefault();
         var atlas = Raylib.LoadImageFromTexture(font.Texture);
         Raylib.ImageFormat(ref atlas, PixelFormat.UncompressedR8G8B8A8);
         Raylib.ImageAlphaPremultiply(ref atlas);
         var premultiplied = Raylib.LoadTextureFromImage(atlas);
         Raylib.UnloadImage(atlas);
         Raylib.SetTextureFilter(premultiplied, TextureFilter.Bilinear);
-
-        // Only the glyph boxes and the premultiplied atlas are drawn from: raylib's own atlas and glyph images go now.
         var glyphs = new Dictionary<int, GlyphBox>(font.GlyphCount);
         for (int i = 0; i < font.GlyphCount; i++)
         {
             glyphs.TryAdd(font.Glyphs[i].Value, new GlyphBox(font.Recs[i], font.Glyphs[i].OffsetX, font.Glyphs[i].OffsetY));
         }
 
-        var loaded = new LoadedFont(premultiplied, font.BaseSize, font.GlyphPadding, glyphs, face);
-        if (owned)
-        {
-            Raylib.UnloadFont(font);
-        }
+        return new LoadedFont(premultiplied, font.BaseSize, font.GlyphPadding, glyphs, face);
+    }
 
-        return loaded;
+    /// <summary>Raylib's own spacing around each glyph in the atlas, so bilinear filtering never bleeds between them.</summary>
+    private const int GlyphPadding = 4;
+
+    /// <summary>A size's glyphs and premultiplied atlas before upload; no glyphs when it could not be made.</summary>
+    private readonly struct GlyphRaster(FontFace face, int height, GlyphInfo* glyphs, Rectangle* recs, Image atlas)
+    {
+        public FontFace Face { get; } = face;
+
+        public int Height { get; } = height;
+
+        public GlyphInfo* Glyphs { get; } = glyphs;
+
+        public Rectangle* Recs { get; } = recs;
+
+        public Image Atlas { get; } = atlas;
     }
 
     /// <summary>Fonts loaded now and the bytes of their atlases, for the memory report.</summary>

@@ -25,6 +25,7 @@ internal sealed partial class RaylibRenderer : IDisposable
     private readonly List<Layer> layers = [];
     private readonly List<(Sprite Sprite, int Width, int Height)> missing = [];
     private readonly HashSet<string> missingNames = new(StringComparer.Ordinal);
+    private readonly List<(bool Bold, float EmPixels)> textSizes = [];
     private RenderTarget baseTarget;
     private Matrix3x2 canvasToTarget;
     private double now;
@@ -59,7 +60,7 @@ internal sealed partial class RaylibRenderer : IDisposable
         clips.Add(clip);
         ApplyClip();
         var commands = list.Commands;
-        RasteriseMissing(commands);
+        LoadMissing(commands);
         for (int i = 0; i < commands.Count; i++)
         {
             var c = commands[i];
@@ -147,13 +148,14 @@ internal sealed partial class RaylibRenderer : IDisposable
     }
 
     /// <summary>
-    /// Pictures this list draws that have no texture yet (a scene's first frame) are rasterised together, on all
-    /// cores, before drawing starts; one by one inside the draw loop they would be made serially.
+    /// Pictures and text sizes this list draws that have no texture yet (a scene's first frame) are rasterised
+    /// together, on all cores, before drawing starts; one by one inside the draw loop they would be made serially.
     /// </summary>
-    private void RasteriseMissing(IReadOnlyList<DrawCommand> commands)
+    private void LoadMissing(IReadOnlyList<DrawCommand> commands)
     {
         missing.Clear();
         missingNames.Clear();
+        textSizes.Clear();
         for (int i = 0; i < commands.Count; i++)
         {
             var c = commands[i];
@@ -163,13 +165,24 @@ internal sealed partial class RaylibRenderer : IDisposable
                 var (w, h) = RasterSize(sprite, c.Rect, c.Transform * canvasToTarget);
                 missing.Add((sprite, w, h));
             }
+            else if (c.Kind == DrawKind.Text && IsDrawnText(c))
+            {
+                textSizes.Add((c.Bold, c.FontSize * TextScale(c.Transform * canvasToTarget)));
+            }
         }
 
         if (missing.Count > 1)
         {
             textures.LoadAll(missing, now);
         }
+
+        fonts.Prepare(textSizes);
     }
+
+    private static bool IsDrawnText(in DrawCommand c) => !string.IsNullOrEmpty(c.Text) && c.Color.A > 0 && c.FontSize > 0;
+
+    /// <summary>Target pixels per canvas unit along the text, whatever the rotation.</summary>
+    private static float TextScale(Matrix3x2 m) => MathF.Sqrt(MathF.Abs(m.GetDeterminant()));
 
     /// <summary>False for a sprite whose rectangle lies wholly outside the target's clip: its draw is skipped too.</summary>
     private bool ReachesTarget(in DrawCommand c)
@@ -258,13 +271,13 @@ internal sealed partial class RaylibRenderer : IDisposable
 
     private void DrawText(in DrawCommand c)
     {
-        if (string.IsNullOrEmpty(c.Text) || c.Color.A <= 0 || c.FontSize <= 0)
+        if (!IsDrawnText(c))
         {
             return;
         }
 
         var m = c.Transform * canvasToTarget;
-        float scale = MathF.Sqrt(MathF.Abs(m.GetDeterminant()));
+        float scale = TextScale(m);
         var font = fonts.For(c.Bold, c.FontSize * scale);
         var face = font.Face;
         float size = c.FontSize;
@@ -276,7 +289,7 @@ internal sealed partial class RaylibRenderer : IDisposable
         positions.Clear();
         uvs.Clear();
         boxes.Clear();
-        foreach (var rune in c.Text.EnumerateRunes())
+        foreach (var rune in c.Text!.EnumerateRunes())
         {
             int cp = rune.Value;
             if (cp == ' ')

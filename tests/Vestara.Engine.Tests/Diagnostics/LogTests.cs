@@ -59,4 +59,23 @@ public class LogTests
             Log.UseFile(Path.Combine(temp.Path, "after.log"));
         }
     }
+
+    [Fact]
+    public void A_full_disk_stops_file_logging_and_the_game_goes_on()
+    {
+        using var temp = new TempFolder();
+        try
+        {
+            // Every write to /dev/full fails as on a full disk.
+            Log.UseFile("/dev/full");
+            using var capture = Log.Capture();
+            Log.Info("lost to the full disk");
+            Log.Warning("still logged to the console");
+            Assert.Equal(2, capture.Lines.Count);
+        }
+        finally
+        {
+            Log.UseFile(Path.Combine(temp.Path, "after.log"));
+        }
+    }
 }

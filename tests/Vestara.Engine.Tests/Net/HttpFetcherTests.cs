@@ -24,7 +24,7 @@ public sealed class HttpFetcherTests : IDisposable
     [
         ("ok", false, 200, "hello ünïcode", ""),
         ("fail", true, 500, "broken", "HTTP 500"),
-        ("slow", true, 0, "", "timed out after 0.5 s"),
+        ("slow", true, 0, "", "timed out after 2 s"),
         ("big", true, 200, "", "response larger than 1024 bytes"),
         ("big-unsized", true, 200, "", "response larger than 1024 bytes"),
         ("bom", false, 200, "{\"a\": 1}", ""),
@@ -57,14 +57,16 @@ public sealed class HttpFetcherTests : IDisposable
         var expected = Answers.Single(a => a.Path == path);
         var world = new World();
         world.MainThread.Lockstep = lockstep;
-        using var fetcher = new HttpFetcher(world, TimeSpan.FromSeconds(0.5), maxBytes: 1024);
+        // The timeout is also how long a lockstep frame waits for an answer, so it is long enough for a loaded
+        // machine to serve the quick answers; the slow answer outlasts it by far.
+        using var fetcher = new HttpFetcher(world, TimeSpan.FromSeconds(2), maxBytes: 1024);
         HttpResult? result = null;
         int mainThread = Environment.CurrentManagedThreadId;
         int deliveredOn = -1;
         long deliveredAt = -1;
 
         fetcher.Get(prefix + path, r => (result, deliveredOn, deliveredAt) = (r, Environment.CurrentManagedThreadId, world.FrameCount));
-        var deadline = DateTime.UtcNow.AddSeconds(10);
+        var deadline = DateTime.UtcNow.AddSeconds(20);
         while (result == null && DateTime.UtcNow < deadline)
         {
             if (!lockstep)
@@ -81,8 +83,8 @@ public sealed class HttpFetcherTests : IDisposable
         Assert.StartsWith(expected.Error, result.Error, StringComparison.Ordinal);
         if (lockstep)
         {
-            // An answer comes in the next frame however long the server took; a timeout after 0.5 s of frames.
-            Assert.Equal(path == "slow" ? 30 : 1, deliveredAt);
+            // An answer comes in the next frame however long the server took; a timeout after 2 s of frames.
+            Assert.Equal(path == "slow" ? 120 : 1, deliveredAt);
         }
     }
 
@@ -144,7 +146,7 @@ public sealed class HttpFetcherTests : IDisposable
                     await Write(response, 500, "broken");
                     break;
                 case "slow":
-                    await Task.Delay(TimeSpan.FromSeconds(3), stop.Token);
+                    await Task.Delay(TimeSpan.FromSeconds(30), stop.Token);
                     await Write(response, 200, "late");
                     break;
                 case "big":

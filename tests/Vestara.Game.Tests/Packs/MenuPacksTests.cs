@@ -1,8 +1,10 @@
 using Vestara.Engine.Input;
+using Vestara.Game.Ads;
 using Vestara.Game.Packs;
 using Vestara.Game.Persistence;
 using Vestara.Game.Scenes.Menu;
 using Vestara.Game.Tests.Menu;
+using Vestara.Game.Tests.Unlocking;
 
 namespace Vestara.Game.Tests.Packs;
 
@@ -20,6 +22,7 @@ public sealed class MenuPacksTests
             r.Coins = 100;
         });
         f.Launch();
+        MyAdsManager.Register(new StandInAds());
         f.Driver.Tap("packsBtn");
         var h = f.World.FindComponent<ProgressRewardHandler>()!;
         Assert.True(f.Driver.Shown(MainMenuLayout.PacksPanel));
@@ -52,6 +55,7 @@ public sealed class MenuPacksTests
             r.totalWinGames = 3;
         });
         f.Launch();
+        MyAdsManager.Register(new StandInAds());
         f.Driver.Tap("packsBtn");
         Press(f, Key.Escape); // the claim is still running: nothing may close or open under the panel
         Assert.True(f.Driver.Shown(MainMenuLayout.PacksPanel));

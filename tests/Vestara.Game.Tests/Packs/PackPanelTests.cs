@@ -99,6 +99,9 @@ public sealed class PackPanelTests : IDisposable
         h.UpdateUIData();
         fx.Seconds(6);
         Assert.Equal(available, Shown(h.Coins30btn));
+
+        // "No thanks" declines the offer; with none there is nothing to decline and "Continue" leads on.
+        Assert.Equal((available, !available), (Shown(h.nothanksBtn), Shown(h.continueBtn)));
         int before = SaveData.Instance!.Coins;
 
         h.OnclickRewardedFor30Coins();
@@ -148,9 +151,10 @@ public sealed class PackPanelTests : IDisposable
         Assert.Equal(10 + RewardPackRules.UnlockCoins, SaveData.Instance!.Coins);
         Assert.Equal("60", f.Text("coins[0]"));
 
-        f.Until("no thanks", () => f.Shown(nameof(ProgressRewardHandler.nothanksBtn)), 10);
+        // The round's stand-in has no video to offer, so the way on is "Continue".
+        f.Until("continue", () => f.Shown(nameof(ProgressRewardHandler.continueBtn)), 10);
         f.Seconds(0.5f); // the button pops in
-        f.Tap(nameof(ProgressRewardHandler.nothanksBtn));
+        f.Tap(nameof(ProgressRewardHandler.continueBtn));
         Assert.False(f.Shown(nameof(GamePlay.specialRewardPenal)));
         Assert.True(f.Shown(nameof(GamePlay.resultPanel)));
         int paid = 10 + RewardPackRules.UnlockCoins + f.Round.P_score;

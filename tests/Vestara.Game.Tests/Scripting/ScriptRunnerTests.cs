@@ -179,6 +179,7 @@ public class ScriptRunnerTests : IDisposable
         { "tap toggleButton\ntap panel", "line 2: 'panel' is hidden" },
         { "tap panelText", "line 1: cannot tap 'panelText'" },
         { "wait-until panel hidden 0.2", "line 1: timed out after 0.2 s waiting for 'panel' to be hidden" },
+        { "tap toggleButton\nwait-until panel settled 0.2", "line 2: timed out after 0.2 s waiting for 'panel' to be settled (it is hidden)" },
         { "tap-at 2000 10", "line 1: (2000, 10) is outside the 1080×1920 canvas" },
     };
 

@@ -27,14 +27,17 @@ public sealed class PrizeWheelTests : IDisposable
     }
 
     [Fact]
-    public void First_start_the_free_spin_shows_a_frame_later_and_a_spin_pays_its_piece_and_starts_the_wait()
+    public void First_start_the_free_spin_is_there_from_the_first_frame_and_a_spin_pays_its_piece_and_starts_the_wait()
     {
         f.Saved(games: 1, coins: 100);
-        f.Launch(beforeStart: w => Assert.False(w.ClickButton.Node.ActiveSelf));
+
+        // The first frame: the wheel opened by itself, SPIN up, no zero countdown and no video re-spin beside it.
+        f.Launch(beforeStart: _ => MyAdsManager.Register(new StandInAds()));
         Assert.True(f.Driver.Shown(nameof(PrizeWheel.spinWheelScreen)));
-        f.Driver.Frames(2);
         Assert.True(f.Driver.Shown(nameof(PrizeWheel.ClickButton)));
         Assert.Equal(PrizeWheel.ReadyText, f.Timer);
+        Assert.Equal(PrizeWheel.ReadyText, f.Wheel.dueTimeText1.Text);
+        Assert.False(f.Driver.Shown(nameof(PrizeWheel.rewardSpinBtn)));
         Assert.Equal("100", f.Wheel.rewardTextBar.Text);
 
         f.Driver.Tap(nameof(PrizeWheel.ClickButton));

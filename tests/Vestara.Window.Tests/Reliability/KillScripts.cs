@@ -28,7 +28,8 @@ public static class KillScripts
     private const string Calendar = "Canvas/canvas/card";
     private const int CalendarDays = 7;
 
-    public static string For(KillScriptKind kind, bool consentAsked, bool profileAsked)
+    /// <param name="random">Picks the category and items each round tries to buy, so buys go on after the first few are owned.</param>
+    public static string For(KillScriptKind kind, bool consentAsked, bool profileAsked, Random random)
     {
         var text = new StringBuilder();
         if (consentAsked)
@@ -55,7 +56,7 @@ public static class KillScripts
                     Prizes(text);
                     break;
                 case KillScriptKind.Rounds:
-                    Round(text);
+                    Round(text, random);
                     Prizes(text);
                     break;
             }
@@ -96,8 +97,8 @@ public static class KillScripts
     private static void SpinWheel(StringBuilder text) =>
         text.Append("tap-if-shown ClickButton\nwait 10\ntap-if-shown collectBtn\nwait 1\ntap-if-shown Canvas/spinWheelScreen/closeBtn\nwait 0.5\n");
 
-    /// <summary>A match from the menu: two locked items bought if the coins allow, a surprise look, then the whole result.</summary>
-    private static void Round(StringBuilder text)
+    /// <summary>A match from the menu: two items of one category bought if locked and the coins allow, a surprise look, then the whole result.</summary>
+    private static void Round(StringBuilder text, Random random)
     {
         text.Append(CultureInfo.InvariantCulture, $"""
             tap competitionBtn
@@ -106,7 +107,10 @@ public static class KillScripts
             wait-until fakeLoading hidden {LoadLimit}
 
             """);
-        foreach (int item in new[] { 2, 3 })
+        // Modes have six or seven categories; the first four items of the strip are on screen.
+        text.Append(CultureInfo.InvariantCulture, $"tap-if-shown cutomizationButtonsList[{random.Next(7)}]\nwait 0.5\n");
+        int first = random.Next(3);
+        foreach (int item in new[] { first, first + 1 })
         {
             text.Append(CultureInfo.InvariantCulture, $"tap itemButton[{item}]\nwait 0.3\ntap-if-shown buyBtn\nwait 0.5\ntap-if-shown Canvas/coinsDialog/card/closeBtn\nwait 0.3\n");
         }

@@ -38,7 +38,7 @@ public sealed partial class KillTests(ITestOutputHelper output) : IDisposable
         {
             var kind = Kinds[random.Next(Kinds.Length)];
             string script = folder.File($"{kind}.script");
-            File.WriteAllText(script, KillScripts.For(kind, consentAsked: !before.ConsentAnswered, profileAsked: !before.ProfileShown));
+            File.WriteAllText(script, KillScripts.For(kind, consentAsked: !before.ConsentAnswered, profileAsked: !before.ProfileShown, random));
 
             // Rounds need the longest runs to reach their result; every run may also die in its first frames. Half the
             // kills land in the middle of a write: right after the data folder reports its n-th change.

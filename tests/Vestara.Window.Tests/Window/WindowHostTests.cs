@@ -160,6 +160,42 @@ public sealed class WindowHostTests : IDisposable
     }
 
     [WindowFact]
+    public void Text_sizes_prepared_together_are_the_fonts_loaded_one_at_a_time()
+    {
+        using var host = Open(540, 960);
+        var (regular, bold) = FontFace.System;
+        (bool, float)[] sizes = [(false, 20), (true, 20), (false, 33), (true, 47), (false, 33)];
+        using var together = new RaylibFonts(regular, bold);
+        together.Prepare(sizes);
+        using var alone = new RaylibFonts(regular, bold);
+        foreach (var (isBold, em) in sizes)
+        {
+            var (a, b) = (together.For(isBold, em), alone.For(isBold, em));
+            Assert.Equal((b.BaseSize, b.Padding, b.Atlas.Width, b.Atlas.Height), (a.BaseSize, a.Padding, a.Atlas.Width, a.Atlas.Height));
+            foreach (int letter in "Wg9é€")
+            {
+                Assert.Equal(b.TryGlyph(letter, out var rectB, out var xB, out var yB), a.TryGlyph(letter, out var rectA, out var xA, out var yA));
+                Assert.Equal((rectB, xB, yB), (rectA, xA, yA));
+            }
+
+            Assert.Equal(AtlasPixels(b), AtlasPixels(a));
+        }
+    }
+
+    private static unsafe byte[] AtlasPixels(LoadedFont font)
+    {
+        var image = Raylib.LoadImageFromTexture(font.Atlas);
+        try
+        {
+            return new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4).ToArray();
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    [WindowFact]
     public void Window_capture_matches_the_software_renderer()
     {
         using var host = Open(540, 960);

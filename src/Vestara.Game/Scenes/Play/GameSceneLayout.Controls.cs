@@ -33,11 +33,11 @@ public sealed partial class GameSceneLayout
     private const float LookToolsTop = 320;
     private const float LookToolStep = 170;
 
-    /// <summary>The lipstick tool rests at the right edge, level with the model's chest.</summary>
+    /// <summary>The lipstick tool rests at the right edge, level with the model's chest: under the photo button's caption, over Submit.</summary>
     private const float ToolWidth = 150;
     private const float ToolHeight = 400;
     private const float ToolX = -60;
-    private const float ToolY = 760;
+    private const float ToolY = 875;
     private const float StickWidth = 110;
     private const float StickHeight = 390;
 

@@ -15,8 +15,8 @@ namespace Vestara.Game.Scenes.Play;
 public sealed partial class GameSceneLayout
 {
     private const float RewardCardTop = 1322;
-    private const float RewardCardHeight = 300;
-    private const float FinalScoresY = 222;
+    private const float RewardCardHeight = 320;
+    private const float FinalScoresY = 218;
 
     /// <summary>The double offer hangs under the card and takes its band away with it; "Continue" then stands there.</summary>
     private const float OfferTop = RewardCardTop + RewardCardHeight + 22;
@@ -25,9 +25,16 @@ public sealed partial class GameSceneLayout
     private const float ContinueWidth = 560;
     private const float ContinueHeight = 150;
     private const float ContinueLabelLeft = 110;
-    private const float BottomButton = 140;
-    private const float BottomButtonInset = 44;
-    private const float BottomButtonLift = 40;
+
+    /// <summary>
+    /// The photo button stands in the free strip left of the winner's card, level with its lower half: the bottom
+    /// row belongs to the offer and "Continue", and the loser's card takes the strip on the right.
+    /// </summary>
+    private const float CaptureSize = 140;
+    private const float CaptureCentreX = (1080 - (CardBackWidth * CardScale)) / 4;
+    private const float CaptureTop = 1050;
+    private const float CaptureCaptionHeight = 48;
+    private const float CaptureCaptionGap = 50;
     private const float GlowSize = 1250;
 
     /// <summary>The crown sits on the card's corner, clear of the longest name tag ("Opponent").</summary>
@@ -67,8 +74,12 @@ public sealed partial class GameSceneLayout
         var confetti = Confetti(show);
         var win = Ribbon(show, nameof(GamePlay.winRibbon), RoundSprites.RibbonWin);
         var lose = Ribbon(show, nameof(GamePlay.loseRibbon), RoundSprites.RibbonLose);
-        var capture = kit.IconButton(show, nameof(GamePlay.captureBtn), RoundSprites.IconCamera, BottomButton, UiSprites.ButtonRoundSecondary);
-        capture.Node.Place(1, 1, BottomButton, BottomButton, -BottomButtonInset, -BottomButtonLift);
+        var capture = kit.IconButton(show, nameof(GamePlay.captureBtn), RoundSprites.IconCamera, CaptureSize, UiSprites.ButtonRoundSecondary);
+        capture.Node.Place(0, 0, CaptureSize, CaptureSize, CaptureCentreX - (CaptureSize / 2), CaptureTop);
+        var caption = kit.Text(capture.Node, "caption", "Photo", Theme.CaptionSize, Palette.Plum, bold: true);
+        caption.Node.Place(0.5f, 1, 200, CaptureCaptionHeight, 0, CaptureCaptionGap);
+        caption.ShadowColor = Palette.White.WithAlpha(0.85f);
+        caption.ShadowOffset = new Vector2(0, 2);
         capture.Node.AddComponent(new ScaleEffect { From = Vector2.Zero, Duration = 0.4f, Delay = 0.6f, Ease = Ease.OutBack });
         capture.Node.SetActive(false);
 
