@@ -6,7 +6,7 @@ public static class Program
 {
     /// <summary>
     /// Pick benchmarks by name: dotnet run -c Release --project bench/Vestara.Bench -- --filter '*Frame*'.
-    /// "frame-check" prints the quick one-line engine frame figure instead; "frame" and "startup [ROUNDS] [PROGRAM]" measure the
+    /// "frame-check" prints the quick one-line engine frame figure instead; "scene-frame [ROUNDS] [WxH]" the real scenes' frames against a bare replay of their draw lists; "frame" and "startup [ROUNDS] [PROGRAM]" measure the
     /// window host (they need a display); "scene-tick [window]" the dress-up frame; "memory [ROUNDS] [PROGRAM]" resident memory against a bare window; "save [ROUNDS] [FOLDER]" times the durable save against a plain write; "ad-frames [SECONDS]" frame times of the dress-up scene while the house ads load and show.
     /// </summary>
     public static int Main(string[] args)
@@ -18,6 +18,8 @@ public static class Program
                 return 0;
             case ["frame", ..]:
                 return FrameBench.Run();
+            case ["scene-frame", .. var frameArgs]:
+                return SceneFrameBench.Run(frameArgs);
             case ["startup", .. var rounds]:
                 return StartupBench.Run(rounds);
             case [StartupBench.BareCommand]:

@@ -35,9 +35,9 @@ internal static class StartupBench
         try
         {
             string script = Path.Combine(folder, "first-frame.script");
-            // Exactly one frame, as the bare program draws: a clock move of nothing steps one frame and changes nothing
-            // ("wait" needs two, since the window's first frame has no time step).
-            File.WriteAllText(script, "clock +0s\nquit\n");
+            // Exactly one frame, as the bare program draws: setting the clock offset this data folder already has steps one
+            // frame and changes nothing ("wait" needs two, since the window's first frame has no time step).
+            File.WriteAllText(script, "clock-offset 0\nquit\n");
             string data = Path.Combine(folder, "data");
             string[] gameArgs = ["--scene", "GameScene", "--window", $"{Width}x{Height}", "--data-dir", data, "--script", script];
 

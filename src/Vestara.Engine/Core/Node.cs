@@ -10,27 +10,70 @@ public sealed partial class Node : EngineObject
     private readonly List<Component> components = [];
     private bool activeSelf = true;
     private World? world;
+    private Node? parent;
+    private bool isDestroyed;
+
+    /// <summary>Bumped by every change that can show or hide a node anywhere; one counter for all worlds, as with the layout.</summary>
+    private static long activityVersion;
+
+    private long activeVersion = -1;
+    private bool activeInHierarchy;
 
     public Node(string name) => Name = name;
 
     public string Name { get; set; }
 
-    public Node? Parent { get; private set; }
+    public Node? Parent
+    {
+        get => parent;
+        private set
+        {
+            parent = value;
+            LayoutChanged();
+            ActivityChanged();
+        }
+    }
 
     public IReadOnlyList<Node> Children => children;
 
     public IReadOnlyList<Component> Components => components;
 
-    public bool IsDestroyed { get; private set; }
+    public bool IsDestroyed
+    {
+        get => isDestroyed;
+        private set
+        {
+            isDestroyed = value;
+            ActivityChanged();
+        }
+    }
 
     /// <summary>Set on scene roots and on the kept-nodes root; everything else finds it through its ancestors.</summary>
     public World? World => world ?? Parent?.World;
 
-    internal void SetWorld(World? owner) => world = owner;
+    internal void SetWorld(World? owner)
+    {
+        world = owner;
+        ActivityChanged();
+    }
 
     public bool ActiveSelf => activeSelf;
 
-    public bool ActiveInHierarchy => activeSelf && !IsDestroyed && (Parent?.ActiveInHierarchy ?? world != null);
+    /// <summary>Shown, not destroyed, and so is every ancestor up to a world's root. Cached like the layout (asked many times a frame).</summary>
+    public bool ActiveInHierarchy
+    {
+        get
+        {
+            long version = Volatile.Read(ref activityVersion);
+            if (activeVersion != version)
+            {
+                activeInHierarchy = activeSelf && !isDestroyed && (Parent?.ActiveInHierarchy ?? world != null);
+                activeVersion = version;
+            }
+
+            return activeInHierarchy;
+        }
+    }
 
     public int SiblingIndex => Parent?.children.IndexOf(this) ?? 0;
 
@@ -46,8 +89,11 @@ public sealed partial class Node : EngineObject
 
         bool wasActive = ActiveInHierarchy;
         activeSelf = value;
+        ActivityChanged();
         NotifyActivation(wasActive);
     }
+
+    private static void ActivityChanged() => Interlocked.Increment(ref activityVersion);
 
     public Node AddChild(Node child)
     {
@@ -155,6 +201,12 @@ public sealed partial class Node : EngineObject
             return;
         }
 
+        CollectComponents(into, includeHidden);
+    }
+
+    /// <summary>Below a shown node a child is shown when it is itself; no walk up the tree for each one.</summary>
+    private void CollectComponents<T>(List<T> into, bool includeHidden) where T : class
+    {
         foreach (var c in components)
         {
             if (c is T t && !c.IsDestroyed)
@@ -165,7 +217,10 @@ public sealed partial class Node : EngineObject
 
         foreach (var child in children)
         {
-            child.GetComponentsInChildren(into, includeHidden);
+            if (includeHidden || (child.activeSelf && !child.isDestroyed))
+            {
+                child.CollectComponents(into, includeHidden);
+            }
         }
     }
 

@@ -11,61 +11,140 @@ namespace Vestara.Engine.Core;
 /// </summary>
 public sealed partial class Node
 {
-    public Vector2 AnchorMin { get; set; } = new(0.5f, 0.5f);
+    /// <summary>
+    /// Bumped by every change of any node's layout or parent. Cached rectangles and matrices are valid while it
+    /// holds still: read many times a frame (drawing, hit tests), each is worked out once instead of once per read
+    /// per level of the tree. One counter for all worlds, so a change never leaves a stale cache; it is atomic
+    /// because tests build worlds on several threads.
+    /// </summary>
+    private static long layoutVersion;
 
-    public Vector2 AnchorMax { get; set; } = new(0.5f, 0.5f);
+    private Vector2 anchorMin = new(0.5f, 0.5f);
+    private Vector2 anchorMax = new(0.5f, 0.5f);
+    private Vector2 pivot = new(0.5f, 0.5f);
+    private Vector2 position;
+    private Vector2 size = new(100, 100);
+    private float rotation;
+    private Vector2 scale = Vector2.One;
+    private LayoutCache cache = LayoutCache.Empty;
 
-    public Vector2 Pivot { get; set; } = new(0.5f, 0.5f);
+    public Vector2 AnchorMin
+    {
+        get => anchorMin;
+        set => Set(ref anchorMin, value);
+    }
 
-    public Vector2 Position { get; set; }
+    public Vector2 AnchorMax
+    {
+        get => anchorMax;
+        set => Set(ref anchorMax, value);
+    }
 
-    public Vector2 Size { get; set; } = new(100, 100);
+    public Vector2 Pivot
+    {
+        get => pivot;
+        set => Set(ref pivot, value);
+    }
 
-    public float Rotation { get; set; }
+    public Vector2 Position
+    {
+        get => position;
+        set => Set(ref position, value);
+    }
 
-    public Vector2 Scale { get; set; } = Vector2.One;
+    public Vector2 Size
+    {
+        get => size;
+        set => Set(ref size, value);
+    }
+
+    public float Rotation
+    {
+        get => rotation;
+        set
+        {
+            if (rotation != value)
+            {
+                rotation = value;
+                LayoutChanged();
+            }
+        }
+    }
+
+    public Vector2 Scale
+    {
+        get => scale;
+        set => Set(ref scale, value);
+    }
 
     /// <summary>The node's rectangle in its own space (the pivot at the origin).</summary>
-    public RectF LocalRect
-    {
-        get
-        {
-            var size = ResolvedSize;
-            return new RectF(-Pivot.X * size.X, -Pivot.Y * size.Y, size.X, size.Y);
-        }
-    }
+    public RectF LocalRect => Layout().Rect;
 
-    public Vector2 ResolvedSize
-    {
-        get
-        {
-            var parent = ParentRect;
-            return parent.Size * (AnchorMax - AnchorMin) + Size;
-        }
-    }
+    public Vector2 ResolvedSize => Layout().Rect.Size;
 
     private RectF ParentRect => Parent?.LocalRect ?? new RectF(0, 0, Canvas.Width, Canvas.Height);
 
     /// <summary>Transform from this node's space to its parent's space.</summary>
-    public Matrix3x2 LocalMatrix
+    public Matrix3x2 LocalMatrix => Layout().Matrix;
+
+    /// <summary>Transform from this node's space to canvas space.</summary>
+    public Matrix3x2 CanvasMatrix
     {
         get
         {
-            var parent = ParentRect;
-            var anchorMin = parent.Min + parent.Size * AnchorMin;
-            var anchorMax = parent.Min + parent.Size * AnchorMax;
-            var pivotAt = anchorMin + (anchorMax - anchorMin) * Pivot + Position;
-            return Matrix3x2.CreateScale(Scale)
-                * Matrix3x2.CreateRotation(Rotation * MathF.PI / 180f)
-                * Matrix3x2.CreateTranslation(pivotAt);
+            long version = Volatile.Read(ref layoutVersion);
+            var layout = Layout(version);
+            if (layout.CanvasVersion != version)
+            {
+                layout.Canvas = Parent == null ? layout.Matrix : layout.Matrix * Parent.CanvasMatrix;
+                layout.CanvasVersion = version;
+                cache = layout;
+            }
+
+            return layout.Canvas;
         }
     }
 
-    /// <summary>Transform from this node's space to canvas space.</summary>
-    public Matrix3x2 CanvasMatrix => Parent == null ? LocalMatrix : LocalMatrix * Parent.CanvasMatrix;
-
     /// <summary>Axis-aligned bounds of the node's rectangle on the canvas.</summary>
     public RectF CanvasRect => LocalRect.Transform(CanvasMatrix);
+
+    private static void LayoutChanged() => Interlocked.Increment(ref layoutVersion);
+
+    private static void Set(ref Vector2 field, Vector2 value)
+    {
+        if (field != value)
+        {
+            field = value;
+            LayoutChanged();
+        }
+    }
+
+    private LayoutCache Layout() => Layout(Volatile.Read(ref layoutVersion));
+
+    /// <summary>The cached rectangle and local matrix, worked out again when any layout changed since.</summary>
+    private LayoutCache Layout(long version)
+    {
+        if (cache.Version == version)
+        {
+            return cache;
+        }
+
+        var parent = ParentRect;
+        var resolved = parent.Size * (anchorMax - anchorMin) + size;
+        var anchoredMin = parent.Min + parent.Size * anchorMin;
+        var anchoredMax = parent.Min + parent.Size * anchorMax;
+        var pivotAt = anchoredMin + (anchoredMax - anchoredMin) * pivot + position;
+        cache = new LayoutCache
+        {
+            Version = version,
+            Rect = new RectF(-pivot.X * resolved.X, -pivot.Y * resolved.Y, resolved.X, resolved.Y),
+            Matrix = Matrix3x2.CreateScale(scale)
+                * Matrix3x2.CreateRotation(rotation * MathF.PI / 180f)
+                * Matrix3x2.CreateTranslation(pivotAt),
+            CanvasVersion = -1,
+        };
+        return cache;
+    }
 
     public Vector2 CanvasToLocal(Vector2 canvasPoint) =>
         Matrix3x2.Invert(CanvasMatrix, out var inverse) ? Vector2.Transform(canvasPoint, inverse) : new Vector2(float.NaN);
@@ -101,5 +180,16 @@ public sealed partial class Node
         other.Size = Size;
         other.Rotation = Rotation;
         other.Scale = Scale;
+    }
+
+    private struct LayoutCache
+    {
+        public static readonly LayoutCache Empty = new() { Version = -1, CanvasVersion = -1 };
+
+        public long Version;
+        public RectF Rect;
+        public Matrix3x2 Matrix;
+        public long CanvasVersion;
+        public Matrix3x2 Canvas;
     }
 }

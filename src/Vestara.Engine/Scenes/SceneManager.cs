@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Vestara.Engine.Core;
 using Vestara.Engine.Diagnostics;
 using Vestara.Engine.Graphics;
@@ -10,6 +11,9 @@ namespace Vestara.Engine.Scenes;
 /// </summary>
 public sealed class SceneManager(World world)
 {
+    /// <summary>Longest a lockstep frame waits for its pictures; one that never finishes must not hang a script.</summary>
+    private static readonly TimeSpan LockstepPatience = TimeSpan.FromSeconds(10);
+
     private readonly Dictionary<string, Action<Node>> builders = new(StringComparer.Ordinal);
     private string? pendingName;
     private SceneLoad? background;
@@ -102,6 +106,11 @@ public sealed class SceneManager(World world)
             world.Sprites.Preload(load.ToWarm[load.Started++]);
         }
 
+        if (world.MainThread.Lockstep)
+        {
+            WaitForStarted(load);
+        }
+
         while (load.Warmed < load.Started && world.Sprites.IsPreloaded(load.ToWarm[load.Warmed]))
         {
             load.Warmed++;
@@ -114,6 +123,22 @@ public sealed class SceneManager(World world)
             Activate(load.Name, load.Root);
             load.Progress = 1;
             load.IsDone = true;
+        }
+    }
+
+    /// <summary>
+    /// Lockstep frames (headless) run far faster than pictures warm; each waits for the ones handed out, so the
+    /// cover's game time does not run ahead of the work and a script's waits mean the same on any machine.
+    /// </summary>
+    private void WaitForStarted(SceneLoad load)
+    {
+        var waited = Stopwatch.StartNew();
+        for (int i = load.Warmed; i < load.Started; i++)
+        {
+            while (!world.Sprites.IsPreloaded(load.ToWarm[i]) && waited.Elapsed < LockstepPatience)
+            {
+                Thread.Sleep(1);
+            }
         }
     }
 

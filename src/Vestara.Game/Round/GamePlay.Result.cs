@@ -56,8 +56,11 @@ public sealed partial class GamePlay
         endingShown = true;
         resultPanel.SetActive(true);
         rewardCoins.Text = Decimal(P_score);
+        noPicksTip.SetActive(P_score == 0);
         GamePlayReward();
-        if (MyAdsManager.Instance != null && Zel_AdsManager.IsRewardedInterstitialAvailable())
+
+        // Doubling nothing is no offer: a round that scored nothing completes as if no ad were there.
+        if (P_score > 0 && MyAdsManager.Instance != null && Zel_AdsManager.IsRewardedInterstitialAvailable())
         {
             homeBtn.SetActive(false);
             doubleRewardObj.SetActive(true);

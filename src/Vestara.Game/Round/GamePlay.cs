@@ -46,6 +46,9 @@ public sealed partial class GamePlay : Component
     public Node winRibbon = null!;
     public Node loseRibbon = null!;
     public Node captureBtn = null!;
+
+    /// <summary>Shown on the result of a round that scored nothing: only picked items score.</summary>
+    public Node noPicksTip = null!;
     public Label playerscore = null!;
     public Label opponentScore = null!;
     public Label modeName = null!;

@@ -96,6 +96,7 @@ internal sealed partial class RaylibRenderer : IDisposable
             PopMask();
         }
 
+        Rlgl.SetTexture(0);
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableScissorTest();
         Raylib.EndBlendMode();
@@ -192,7 +193,7 @@ internal sealed partial class RaylibRenderer : IDisposable
     }
 
     /// <summary>Pixel size to rasterise at: sliced pictures keep their borders at canvas scale, others cover the drawn rectangle.</summary>
-    private static (int Width, int Height) RasterSize(Sprite sprite, RectF rect, Matrix3x2 m)
+    internal static (int Width, int Height) RasterSize(Sprite sprite, RectF rect, Matrix3x2 m)
     {
         if (sprite.Pixels != null)
         {
@@ -241,32 +242,67 @@ internal sealed partial class RaylibRenderer : IDisposable
     }
 
     /// <summary>
-    /// Sends the triangles in <see cref="positions"/>. They go through quad mode (each as a quad whose last corner
-    /// repeats) because rlgl gives a draw call of a new mode the default texture, which would drop ours.
+    /// Sends the triangles in <see cref="positions"/> in quad mode, because rlgl gives a draw call of a new mode the
+    /// default texture, which would drop ours. A pair that makes a quad (tl, bl, br then tl, br, tr: how cells and
+    /// glyphs are built) goes as its four corners, which rlgl splits into the same two triangles; a lone triangle
+    /// goes as a quad whose last corner repeats. Half the vertices of sending every triangle that way, same pixels.
     /// </summary>
     private void Triangles(uint texture, Matrix3x2 m, Raylib_cs.Color color)
     {
         Rlgl.SetTexture(texture != 0 ? texture : Rlgl.GetTextureIdDefault());
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-        for (int i = 0; i + 2 < positions.Count; i += 3)
+        int count = positions.Count;
+
+        // One room check for the whole shape when it fits a batch (at most four corners per triangle); a huge
+        // one (a long stroke) checks per quad.
+        int most = (count / 3) * 4;
+        bool checkEach = most > BatchRoomChecked;
+        if (!checkEach)
         {
-            Rlgl.CheckRenderBatchLimit(4);
+            Rlgl.CheckRenderBatchLimit(most);
+        }
+
+        int i = 0;
+        while (i + 2 < count)
+        {
+            if (checkEach)
+            {
+                Rlgl.CheckRenderBatchLimit(4);
+            }
+
             Vertex(i, m);
             Vertex(i + 1, m);
             Vertex(i + 2, m);
-            Vertex(i + 2, m);
+            if (IsQuadPair(i))
+            {
+                Vertex(i + 5, m);
+                i += 6;
+            }
+            else
+            {
+                Vertex(i + 2, m);
+                i += 3;
+            }
         }
 
         Rlgl.End();
-        Rlgl.SetTexture(0);
     }
+
+    /// <summary>Vertices one shape may reserve at once: well inside rlgl's default batch of 8,192 quads.</summary>
+    private const int BatchRoomChecked = 4096;
+
+    private bool IsQuadPair(int i) =>
+        i + 5 < positions.Count
+        && positions[i + 3] == positions[i] && positions[i + 4] == positions[i + 2]
+        && uvs[i + 3] == uvs[i] && uvs[i + 4] == uvs[i + 2];
 
     private void Vertex(int i, Matrix3x2 m)
     {
         var p = Vector2.Transform(positions[i], m);
-        Rlgl.TexCoord2f(uvs[i].X, uvs[i].Y);
-        Rlgl.Vertex2f(p.X, p.Y);
+        var uv = uvs[i];
+        RlglVertices.TexCoord2f(uv.X, uv.Y);
+        RlglVertices.Vertex2f(p.X, p.Y);
     }
 
     private void DrawText(in DrawCommand c)

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
 using Vestara.Art;
@@ -180,6 +181,16 @@ public sealed unsafe class WindowHost : Host
     /// <summary>Textures uploaded since start (each a rasterised sprite or a run-time picture); for tests and benches.</summary>
     public int TextureUploads => renderer.Textures.Uploads;
 
+    internal SpriteTextures Textures => renderer.Textures;
+
+    internal RaylibFonts Fonts => fonts;
+
+    /// <summary>
+    /// <see cref="Stopwatch"/> timestamp of the last frame's hand-over to the GPU, every draw call issued, before the
+    /// swap that waits for it: where a frame's CPU work ends, for benches.
+    /// </summary>
+    internal long SubmittedAt { get; private set; }
+
     public override IReadOnlyList<MemoryPart> MemoryParts()
     {
         var (sprites, spriteBytes) = renderer.Textures.Held();
@@ -262,6 +273,7 @@ public sealed unsafe class WindowHost : Host
             StartupTrace.Mark($"frame {FramesPresented + 1} drawn");
         }
 
+        SubmittedAt = Stopwatch.GetTimestamp();
         Raylib.EndDrawing();
         audio?.Update();
         heapTrimmer.AfterFrame(Raylib.GetTime(), renderer.Textures.Uploads + Sprites.RasterisedCount + Sprites.Cache.Hits + Sprites.Cache.Misses);

@@ -47,11 +47,29 @@ public class DoubleRewardTests
     }
 
     [Fact]
+    public void A_round_that_scored_nothing_offers_no_double_and_says_only_picks_score()
+    {
+        using var f = new RoundFixture(record: r => r.Coins = 100);
+
+        // A starting look, unpicked (the test catalogue has none: its dress layer is shown as one), scores nothing.
+        f.Controller.targets[0].Node.SetActive(true);
+        f.Round.Submit();
+        f.Until("result panel", () => f.Shown(nameof(GamePlay.resultPanel)));
+        Assert.Equal(0, f.Round.P_score);
+        Assert.True(f.Shown(nameof(GamePlay.noPicksTip)));
+        Assert.False(f.Shown(nameof(GamePlay.doubleRewardObj)));
+        Assert.True(f.Shown(Home));
+        f.Seconds(4);
+        Assert.Equal(0, f.Ads.RewardedInterstitialsShown);
+        Assert.Equal(1, Completions(f));
+    }
+
+    [Fact]
     public void Declining_at_02_completes_at_once_and_the_countdown_runs_out_without_the_ad()
     {
         using var f = AtResultPanel();
         Assert.True(f.Shown(nameof(GamePlay.doubleRewardObj)));
-        Assert.False(f.Shown(Home));
+        Assert.False(f.Shown(Home) || f.Shown(nameof(GamePlay.noPicksTip)));
         Assert.Equal("03", f.Text(nameof(GamePlay.CountdownText)));
         f.Seconds(1.05f);
         Assert.Equal("02", f.Text(nameof(GamePlay.CountdownText)));

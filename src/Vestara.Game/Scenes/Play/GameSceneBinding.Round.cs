@@ -20,6 +20,11 @@ public sealed partial class GameSceneBinding
         round.scoreClipOpponent = new AudioClip("pop");
         round.lipstick = nodes.Lipstick.Fade;
 
+        var tip = nodes.Panel.PickHint;
+        tip.controller = Controller;
+        tip.round = round;
+        tip.bubble = nodes.Panel.PickHintBubble;
+
         round.player = nodes.Cards.Player;
         round.opponent = nodes.Cards.Opponent;
         round.preview = screen.Preview;
@@ -52,6 +57,7 @@ public sealed partial class GameSceneBinding
         round.doubleRewardObj = result.DoubleReward;
         round.CountdownText = result.Countdown;
         round.homeBtn = result.Home.Node;
+        round.noPicksTip = result.NoPicksTip;
         result.FinalScores.playerScore = screen.PlayerScore;
         result.FinalScores.opponentScore = screen.OpponentScore;
 

@@ -106,7 +106,13 @@ public sealed partial class GameSceneLayout
         scroll.Content = content;
         Button[] items = [.. Enumerable.Range(0, count).Select(i => ItemTile(content, i))];
 
-        return new DressPanelNodes(categoryContent, template, none, noneButton, strip, title, items, kit.Sprite(UiSprites.TileSelected), kit.Sprite(UiSprites.TileUnselected)) { Panel = panel };
+        var (tip, tipBubble) = NewcomerTip(panel);
+        return new DressPanelNodes(categoryContent, template, none, noneButton, strip, title, items, kit.Sprite(UiSprites.TileSelected), kit.Sprite(UiSprites.TileUnselected))
+        {
+            Panel = panel,
+            PickHint = tip,
+            PickHintBubble = tipBubble,
+        };
     }
 
     private static void ContentRow(Node content, float height, float width)

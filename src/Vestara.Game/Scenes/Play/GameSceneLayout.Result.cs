@@ -18,6 +18,10 @@ public sealed partial class GameSceneLayout
     private const float RewardCardHeight = 320;
     private const float FinalScoresY = 218;
 
+    /// <summary>A score of nothing says why in the gap between the card and "Continue" (no offer doubles nothing).</summary>
+    private const float NoPicksTipTop = RewardCardTop + RewardCardHeight + 8;
+    private const float NoPicksTipHeight = 52;
+
     /// <summary>The double offer hangs under the card and takes its band away with it; "Continue" then stands there.</summary>
     private const float OfferTop = RewardCardTop + RewardCardHeight + 22;
     private const float OfferHeight = 200;
@@ -84,7 +88,10 @@ public sealed partial class GameSceneLayout
         capture.Node.SetActive(false);
 
         var (panel, coins, scores, offer, countdown, noThanks, home) = ResultPanel(layer);
-        return new ResultNodes(winnerGlow, opponentGlow, confetti, win, lose, capture.Node, panel, coins, scores, offer, countdown, noThanks, home);
+        return new ResultNodes(winnerGlow, opponentGlow, confetti, win, lose, capture.Node, panel, coins, scores, offer, countdown, noThanks, home)
+        {
+            NoPicksTip = NoPicksTip(panel),
+        };
     }
 
     /// <summary>The ribbon pops in over the top of the winner's card, with the crown tipped on the card's corner.</summary>
@@ -137,6 +144,16 @@ public sealed partial class GameSceneLayout
 
         node.SetActive(false);
         return node;
+    }
+
+    private Node NoPicksTip(Node panel)
+    {
+        var tip = kit.Text(panel, nameof(GamePlay.noPicksTip), "Only the items you pick score points!", Theme.BodySize, Palette.Plum, bold: true);
+        tip.Node.Place(0.5f, 0, 900, NoPicksTipHeight, 0, NoPicksTipTop);
+        tip.ShadowColor = Palette.White.WithAlpha(0.85f);
+        tip.ShadowOffset = new Vector2(0, 2);
+        tip.Node.SetActive(false);
+        return tip.Node;
     }
 
     /// <summary>

@@ -86,6 +86,11 @@ public sealed record DressPanelNodes(
 {
     /// <summary>The card that holds the strips.</summary>
     public Node Panel { get; init; } = null!;
+
+    /// <summary>The newcomer's tip riding on the panel, and the bubble it shows.</summary>
+    public PickHint PickHint { get; init; } = null!;
+
+    public Node PickHintBubble { get; init; } = null!;
 }
 
 public sealed record SideButtonNodes(Button Makeup, Button Dress, Button Preview)
@@ -141,7 +146,11 @@ public sealed record ResultNodes(
     Node DoubleReward,
     Label Countdown,
     Button NoThanks,
-    Button Home);
+    Button Home)
+{
+    /// <summary>Under the card when the player scored nothing: only picked items score.</summary>
+    public Node NoPicksTip { get; init; } = null!;
+}
 
 public sealed record TopBarNodes(Button Home, Label Coins, Button Music, Image MusicIcon, Button Sound, Image SoundIcon)
 {
