@@ -108,8 +108,10 @@ internal static class SceneFrameBench
                     SaveShots(host, replay, shots, view.Name);
                 }
 
+                int uploadsBefore = host.TextureUploads, rasterisedBefore = host.Sprites.RasterisedCount;
                 Measure(host, replay, rounds, out var engine, out var bare);
                 Console.WriteLine($"{view.Name}: {replay.Census}");
+                Console.WriteLine($"  while measured: {host.TextureUploads - uploadsBefore} texture uploads, {host.Sprites.RasterisedCount - rasterisedBefore} pictures rasterised");
                 Print("  whole frame", engine.Select(f => f.Whole), bare.Select(f => f.Whole));
                 Print("  CPU side   ", engine.Select(f => f.Cpu), bare.Select(f => f.Cpu));
             }

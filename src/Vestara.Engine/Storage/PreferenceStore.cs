@@ -35,6 +35,9 @@ public sealed class PreferenceStore
     private bool dirty;
     private int batchDepth;
 
+    // Writes that failed since the last one that worked: only the first is logged, so a full disk does not flood the log.
+    private int failedWrites;
+
     /// <summary>Loads <paramref name="path"/> (a missing file is an empty store).</summary>
     public PreferenceStore(string path)
     {
@@ -98,7 +101,6 @@ public sealed class PreferenceStore
 
     private void WriteFile()
     {
-
         var root = new JsonObject();
         foreach (var (key, value) in unknown)
         {
@@ -115,7 +117,18 @@ public sealed class PreferenceStore
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"preferences not saved to {FilePath}: {e.Message}");
+            if (failedWrites++ == 0)
+            {
+                Log.Error($"preferences not saved to {FilePath}: {e.Message} (kept in memory and written again at the end of each frame; later failures are counted, not logged)");
+            }
+
+            return;
+        }
+
+        if (failedWrites > 0)
+        {
+            Log.Info($"preferences saved to {FilePath} again, after {failedWrites} failed {(failedWrites == 1 ? "write" : "writes")}");
+            failedWrites = 0;
         }
     }
 

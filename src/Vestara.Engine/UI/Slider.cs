@@ -16,11 +16,16 @@ public sealed class Slider : Component, IPointerTarget, IPressHandler, IDragHand
     /// <summary>How far above and below the track a press still lands on it, in canvas units.</summary>
     public const float GrabSlack = 30;
 
+    /// <summary>How long the handle takes to grow to <see cref="HandleGrowth"/> or back.</summary>
+    public const float GrowSeconds = 0.08f;
+
     private float value = 1;
 
     // The last press went to this slider: the keys stay with it after the pointer moves away.
     private bool hasKeys;
     private bool pressedThisFrame;
+    private bool pointerOver;
+    private bool held;
 
     /// <summary>How far one press of Left or Right moves the value.</summary>
     public float KeyStep { get; set; } = 0.05f;
@@ -34,6 +39,9 @@ public sealed class Slider : Component, IPointerTarget, IPressHandler, IDragHand
     public Node? Handle { get; set; }
 
     public bool Interactable { get; set; } = true;
+
+    /// <summary>The handle's scale while the pointer rests on the slider or holds it (1 leaves it as it is); eased over <see cref="GrowSeconds"/>.</summary>
+    public float HandleGrowth { get; set; } = 1;
 
     public float Value
     {
@@ -58,32 +66,45 @@ public sealed class Slider : Component, IPointerTarget, IPressHandler, IDragHand
 
     public void OnPress(PointerEvent e)
     {
-        hasKeys = pressedThisFrame = true;
+        hasKeys = pressedThisFrame = held = true;
         SetFromPointer(e.Position);
     }
 
-    public void OnRelease(PointerEvent e, bool inside)
-    {
-    }
+    public void OnRelease(PointerEvent e, bool inside) => held = false;
 
-    public void OnBeginDrag(PointerEvent e) => SetFromPointer(e.Position);
+    // A drag starts with a release of the press, so the drag holds the handle from here.
+    public void OnBeginDrag(PointerEvent e)
+    {
+        held = true;
+        SetFromPointer(e.Position);
+    }
 
     public void OnDrag(PointerEvent e) => SetFromPointer(e.Position);
 
-    public void OnEndDrag(PointerEvent e) => SetFromPointer(e.Position);
-
-    public void OnHoverChanged(bool hovered)
+    public void OnEndDrag(PointerEvent e)
     {
+        held = false;
+        SetFromPointer(e.Position);
     }
+
+    public void OnHoverChanged(bool hovered) => pointerOver = hovered;
 
     protected override void OnCloned() => ValueChanged = new ValueEvent<float>();
 
     protected override void OnShown() => Show();
 
-    protected override void OnHidden() => hasKeys = false;
+    protected override void OnHidden()
+    {
+        hasKeys = pointerOver = held = false;
+        if (Handle != null)
+        {
+            Handle.Scale = Vector2.One;
+        }
+    }
 
     protected override void OnFrame()
     {
+        GrowHandle();
         var input = World.Input;
         if (input.PointerPressed && !pressedThisFrame)
         {
@@ -107,6 +128,23 @@ public sealed class Slider : Component, IPointerTarget, IPressHandler, IDragHand
         if (wanted is { } to)
         {
             SetByPlayer(to);
+        }
+    }
+
+    private void GrowHandle()
+    {
+        if (Handle == null)
+        {
+            return;
+        }
+
+        float target = (pointerOver || held) && AcceptsTap ? HandleGrowth : 1;
+        float now = Handle.Scale.X;
+        float step = Math.Abs(HandleGrowth - 1) * Clock.RealDeltaTime / GrowSeconds;
+        float next = now < target ? MathF.Min(target, now + step) : MathF.Max(target, now - step);
+        if (next != now || Handle.Scale.Y != next)
+        {
+            Handle.Scale = new Vector2(next);
         }
     }
 

@@ -81,7 +81,7 @@ public static class ParticleStyles
             Count = 18,
             MinSpeed = 180,
             MaxSpeed = 420,
-            Direction = -90,
+            // Hearts float: thrown upwards in a fan and lifted further as they fade.
             Spread = 120,
             Gravity = new Vector2(0, -120),
             StartSize = 34,
@@ -104,8 +104,8 @@ public static class ParticleStyles
             Count = 20,
             MinSpeed = 300,
             MaxSpeed = 620,
-            Direction = -90,
-            Spread = 100,
+            // A fountain: sprayed upwards, then the default gravity brings the coins down again.
+            Spread = 80,
             StartSize = 40,
             EndSize = 30,
             // The coin picture carries its own gold; a faint warm tint varies it.

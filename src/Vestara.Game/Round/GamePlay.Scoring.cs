@@ -21,6 +21,11 @@ public sealed partial class GamePlay
     public const float MaxItemRest = 0.5f;
     public const float ResultSeconds = 3f;
 
+    public const string JudgesCaption = "The judges are scoring…";
+
+    /// <summary>The starting look is not a pick, so a look with nothing picked has nothing to score.</summary>
+    public const string NothingPickedCaption = "Nothing picked, nothing to score…";
+
     /// <summary>Player items score 1-4, opponent items 1-2 (upper bounds exclusive).</summary>
     public const int PlayerPointsMax = 5;
     public const int OpponentPointsMax = 3;
@@ -29,11 +34,13 @@ public sealed partial class GamePlay
     private IEnumerator Compitition()
     {
         yield return Wait.Seconds(ScoringDelay);
+        var categories = _controller.charctercustomizations.modes[_controller.modenum].types;
+        judgesCaption.Text = categories.Any(c => c.isUsed) ? JudgesCaption : NothingPickedCaption;
         playerScoreBox.Parent!.SetActive(true);
         playerScoreBox.SetActive(true);
         opponentScoreBox.SetActive(true);
 
-        foreach (var category in _controller.charctercustomizations.modes[_controller.modenum].types)
+        foreach (var category in categories)
         {
             if (category.isUsed)
             {

@@ -47,6 +47,9 @@ public sealed partial class GamePlay : Component
     public Node loseRibbon = null!;
     public Node captureBtn = null!;
 
+    /// <summary>The banner's words while the judges score; a look with nothing picked is told so there.</summary>
+    public Label judgesCaption = null!;
+
     /// <summary>Shown on the result of a round that scored nothing: only picked items score.</summary>
     public Node noPicksTip = null!;
     public Label playerscore = null!;

@@ -184,11 +184,11 @@ public static class Launcher
 
     private static HeadlessHost StartHeadless(World world, GameOptions game, string cacheDir, out Task<string> setup)
     {
-        setup = Task.FromResult(SetupGame(world, game));
-
-        // Headless screenshots are full canvas size, and text must wrap as it does in the window.
+        // Headless screenshots are full canvas size, and text must wrap as it does in the window. The set-up builds
+        // the services' panels, which read picture sizes and slice borders, so the library comes first.
         world.Sprites = new SvgSpriteLibrary(game.AssetsDir, cacheDir) { PreloadScale = 1 };
         world.TextMetrics = new FontTextMetrics();
+        setup = Task.FromResult(SetupGame(world, game));
         return new HeadlessHost(world);
     }
 
@@ -199,9 +199,16 @@ public static class Launcher
     private static WindowHost StartWindow(World world, GameOptions game, string cacheDir, WindowSize? size, out Task<string> setup)
     {
         var remembered = WindowPlacementStore.Load(world.Preferences!);
+
+        // The set-up builds the services' panels, which read picture sizes and slice borders: it gets the real library.
+        // Nothing else looks pictures up until the set-up has finished, so the library is not shared across threads.
+        var sprites = new SvgSpriteLibrary(game.AssetsDir, cacheDir);
+        sprites.ScanSizesInBackground();
+        world.Sprites = sprites;
         setup = Task.Run(() => SetupGame(world, game));
         return new WindowHost(world, new WindowOptions(cacheDir, size?.Width ?? WindowPlacement.DefaultWidth, size?.Height ?? WindowPlacement.DefaultHeight, game.AssetsDir)
         {
+            Sprites = sprites,
             FitScreen = size == null,
             Remembered = remembered,
             WorldSetup = setup,

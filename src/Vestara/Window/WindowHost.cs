@@ -51,7 +51,7 @@ public sealed unsafe class WindowHost : Host
         : base(world)
     {
         keepWindowOpen = options.KeepWindowOpen;
-        Sprites = new SvgSpriteLibrary(options.AssetsFolder ?? AssetFolder.Find(), options.CacheFolder);
+        Sprites = options.Sprites ?? new SvgSpriteLibrary(options.AssetsFolder ?? AssetFolder.Find(), options.CacheFolder);
         if (Raylib.IsWindowReady())
         {
             if (Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode))

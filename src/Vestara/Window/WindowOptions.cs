@@ -1,3 +1,5 @@
+using Vestara.Art;
+
 namespace Vestara.Window;
 
 /// <summary>How the window host starts.</summary>
@@ -29,4 +31,10 @@ public sealed record WindowOptions(string CacheFolder, int Width = 540, int Heig
     /// only once it has finished, however it ended (its owner reads the outcome).
     /// </summary>
     public Task? WorldSetup { get; init; }
+
+    /// <summary>
+    /// The picture library the world was given before <see cref="WorldSetup"/> began (the set-up builds nodes that read
+    /// picture sizes and slice borders); the host makes its own when null.
+    /// </summary>
+    public SvgSpriteLibrary? Sprites { get; init; }
 }

@@ -107,4 +107,37 @@ public class PreferenceStoreTests
         Assert.False(new PreferenceStore(path).HasKey("key0"));
         Assert.False(File.Exists(AtomicFile.BackupPath(path)), "more than one write");
     }
+
+    [Fact]
+    public void A_run_of_failed_writes_logs_once_and_the_recovery_says_how_many_failed()
+    {
+        using var temp = new TempFolder();
+        // A file where the store's folder should be: every write fails, as on a full disk, whoever runs the test.
+        string blocker = temp.File("blocked");
+        File.WriteAllText(blocker, "");
+        var store = new PreferenceStore(Path.Combine(blocker, PreferenceStore.FileName));
+        using var log = Log.Capture();
+
+        for (int i = 0; i < 5; i++)
+        {
+            store.SetInt("tries", i);
+        }
+
+        Assert.Single(log.Messages(LogLevel.Error));
+        Assert.True(store.HasUnsavedChanges);
+
+        File.Delete(blocker);
+        store.Save();
+        store.SetInt("after", 1);
+        store.Save();
+
+        Assert.False(store.HasUnsavedChanges);
+        Assert.Equal(4, new PreferenceStore(store.FilePath).GetInt("tries"));
+        Assert.Single(log.Messages(LogLevel.Info), m => m.Contains("after 5 failed writes", StringComparison.Ordinal));
+
+        Directory.Delete(blocker, recursive: true);
+        File.WriteAllText(blocker, "");
+        store.SetInt("again", 1);
+        Assert.Equal(2, log.Messages(LogLevel.Error).Count());
+    }
 }

@@ -54,6 +54,30 @@ public class SliderTests
         Assert.Empty(changes);
     }
 
+    [Fact]
+    public void The_handle_grows_under_the_pointer_stays_grown_while_dragged_off_the_track_and_shrinks_after()
+    {
+        var (world, slider, _) = Build();
+        slider.HandleGrowth = 1.3f;
+        var knob = slider.Handle!;
+        var on = slider.Node.CanvasRect.Center;
+        var away = on + new Vector2(0, 400);
+        var frames = (int)MathF.Ceiling(Slider.GrowSeconds * 60) + 1;
+
+        world.Frames(frames, new InputState { PointerPosition = on, PointerPresent = true });
+        Assert.Equal(1.3f, knob.Scale.X, 3);
+
+        world.Drag(on, away, steps: frames, release: false);
+        Assert.Equal(1.3f, knob.Scale.X, 3);
+
+        world.Frames(frames, new InputState { PointerPosition = away, PointerReleased = true, PointerPresent = true });
+        Assert.Equal(Vector2.One, knob.Scale);
+
+        slider.Interactable = false;
+        world.Frames(frames, new InputState { PointerPosition = on, PointerPresent = true });
+        Assert.Equal(Vector2.One, knob.Scale);
+    }
+
     private static void Keys(World world, Key key, KeyModifiers modifiers = KeyModifiers.None, Vector2? pointer = null) =>
         world.Frames(1, new InputState { KeysPressed = [key], Modifiers = modifiers, PointerPosition = pointer ?? Vector2.Zero, PointerPresent = pointer != null });
 

@@ -54,6 +54,8 @@ public class DoubleRewardTests
         // A starting look, unpicked (the test catalogue has none: its dress layer is shown as one), scores nothing.
         f.Controller.targets[0].Node.SetActive(true);
         f.Round.Submit();
+        f.Until("scoring", () => f.Shown(nameof(GamePlay.playerScoreBox)));
+        Assert.Equal(GamePlay.NothingPickedCaption, f.Round.judgesCaption.Text);
         f.Until("result panel", () => f.Shown(nameof(GamePlay.resultPanel)));
         Assert.Equal(0, f.Round.P_score);
         Assert.True(f.Shown(nameof(GamePlay.noPicksTip)));
@@ -70,6 +72,7 @@ public class DoubleRewardTests
         using var f = AtResultPanel();
         Assert.True(f.Shown(nameof(GamePlay.doubleRewardObj)));
         Assert.False(f.Shown(Home) || f.Shown(nameof(GamePlay.noPicksTip)));
+        Assert.Equal(GamePlay.JudgesCaption, f.Round.judgesCaption.Text);
         Assert.Equal("03", f.Text(nameof(GamePlay.CountdownText)));
         f.Seconds(1.05f);
         Assert.Equal("02", f.Text(nameof(GamePlay.CountdownText)));

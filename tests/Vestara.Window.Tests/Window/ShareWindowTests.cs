@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using SkiaSharp;
 using Vestara.Art;
 using Vestara.Window.Tests.Support;
@@ -12,6 +13,9 @@ namespace Vestara.Window.Tests.Window;
 [Trait("Category", "Window")]
 public sealed class ShareWindowTests : IDisposable
 {
+    // A round is lost now and then; losing this many in a row means the scoring itself is broken.
+    private const int MaxSeeds = 6;
+
     private readonly TempFolder folder = new();
 
     public void Dispose() => folder.Dispose();
@@ -48,10 +52,32 @@ public sealed class ShareWindowTests : IDisposable
             quit
             """);
 
-        // A seed under which this look wins: the capture button shows only after a won round. Every random draw
-        // (particles too) shares one source, so a change to an effect can move this.
-        var (exit, output) = Run(pictures, "--window", "540x960", "--seed", "3", "--scene", "GameScene", "--mode", "1", "--services", services, "--data-dir", data, "--script", script);
-        Assert.True(exit == 0, $"vestara exited with {exit}:\n{output}");
+        // The capture button shows only after a won round, and which seed wins moves whenever any random draw
+        // does (particles share the source). So the round is played again under the next seed until one is won.
+        string lastOutput = "";
+        int? won = null;
+        for (int seed = 1; seed <= MaxSeeds && won == null; seed++)
+        {
+            // A lost round's run has already saved its photo.
+            if (Directory.Exists(pictures))
+            {
+                Directory.Delete(pictures, recursive: true);
+            }
+
+            var (exit, output) = Run(pictures, "--window", "540x960", "--seed", seed.ToString(CultureInfo.InvariantCulture), "--scene", "GameScene", "--mode", "1", "--services", services, "--data-dir", Path.Combine(data, $"seed{seed}"), "--script", script);
+            lastOutput = output;
+            if (exit == 0)
+            {
+                won = seed;
+            }
+            else
+            {
+                Assert.True(output.Contains("'captureBtn' to be shown", StringComparison.Ordinal), $"vestara exited with {exit}:\n{output}");
+            }
+        }
+
+        Assert.True(won != null, $"no round won under seeds 1-{MaxSeeds}:\n{lastOutput}");
+        data = Path.Combine(data, $"seed{won}");
 
         var saved = Directory.GetFiles(Path.Combine(pictures, "Vestara")).OrderBy(File.GetCreationTimeUtc).ToArray();
         Assert.Equal(2, saved.Length);

@@ -40,6 +40,9 @@ public sealed class ModelsData
     public string[] drawOrder = [];
     public List<ModelsSprites> casualModeSprites = [];
     public List<ModelsSprites> allOtherModesSprites = [];
+
+    /// <summary>The items, by type name, a dress mode opens in before the first pick (casual has its own top and bottom).</summary>
+    public Dictionary<string, string[]> defaultLook = [];
     public List<string> casualTop = [], casualBottom = [], defaultHair = [], defaultLipClrs = [];
     public List<string> lipstickclrs = [], lipstickclrsMidtone = [], lipstickclrsDarktone = [];
     public Rect lipsRect = new();
@@ -52,9 +55,18 @@ public sealed class ModelsData
 /// <summary>Assembles models.json: layer order, body pictures per model, lip swatches and the opponent's slots.</summary>
 public static class ModelsFile
 {
+    private static readonly Dictionary<string, string[]> DefaultLook = new()
+    {
+        ["Indian Casual"] = ["Kurti", "Salwar"],
+        ["Party"] = ["Dress"],
+        ["Indian Wedding"] = ["Lehenga"],
+        ["Indian Party"] = ["Saree"],
+        ["Western Wedding"] = ["Gown"],
+    };
+
     public static ModelsData Build(SpriteSet sprites, IReadOnlyList<BodySet> bodies, Customization catalogue)
     {
-        var data = new ModelsData { targets = Targets.All, drawOrder = Targets.DrawOrder, lipsShades = ModelSprites.LipShades };
+        var data = new ModelsData { targets = Targets.All, drawOrder = Targets.DrawOrder, lipsShades = ModelSprites.LipShades, defaultLook = DefaultLook };
         foreach (var b in bodies.Take(3))
         {
             // Casual starts on the lining because the default top and bottom cover it.

@@ -237,17 +237,18 @@ public static class HairArt
         }
     }
 
+    /// <summary>A side-swept lock from the parting over one brow; its tip stops at the temple, above the eye's outer corner, so it never touches the lashes.</summary>
     private static void SweptFringe(Art a, Paint p, double part)
     {
         double px = 540 + part;
         bool toLeft = part >= 0;
         double m = toLeft ? -1 : 1;
-        string d = $"M{PathKit.F(px)} 178 C{PathKit.F(px + m * 60)} 186 {PathKit.F(px + m * 110)} 215 {PathKit.F(540 + m * 108)} 292 " +
-                   $"C{PathKit.F(540 + m * 95)} 262 {PathKit.F(540 + m * 60)} 236 {PathKit.F(px + m * 20)} 222 C{PathKit.F(px + m * 5)} 216 {PathKit.F(px - m * 10)} 206 {PathKit.F(px)} 178 Z";
+        string d = $"M{PathKit.F(px)} 178 C{PathKit.F(px + m * 60)} 184 {PathKit.F(px + m * 112)} 208 {PathKit.F(540 + m * 112)} 256 " +
+                   $"C{PathKit.F(540 + m * 98)} 238 {PathKit.F(540 + m * 60)} 226 {PathKit.F(px + m * 20)} 216 C{PathKit.F(px + m * 5)} 212 {PathKit.F(px - m * 10)} 204 {PathKit.F(px)} 178 Z";
         a.SoftShadow(d, 0, 5, 4, 0.3);
         a.Path(d, p.Fill, p.Line, 2.5);
-        a.Line($"M{PathKit.F(px + m * 4)} 188 C{PathKit.F(px + m * 50)} 196 {PathKit.F(px + m * 90)} 222 {PathKit.F(540 + m * 102)} 280", p.Strand, 2, 0.5);
-        a.Line($"M{PathKit.F(px + m * 10)} 198 C{PathKit.F(px + m * 50)} 206 {PathKit.F(px + m * 80)} 230 {PathKit.F(540 + m * 96)} 262", p.Sheen, 3, 0.5);
+        a.Line($"M{PathKit.F(px + m * 4)} 188 C{PathKit.F(px + m * 50)} 194 {PathKit.F(px + m * 92)} 214 {PathKit.F(540 + m * 106)} 248", p.Strand, 2, 0.5);
+        a.Line($"M{PathKit.F(px + m * 10)} 196 C{PathKit.F(px + m * 50)} 202 {PathKit.F(px + m * 80)} 220 {PathKit.F(540 + m * 98)} 238", p.Sheen, 3, 0.5);
     }
 
     private static void BluntBangs(Art a, Paint p)

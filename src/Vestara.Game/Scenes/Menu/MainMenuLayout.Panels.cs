@@ -33,13 +33,13 @@ public static partial class MainMenuLayout
     private const float CloseOut = 30;
 
     private const float SettingsWidth = 900;
-    private const float SettingsHeight = 1060;
+    private const float SettingsHeight = 1180;
     private const float RowWidth = 760;
     private const float RowHeight = 130;
     private const float NameRowY = 150;
     private const float MusicRowY = 340;
-    private const float SoundRowY = 500;
-    private const float PrivacyRowY = 660;
+    private const float SoundRowY = 570;
+    private const float PrivacyRowY = 800;
     private const float RowIconSize = 80;
     private const float RowIconX = 30;
     private const float RowLabelX = 136;
@@ -47,16 +47,26 @@ public static partial class MainMenuLayout
     private const float ToggleHeight = 110;
     private const float ToggleX = -20;
 
-    /// <summary>The volume track sits between the caption (which needs about 170 wide) and the switch.</summary>
+    /// <summary>
+    /// A sound row is two lines: the caption and the switch, then the volume track under them, from the caption's
+    /// left edge nearly to the row's end, so it is long enough to set a volume with care. The track's grab band
+    /// (<see cref="Slider.GrabSlack"/>) stays clear of the switch above it.
+    /// </summary>
+    private const float SoundRowHeight = 210;
+    private const float SoundLineY = 62;
+    private const float SliderLineY = 168;
     private const float RowLabelWidth = 170;
-    private const float SliderX = RowLabelX + RowLabelWidth + 20;
-    private const float SliderWidth = RowWidth - ToggleWidth + ToggleX - SliderX - 60;
+    private const float SliderX = RowLabelX;
+    private const float SliderWidth = RowWidth - SliderX - 50;
     private const float SliderHeight = 40;
 
     // Without a volume track the caption may run up to the switch.
     private const float ChoiceLabelWidth = RowWidth - RowLabelX - ToggleWidth + ToggleX - 10;
     private const float SliderFillInset = 4;
     private const float SliderKnob = 58;
+
+    /// <summary>The knob grows under the pointer and while dragged, so the player sees what they hold.</summary>
+    private const float SliderKnobGrowth = 1.3f;
     private const float DialogButtonWidth = 560;
     private const float DialogButtonHeight = 150;
     private const float DialogButtonY = -70;
@@ -151,42 +161,43 @@ public static partial class MainMenuLayout
 
     private static (Button Button, Image Face, Slider Volume) SwitchRow(UiKit kit, Node card, string key, string icon, string caption, float y)
     {
-        var (row, button, face) = ToggleRow(kit, card, key, icon, caption, y, RowLabelWidth);
+        var (row, button, face) = ToggleRow(kit, card, key, icon, caption, y, RowLabelWidth, SoundRowHeight, SoundLineY);
         return (button, face, VolumeSlider(kit, row, key + "Volume"));
     }
 
     /// <summary>A row with a switch and room for a long caption (no volume).</summary>
     private static (Button Button, Image Face) ChoiceRow(UiKit kit, Node card, string key, string icon, string caption, float y)
     {
-        var (_, button, face) = ToggleRow(kit, card, key, icon, caption, y, ChoiceLabelWidth);
+        var (_, button, face) = ToggleRow(kit, card, key, icon, caption, y, ChoiceLabelWidth, RowHeight, RowHeight / 2);
         return (button, face);
     }
 
-    private static (Node Row, Button Button, Image Face) ToggleRow(UiKit kit, Node card, string key, string icon, string caption, float y, float labelWidth)
+    /// <summary>A row whose icon, caption and switch sit on one line <paramref name="lineY"/> below the row's top.</summary>
+    private static (Node Row, Button Button, Image Face) ToggleRow(UiKit kit, Node card, string key, string icon, string caption, float y, float labelWidth, float height, float lineY)
     {
         var row = kit.Picture(card, key + "Row", MenuArt.Inset).Node;
-        row.Place(0.5f, 0, RowWidth, RowHeight, 0, y);
+        row.Place(0.5f, 0, RowWidth, height, 0, y);
         var glyph = kit.Picture(row, "icon", icon);
         glyph.Color = Palette.Rose;
         glyph.PreserveAspect = true;
-        glyph.Node.Place(0, 0.5f, RowIconSize, RowIconSize, RowIconX, 0);
+        glyph.Node.Place(0, 0, RowIconSize, RowIconSize, RowIconX, lineY - (RowIconSize / 2));
         var label = kit.Text(row, "label", caption, Theme.HeadingSize, Palette.Plum, bold: true, HorizontalAlign.Left);
-        label.Node.Place(0, 0.5f, labelWidth, 70, RowLabelX, 0);
+        label.Node.Place(0, 0, labelWidth, 70, RowLabelX, lineY - 35);
         var face = kit.Picture(row, key + "Btn", UiSprites.ToggleOn, takesPointer: true);
-        face.Node.Place(1, 0.5f, ToggleWidth, ToggleHeight, ToggleX, 0);
+        face.Node.Place(1, 0, ToggleWidth, ToggleHeight, ToggleX, lineY - (ToggleHeight / 2));
         return (row, face.Node.AddComponent(new Button { Look = UiKit.PressLook }), face);
     }
 
-    /// <summary>A thin track between the caption and the switch; the rose fill and the knob show the volume.</summary>
+    /// <summary>The track on the row's second line; the rose fill and the knob, centred on the value, show the volume.</summary>
     private static Slider VolumeSlider(UiKit kit, Node row, string name)
     {
         var track = kit.Picture(row, name, UiSprites.BarTrack).Node;
-        track.Place(0, 0.5f, SliderWidth, SliderHeight, SliderX, 0);
+        track.Place(0, 0, SliderWidth, SliderHeight, SliderX, SliderLineY - (SliderHeight / 2));
         var fill = kit.Picture(track, "fill", UiSprites.BarFill);
         fill.Node.Stretch(SliderFillInset, SliderFillInset, SliderFillInset, SliderFillInset);
         var knob = kit.Picture(track, "knob", UiSprites.ButtonRound).Node;
-        knob.Place(0, 0.5f, SliderKnob, SliderKnob);
-        return track.AddComponent(new Slider { Fill = fill, Handle = knob });
+        knob.Place(0.5f, 0.5f, SliderKnob, SliderKnob);
+        return track.AddComponent(new Slider { Fill = fill, Handle = knob, HandleGrowth = SliderKnobGrowth });
     }
 
     private static ProfileNodes BuildProfile(UiKit kit, Node canvas)

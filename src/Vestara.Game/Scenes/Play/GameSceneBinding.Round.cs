@@ -57,6 +57,7 @@ public sealed partial class GameSceneBinding
         round.doubleRewardObj = result.DoubleReward;
         round.CountdownText = result.Countdown;
         round.homeBtn = result.Home.Node;
+        round.judgesCaption = screen.JudgesCaption;
         round.noPicksTip = result.NoPicksTip;
         result.FinalScores.playerScore = screen.PlayerScore;
         result.FinalScores.opponentScore = screen.OpponentScore;

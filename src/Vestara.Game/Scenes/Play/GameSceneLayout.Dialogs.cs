@@ -13,6 +13,8 @@ namespace Vestara.Game.Scenes.Play;
 /// <summary>The unlock dialog, the not-enough-coins notice, the exit panel and the two loading covers.</summary>
 public sealed partial class GameSceneLayout
 {
+    private const float CoinHopMinSpeed = 220;
+    private const float CoinHopMaxSpeed = 440;
     private const float DialogWidth = 860;
     private const float DialogButtonWidth = 600;
     private const float DialogButtonHeight = 150;
@@ -127,7 +129,12 @@ public sealed partial class GameSceneLayout
         var modelChange = effects.AddChild("modelChange").Stretch().AddComponent(kit.Burst(ParticleStyles.Sparkle));
         var coinsBurst = canvas.AddChild("getcoins");
         coinsBurst.Place(0.5f, 0, 300, 200, -40, 40);
-        return new EffectNodes(picks, modelChange, coinsBurst.AddComponent(kit.Burst(ParticleStyles.Coins)));
+        var coins = coinsBurst.AddComponent(kit.Burst(ParticleStyles.Coins));
+
+        // Thrown from the top bar, a full-height fountain would leave the screen: these hop out of the pill and fall over the ribbon.
+        coins.MinSpeed = CoinHopMinSpeed;
+        coins.MaxSpeed = CoinHopMaxSpeed;
+        return new EffectNodes(picks, modelChange, coins);
     }
 
     /// <summary>The effects source the controller and the round play through, and the music, which starts with the scene.</summary>

@@ -72,7 +72,7 @@ public sealed partial class GameSceneLayout
         var opponentBox = ScoreBox(board, nameof(GamePlay.opponentScoreBox), nameof(GamePlay.opponentScore), OpponentCardAt.X, out var opponentScore);
         var modeName = ModeName(board);
         // On the player's score box, which goes when the result comes (the board stays for the mode's name).
-        Banner(playerBox, "judgesBanner", "The judges are scoring…", new Vector2(PlayerCardAt.X, ScoreBoxTop));
+        Banner(playerBox, "judgesBanner", GamePlay.JudgesCaption, out var judgesCaption, new Vector2(PlayerCardAt.X, ScoreBoxTop));
         board.SetActive(false);
         var playerSparkles = Sparkles(layer, nameof(GamePlay.playerParticle), PlayerCardAt.X);
         var opponentSparkles = Sparkles(layer, nameof(GamePlay.opponentParticle), OpponentCardAt.X);
@@ -87,6 +87,7 @@ public sealed partial class GameSceneLayout
             canvas.AddComponent(PreviewAnimator()), canvas.AddComponent(SubmitAnimator()), canvas.AddComponent(OpponentAnimator(entrance)), entrance)
         {
             Controls = controls,
+            JudgesCaption = judgesCaption,
         };
         return (round, result, packs);
     }
@@ -110,7 +111,7 @@ public sealed partial class GameSceneLayout
         var cue = timer.AddComponent(new EnableAndDisableEvents());
         timer.SetActive(false);
         // Shown with the countdown (the binding ties it to the timer's cue); the timer itself stands by the opponent's card.
-        var waitBanner = Banner(layer, "waitBanner", "Your opponent is getting ready…");
+        var waitBanner = Banner(layer, "waitBanner", "Your opponent is getting ready…", out _);
         waitBanner.SetActive(false);
 
         var versus = kit.Picture(layer, nameof(GamePlay.opponentAppear), RoundSprites.VersusBadge).Node;
@@ -123,12 +124,12 @@ public sealed partial class GameSceneLayout
     }
 
     /// <summary>A caption banner across the floor under the cards.</summary>
-    private Node Banner(Node parent, string name, string text, Vector2 parentTopCentre = default)
+    private Node Banner(Node parent, string name, string text, out Label label, Vector2 parentTopCentre = default)
     {
         var pill = kit.Picture(parent, name, UiSprites.Pill).Node;
         pill.Place(0.5f, 0, BannerWidth, BannerHeight, -parentTopCentre.X, BannerTop - parentTopCentre.Y);
         pill.AddComponent(new ScaleEffect { From = new Vector2(0.7f), Duration = 0.35f, Ease = Ease.OutBack });
-        var label = kit.Text(pill, "text", text, Theme.HeadingSize, Palette.Plum, bold: true);
+        label = kit.Text(pill, "text", text, Theme.HeadingSize, Palette.Plum, bold: true);
         label.Node.Stretch(40, 8, 40, 16);
         return pill;
     }

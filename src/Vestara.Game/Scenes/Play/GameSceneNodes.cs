@@ -130,6 +130,9 @@ public sealed record RoundNodes(
 {
     /// <summary>Submit, its notice and the preview's way back.</summary>
     public Node Controls { get; init; } = null!;
+
+    /// <summary>The banner's words while the judges score.</summary>
+    public Label JudgesCaption { get; init; } = null!;
 }
 
 /// <summary>The result screen: glows, ribbons, confetti, the share button and the coins panel.</summary>
