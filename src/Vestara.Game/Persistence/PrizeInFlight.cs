@@ -37,10 +37,11 @@ public static class PrizeInFlight
         }
         else if (parts[1] == record.hashOfSaveData)
         {
-            // Saved before the note goes: a stop in between leaves a later save, which the note no longer names.
+            // Logged before the payment, as every prize is. Saved before the note goes: a stop in between leaves a
+            // later save, which the note no longer names.
+            Log.Warning($"prize of {coins} coins ({(parts.Length > 2 ? parts[2] : "?")}) was claimed but its coins were not saved when the game stopped; paying it now");
             record.AddCoins(coins);
             Zel_SaveLoad.SaveProgress();
-            Log.Warning($"prize of {coins} coins ({(parts.Length > 2 ? parts[2] : "?")}) was claimed but its coins were not saved when the game stopped; paid now");
         }
 
         // Otherwise a later save than the one the prize went onto was loaded: its coins are in it.

@@ -58,11 +58,12 @@ public sealed partial class KillTests(ITestOutputHelper output) : IDisposable
             bool loaded = CheckLoad(where, before, run.Output);
             if (loaded && owed > 0)
             {
-                Assert.True(run.Output.Contains($"prize of {owed} coins", StringComparison.Ordinal), $"{where}: the {owed} coins owed by the last kill were not paid at this start");
+                Assert.True(run.Output.Contains($"prize of {owed} coins", StringComparison.Ordinal), $"{where}: the {owed} coins owed by the last kill were not settled at this start");
                 tally.OwedPaid++;
             }
 
-            // What a round run owes is not worked out; the next start settles it all the same.
+            // What a round run owes is not worked out; the next start settles it all the same. A prize run's ledger
+            // says what is still owed (also an owed prize whose payment the kill interrupted).
             owed = loaded ? 0 : owed;
             if (kind == KillScriptKind.Prizes || kind == KillScriptKind.Switches)
             {

@@ -63,7 +63,7 @@ public static partial class PrizeLedger
             {
                 { ClaimedAt: { } at } => after.LastClaim >= at,
                 { SpunAt: { } spun } => after.LastSpin >= spun,
-                _ => i < paid, // an owed prize has no keys of its own: it is paid or still owed
+                _ => true, // an owed prize's note stays stored until its coins are saved: unpaid, it is still owed
             };
             if (i < paid && !keyed)
             {
