@@ -94,15 +94,15 @@ internal static class MemoryBench
             double bare = StartupBench.Median(bares);
             Console.WriteLine($"program: {game}");
             Console.WriteLine($"bare window {bare:0} MB (median of {bares.Count}); the game at each stop, median of {rounds} warm rounds (cold cache in brackets), MB:");
-            Console.WriteLine("stop                       resident  share   (cold)  managed  textures  fonts  code  files");
+            Console.WriteLine("stop                       resident  share   (cold)  managed  textures  fonts  code  files  C heap  (free)");
             foreach (var stop in stops)
             {
                 var r = Report.Median(rows[stop]);
                 Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                    $"{stop,-26} {r.Resident,8:0} {r.Resident - bare,6:0} {cold[stop].Resident - bare,8:0} {r.Managed,8:0} {r.Textures,9:0} {r.Fonts,6:0} {r.Code,5:0} {r.Files,6:0}"));
+                    $"{stop,-26} {r.Resident,8:0} {r.Resident - bare,6:0} {cold[stop].Resident - bare,8:0} {r.Managed,8:0} {r.Textures,9:0} {r.Fonts,6:0} {r.Code,5:0} {r.Files,6:0} {r.CHeap,7:0} {r.CHeapFree,7:0}"));
             }
 
-            Console.WriteLine("managed: the GC's committed memory; textures: sprite pixels uploaded (RGBA); code: memory of JIT-compiled code; files: resident pages of mapped files (the runtime, libraries, GL driver)");
+            Console.WriteLine("managed: the GC's committed memory; textures: sprite pixels uploaded (RGBA); code: memory of JIT-compiled code; files: resident pages of mapped files (the runtime, libraries, GL driver); C heap: malloc's bytes in use (textures and GL state live here with software GL) and, in brackets, free but still held");
             return 0;
         }
         finally
@@ -217,7 +217,7 @@ internal static class MemoryBench
     }
 
     /// <summary>One memory report of the game, in MB.</summary>
-    private sealed record Report(double Resident, double Managed, double Textures, double Fonts, double Code, double Files)
+    private sealed record Report(double Resident, double Managed, double Textures, double Fonts, double Code, double Files, double CHeap, double CHeapFree)
     {
         private const double Mb = 1024 * 1024;
 
@@ -225,6 +225,7 @@ internal static class MemoryBench
         {
             using var json = JsonDocument.Parse(File.ReadAllText(path));
             var root = json.RootElement;
+            double Optional(string name) => root.TryGetProperty(name, out var value) ? value.GetInt64() / Mb : 0;
             double Host(string name) => root.GetProperty("host").EnumerateArray()
                 .Where(p => p.GetProperty("name").GetString() == name).Sum(p => p.GetProperty("bytes").GetInt64()) / Mb;
             return new Report(
@@ -233,7 +234,9 @@ internal static class MemoryBench
                 Host("sprite textures"),
                 Host("fonts"),
                 root.GetProperty("compiledCode").GetInt64() / Mb,
-                root.GetProperty("residentFiles").GetInt64() / Mb);
+                root.GetProperty("residentFiles").GetInt64() / Mb,
+                Optional("nativeHeapInUse"),
+                Optional("nativeHeapFree"));
         }
 
         public static Report Median(List<Report> reports) => new(
@@ -242,6 +245,8 @@ internal static class MemoryBench
             StartupBench.Median([.. reports.Select(r => r.Textures)]),
             StartupBench.Median([.. reports.Select(r => r.Fonts)]),
             StartupBench.Median([.. reports.Select(r => r.Code)]),
-            StartupBench.Median([.. reports.Select(r => r.Files)]));
+            StartupBench.Median([.. reports.Select(r => r.Files)]),
+            StartupBench.Median([.. reports.Select(r => r.CHeap)]),
+            StartupBench.Median([.. reports.Select(r => r.CHeapFree)]));
     }
 }

@@ -105,6 +105,11 @@ public static class SaveBench
         }));
         double atomic = Median(Repeat(() => AtomicFile.WriteAllBytes(plain, bytes)));
         Console.WriteLine($"parts: serialise {serialise:0.000} ms, hash {hash:0.000} ms, one flushed write {flushed:0.000} ms, atomic write (flush, link, rename, folder flush) {atomic:0.000} ms");
+
+        // Each side alone, repeated: no write of the other side's between them to share the file system's journal with.
+        double saveAlone = Median(Repeat(Zel_SaveLoad.SaveProgress));
+        double writeAlone = Median(Repeat(() => File.WriteAllText(plain, text)));
+        Console.WriteLine($"unpaired: SaveProgress {saveAlone:0.000} ms, File.WriteAllText {writeAlone:0.000} ms, ratio {saveAlone / writeAlone:0.00}");
     }
 
     private static List<double> Repeat(Action action) => [.. Enumerable.Range(0, 21).Select(_ => Time(action))];

@@ -200,6 +200,7 @@ public sealed unsafe class WindowHost : Host
             new MemoryPart("sprite textures", sprites, spriteBytes),
             new MemoryPart("layer textures", 0, renderer.Layers.HeldBytes),
             new MemoryPart("fonts", fontCount, fontBytes),
+            new MemoryPart("C heap trims", heapTrimmer.Trims, 0),
         ];
         foreach (var (name, width, height) in renderer.Textures.Largest(12))
         {

@@ -79,6 +79,26 @@ public class ScriptRunnerTests : IDisposable
     }
 
     [Fact]
+    public void The_memory_command_writes_where_the_memory_is()
+    {
+        using var host = DemoHost();
+        string report = Path.Combine(folder, "memory.json");
+        new ScriptRunner(host, TextWriter.Null).Run(ScriptParser.Parse($"memory {report}"));
+
+        using var json = JsonDocument.Parse(File.ReadAllText(report));
+        var root = json.RootElement;
+        Assert.Equal(host.World.Scenes.ActiveSceneName, root.GetProperty("scene").GetString());
+        Assert.True(root.GetProperty("managedHeap").GetInt64() > 0);
+        Assert.True(root.GetProperty("compiledMethods").GetInt64() > 0);
+        if (OperatingSystem.IsLinux())
+        {
+            Assert.True(root.GetProperty("resident").GetInt64() > root.GetProperty("residentAnonymous").GetInt64());
+        }
+
+        Assert.Equal(JsonValueKind.Array, root.GetProperty("host").ValueKind);
+    }
+
+    [Fact]
     public void Wait_until_settled_returns_only_once_a_moving_node_has_stopped()
     {
         using var host = DemoHost();
