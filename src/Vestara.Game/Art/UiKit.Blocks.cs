@@ -4,7 +4,7 @@ using Vestara.Engine.UI;
 
 namespace Vestara.Game.Art;
 
-/// <summary>Blocks several screens draw alike: the title ribbon, the coin counter, the loading cover and its bar.</summary>
+/// <summary>Blocks several screens draw alike: the title ribbon, the coin counter, the dock badge, the loading cover and its bar.</summary>
 public sealed partial class UiKit
 {
     public const float RibbonWidth = 760;
@@ -20,6 +20,9 @@ public sealed partial class UiKit
     private const float LoadingTrackY = 1564;
     public const float LoadingBarInset = 6;
     private const float LoadingPercentY = 1650;
+
+    private const float DockBadgeWidth = 200;
+    private const float DockBadgeHeight = 58;
 
     /// <summary>A title ribbon centred at the top of <paramref name="parent"/>, <paramref name="y"/> below its top edge, with its white label.</summary>
     public Label Ribbon(Node parent, string text, float y = RibbonLift, string name = "title", string labelName = "label", float height = RibbonHeight)
@@ -42,6 +45,16 @@ public sealed partial class UiKit
         var amount = Text(pill, amountName, "0", Theme.HeadingSize, Palette.Plum, bold: true);
         amount.Node.Stretch(amountLeft, 6, amountRight, 6);
         return (pill, amount);
+    }
+
+    /// <summary>A small pill across the top edge of a dock button (half above it) with its caption; shown by the caller.</summary>
+    public (Node Badge, Label Label) DockBadge(Node parent, string name, string labelName, string text)
+    {
+        var badge = Picture(parent, name, UiSprites.Pill).Node;
+        badge.Place(0.5f, 0, DockBadgeWidth, DockBadgeHeight, 0, -DockBadgeHeight / 2);
+        var label = Text(badge, labelName, text, Theme.CaptionSize - 6, Palette.RoseDeep, bold: true);
+        label.Node.Stretch(12, 4, 12, 8);
+        return (badge, label);
     }
 
     /// <summary>A full-screen loading cover over <paramref name="parent"/>: the loading backdrop, taking taps and keys, with its caption.</summary>

@@ -67,12 +67,6 @@ public static class CalendarLayout
     private const float TimeHeight = 100;
     private const float TimeY = 1480;
 
-    private const float BadgeWidth = 200;
-    private const float BadgeHeight = 58;
-
-    /// <summary>The badge sits across the top edge of the menu's Daily button, half above it.</summary>
-    private const float BadgeY = -BadgeHeight / 2;
-
     private const float DebugY = 1790;
     private const float DebugButtonWidth = 230;
     private const float DebugButtonHeight = 90;
@@ -82,10 +76,7 @@ public static class CalendarLayout
     {
         var calendar = entry.AddChild(nameof(DailyPrizes)).AddComponent(new DailyPrizes());
         var window = entry.AddComponent(new DailyPrizesInterface());
-        var badge = kit.Picture(entry, nameof(DailyPrizesInterface.readyBadge), UiSprites.Pill).Node;
-        badge.Place(0.5f, 0, BadgeWidth, BadgeHeight, 0, BadgeY);
-        var badgeText = kit.Text(badge, "label", DailyPrizesInterface.BadgeText, Theme.CaptionSize - 6, Palette.RoseDeep, bold: true);
-        badgeText.Node.Stretch(12, 4, 12, 8);
+        var (badge, _) = kit.DockBadge(entry, nameof(DailyPrizesInterface.readyBadge), "label", DailyPrizesInterface.BadgeText);
         badge.SetActive(false);
 
         var root = kit.Dialog(canvas, nameof(DailyPrizesInterface.canvas), CardWidth, CardHeight, out var card);

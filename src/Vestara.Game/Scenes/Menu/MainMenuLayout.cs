@@ -72,12 +72,6 @@ public static partial class MainMenuLayout
 
     public const string PacksPanel = "packsPanel";
 
-    private const float TimerBadgeWidth = 200;
-    private const float TimerBadgeHeight = 58;
-
-    /// <summary>The timer badge overlaps the wheel button's top edge.</summary>
-    private const float TimerBadgeY = -TimerBadgeHeight / 2;
-
     private const float TestWinWidth = 260;
     private const float TestWinHeight = 90;
     private const float TestWinX = 20;
@@ -229,10 +223,7 @@ public static partial class MainMenuLayout
         shine.Node.AddComponent(new ScaleEffect { From = new Vector2(0.85f), To = new Vector2(1.1f), Duration = 0.9f, Loop = EffectLoop.PingPong, Ease = Ease.InOutQuad });
         shine.Node.SetActive(false);
         var open = FillSlot(kit, slot, "wheelBtn", WheelArt.Icon, "Wheel");
-        var badge = kit.Picture(slot, "timerBadge", UiSprites.Pill).Node;
-        badge.Place(0.5f, 0, TimerBadgeWidth, TimerBadgeHeight, 0, TimerBadgeY);
-        var timer = kit.Text(badge, nameof(PrizeWheel.dueTimeText1), PrizeWheel.ReadyText, Theme.CaptionSize - 6, Palette.RoseDeep, bold: true);
-        timer.Node.Stretch(12, 4, 12, 8);
+        var (_, timer) = kit.DockBadge(slot, "timerBadge", nameof(PrizeWheel.dueTimeText1), PrizeWheel.ReadyText);
         slot.SetActive(false);
         return new WheelEntryNodes(slot, open, shine.Node, timer);
     }
