@@ -29,6 +29,7 @@ public sealed partial class Node : EngineObject
         private set
         {
             parent = value;
+            PointerTargetsChanged();
             LayoutChanged();
             ActivityChanged();
         }
@@ -93,7 +94,11 @@ public sealed partial class Node : EngineObject
         NotifyActivation(wasActive);
     }
 
-    private static void ActivityChanged() => Interlocked.Increment(ref activityVersion);
+    private static void ActivityChanged()
+    {
+        Interlocked.Increment(ref activityVersion);
+        HitsChanged();
+    }
 
     public Node AddChild(Node child)
     {
@@ -146,6 +151,7 @@ public sealed partial class Node : EngineObject
     {
         component.Attach(this);
         components.Add(component);
+        PointerTargetsChanged();
         World?.MarkTreeChanged();
         if (ActiveInHierarchy)
         {
