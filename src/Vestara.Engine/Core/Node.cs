@@ -94,9 +94,18 @@ public sealed partial class Node : EngineObject
         NotifyActivation(wasActive);
     }
 
+    /// <summary>
+    /// Bumped by every change of which components are shown where: a node shown, hidden, destroyed or moved, a
+    /// component added. What is found by walking the shown tree stays valid while it holds; one counter for all worlds.
+    /// </summary>
+    private static long treeVersion;
+
+    internal static long TreeVersion => Volatile.Read(ref treeVersion);
+
     private static void ActivityChanged()
     {
         Interlocked.Increment(ref activityVersion);
+        Interlocked.Increment(ref treeVersion);
         HitsChanged();
     }
 
@@ -151,6 +160,7 @@ public sealed partial class Node : EngineObject
     {
         component.Attach(this);
         components.Add(component);
+        Interlocked.Increment(ref treeVersion);
         PointerTargetsChanged();
         World?.MarkTreeChanged();
         if (ActiveInHierarchy)
