@@ -37,19 +37,11 @@ internal sealed class RecordMember
         property.GetIndexParameters().Length == 0 && property.GetMethod is { IsPublic: true } && property.SetMethod is { IsPublic: true };
 
     /// <summary>
-    /// A property through a compiled getter once it is read often (a property read through reflection costs an invoke
-    /// stub each, and a record written often would pay it every time). Threads may race on the count or both compile;
-    /// either getter reads the same member.
+    /// Through a compiled getter once the member is read often: every save reads thousands of members, and reflection per
+    /// read made it the slow part. Threads may race on the count or both compile; either getter reads the same member.
     /// </summary>
     public object? GetValue(object target)
     {
-        // A field read through reflection is already a direct read of its offset; compiling one would only add
-        // expression trees and run-time compiled code at start-up.
-        if (field != null)
-        {
-            return field.GetValue(target);
-        }
-
         if (compiled is { } getter)
         {
             return getter(target);
@@ -57,11 +49,11 @@ internal sealed class RecordMember
 
         if (Interlocked.Increment(ref reads) >= ReadsBeforeCompiling)
         {
-            compiled = CompileGetter(property!);
+            compiled = CompileGetter(field ?? (MemberInfo)property!);
             return compiled(target);
         }
 
-        return property!.GetValue(target);
+        return field != null ? field.GetValue(target) : property!.GetValue(target);
     }
 
     public void SetValue(object target, object? value)
@@ -76,11 +68,11 @@ internal sealed class RecordMember
         }
     }
 
-    private static Func<object, object?> CompileGetter(PropertyInfo member)
+    private static Func<object, object?> CompileGetter(MemberInfo member)
     {
         var target = Expression.Parameter(typeof(object), "target");
         var typed = Expression.Convert(target, member.DeclaringType!);
-        Expression read = Expression.Property(typed, member);
+        Expression read = member is FieldInfo f ? Expression.Field(typed, f) : Expression.Property(typed, (PropertyInfo)member);
         return Expression.Lambda<Func<object, object?>>(Expression.Convert(read, typeof(object)), target).Compile();
     }
 }
