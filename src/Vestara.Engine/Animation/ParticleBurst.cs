@@ -7,14 +7,16 @@ namespace Vestara.Engine.Animation;
 
 /// <summary>
 /// A burst of small sprites (or coloured squares) thrown out from the node's pivot (or from emit areas elsewhere),
-/// falling under gravity, spinning, shrinking and fading over their life. Drawn over the node's own picture, in the
-/// node's space.
+/// falling under gravity, spinning, shrinking and fading over their life, or flying home to a target. Drawn over the
+/// node's own picture, in the node's space.
 /// </summary>
 public sealed class ParticleBurst : Component, IDrawable, ISpriteUser
 {
     private Particle[] particles = [];
     private int alive;
     private float sinceBurst;
+    private float untilThrow = -1;
+    private List<EmitArea> shownAreas = [];
     private RandomSource? seeded;
 
     public int Count { get; set; } = 30;
@@ -48,9 +50,19 @@ public sealed class ParticleBurst : Component, IDrawable, ISpriteUser
     /// <summary>
     /// Where the particles start: each at a random point of one of these areas' rectangles, where that node stands
     /// on the canvas when the burst is thrown, with the throw turned by the area's turn. Lets a burst drawn at a
-    /// steady size start from a place inside a zoomed or moving picture. Empty: all start at the pivot.
+    /// steady size start from a place inside a zoomed or moving picture. Only areas shown at the throw count, so
+    /// one burst can serve several screens; none shown (or none given): all start at the pivot.
     /// </summary>
     public IReadOnlyList<EmitArea> EmitAreas { get; set; } = [];
+
+    /// <summary>
+    /// Where the particles end: each is thrown as usual, then drawn ever closer to the centre of this node (where it
+    /// stands when the frame is drawn), reaching it as its life ends. Coins flying into a counter. Null: no pull.
+    /// </summary>
+    public Node? Target { get; set; }
+
+    /// <summary>Seconds between <see cref="Play"/> and the throw, so the places it starts from can arrive first.</summary>
+    public float Delay { get; set; }
 
     public Sprite? Sprite { get; set; }
 
@@ -81,6 +93,12 @@ public sealed class ParticleBurst : Component, IDrawable, ISpriteUser
         }
 
         IsPlaying = true;
+        if (Delay > 0)
+        {
+            untilThrow = Delay;
+            return;
+        }
+
         Burst();
     }
 
@@ -88,6 +106,7 @@ public sealed class ParticleBurst : Component, IDrawable, ISpriteUser
     public void Stop(bool clear = false)
     {
         IsPlaying = false;
+        untilThrow = -1;
         if (clear)
         {
             alive = 0;
@@ -107,6 +126,8 @@ public sealed class ParticleBurst : Component, IDrawable, ISpriteUser
         particles = [];
         alive = 0;
         seeded = null;
+        untilThrow = -1;
+        shownAreas = [];
     }
 
     protected override void OnShown()
@@ -122,7 +143,15 @@ public sealed class ParticleBurst : Component, IDrawable, ISpriteUser
     protected override void OnFrame()
     {
         float dt = UseRealTime ? Clock.RealDeltaTime : Clock.DeltaTime;
-        if (IsPlaying && RepeatEvery > 0)
+        if (untilThrow >= 0)
+        {
+            untilThrow -= dt;
+            if (untilThrow < 0)
+            {
+                Burst();
+            }
+        }
+        else if (IsPlaying && RepeatEvery > 0)
         {
             sinceBurst += dt;
             if (sinceBurst >= RepeatEvery)
@@ -147,7 +176,7 @@ public sealed class ParticleBurst : Component, IDrawable, ISpriteUser
             i++;
         }
 
-        if (alive == 0 && RepeatEvery <= 0)
+        if (alive == 0 && RepeatEvery <= 0 && untilThrow < 0)
         {
             IsPlaying = false;
         }
@@ -155,13 +184,16 @@ public sealed class ParticleBurst : Component, IDrawable, ISpriteUser
 
     public void Draw(DrawContext context)
     {
+        var home = Target is { } target ? Node.CanvasToLocal(Vector2.Transform(target.LocalRect.Center, target.CanvasMatrix)) : Vector2.Zero;
         for (int i = 0; i < alive; i++)
         {
             ref readonly var p = ref particles[i];
             float life = p.Age / p.Lifetime;
             float size = StartSize + (EndSize - StartSize) * life;
             var color = FadeOut ? p.Color.WithAlpha(p.Color.A * (1 - life)) : p.Color;
-            var local = Matrix3x2.CreateRotation(p.Rotation * MathF.PI / 180f) * Matrix3x2.CreateTranslation(p.Position);
+            // The pull starts gently, so the throw shows, and ends in full, so every particle lands home.
+            var at = Target == null ? p.Position : Vector2.Lerp(p.Position, home, life * life * (3 - (2 * life)));
+            var local = Matrix3x2.CreateRotation(p.Rotation * MathF.PI / 180f) * Matrix3x2.CreateTranslation(at);
             context.Add(new DrawCommand { Kind = DrawKind.Sprite, Rect = new RectF(-size / 2, -size / 2, size, size), Sprite = Sprite, Color = color }, local);
         }
     }
@@ -176,9 +208,18 @@ public sealed class ParticleBurst : Component, IDrawable, ISpriteUser
         }
 
         var random = seeded ?? World.Random;
+        shownAreas.Clear();
+        foreach (var area in EmitAreas)
+        {
+            if (area.Node.ActiveInHierarchy)
+            {
+                shownAreas.Add(area);
+            }
+        }
+
         for (int i = 0; i < count; i++)
         {
-            var (start, turn) = StartOf(random);
+            var (start, turn) = StartOf(random, shownAreas);
             float angle = (Direction + turn + random.Range(-Spread / 2, Spread / 2)) * MathF.PI / 180f;
             float speed = random.Range(MinSpeed, MaxSpeed);
             particles[i] = new Particle
@@ -195,14 +236,14 @@ public sealed class ParticleBurst : Component, IDrawable, ISpriteUser
     }
 
     /// <summary>A particle's start in this node's space and how far its throw turns.</summary>
-    private (Vector2 Start, float Turn) StartOf(RandomSource random)
+    private (Vector2 Start, float Turn) StartOf(RandomSource random, List<EmitArea> shown)
     {
-        if (EmitAreas.Count == 0)
+        if (shown.Count == 0)
         {
             return (Vector2.Zero, 0);
         }
 
-        var area = EmitAreas[random.Range(0, EmitAreas.Count)];
+        var area = shown[random.Range(0, shown.Count)];
         var rect = area.Node.LocalRect;
         var inArea = new Vector2(rect.X + random.Range(0f, 1f) * rect.Width, rect.Y + random.Range(0f, 1f) * rect.Height);
         return (Node.CanvasToLocal(Vector2.Transform(inArea, area.Node.CanvasMatrix)), area.Turn);

@@ -27,6 +27,9 @@ public sealed class CountingNumber : Component
 
     public float PopSeconds { get; set; } = 0.3f;
 
+    /// <summary>A rise holds the old figure this long before it counts (the coins fly in first); a fall counts at once.</summary>
+    public float RiseDelay { get; set; }
+
     /// <summary>The figure drawn now (the real one when no count runs).</summary>
     public long Shown { get; private set; }
 
@@ -60,7 +63,7 @@ public sealed class CountingNumber : Component
         {
             from = Shown;
             target = value;
-            elapsed = 0;
+            elapsed = value > Shown ? -RiseDelay : 0;
             counting = true;
         }
 
@@ -70,6 +73,12 @@ public sealed class CountingNumber : Component
         }
 
         elapsed += Clock.RealDeltaTime;
+        if (elapsed < 0)
+        {
+            label.ShownText = Shown.ToString(CultureInfo.InvariantCulture);
+            return;
+        }
+
         float t = Seconds <= 0 ? 1 : Math.Min(1, elapsed / Seconds);
         Shown = from + (long)Math.Round((target - from) * (double)Easing.Evaluate(Ease.OutCubic, t));
         float pop = PopSeconds <= 0 ? 0 : MathF.Sin(MathF.PI * Math.Min(1, elapsed / PopSeconds));

@@ -21,6 +21,8 @@ public sealed partial class UiKit
     public const float LoadingBarInset = 6;
     private const float LoadingPercentY = 1650;
 
+    /// <summary>The coin picture on a coins pill, which effects aim at.</summary>
+    public const string CoinsPillIcon = "coinIcon";
     private const float DockBadgeWidth = 200;
     private const float DockBadgeHeight = 58;
 
@@ -39,7 +41,7 @@ public sealed partial class UiKit
     public (Node Pill, Label Amount) CoinsPill(Node parent, string name, string amountName, float iconSize, float iconX, float amountLeft, float amountRight)
     {
         var pill = Picture(parent, name, UiSprites.Pill).Node;
-        var coin = Picture(pill, "coinIcon", UiSprites.IconCoin);
+        var coin = Picture(pill, CoinsPillIcon, UiSprites.IconCoin);
         coin.PreserveAspect = true;
         coin.Node.Place(0, 0.5f, iconSize, iconSize, iconX, 0);
         var amount = Text(pill, amountName, "0", Theme.HeadingSize, Palette.Plum, bold: true);

@@ -175,6 +175,7 @@ public sealed partial class GamePlay
         {
             rewardCoins.Text = Decimal(P_score * 2);
             _UIHandler.UpdateCoinsText();
+            _UIHandler.getcoins.Play();
         }
 
         Zel_SaveLoad.SaveProgress();

@@ -74,10 +74,16 @@ public sealed partial class GamePlay : Component
     private bool isSkipped;
     private bool isPreview;
 
-    /// <summary>Draws the points of every scored item; the world's source (seeded by the command line) unless a test gives its own.</summary>
+    /// <summary>
+    /// Draws the points of every scored item: a stream of the round's own, seeded from the world's source (seeded by
+    /// the command line) as the scene is built, unless a test gives its own. Effects share the world's source and draw
+    /// as many times as frames fall, so a seeded round scores the same in the window as headless.
+    /// </summary>
     public RandomSource? random;
 
     private RandomSource Random => random ??= World.Random;
+
+    protected override void OnCreate() => random ??= new RandomSource(World.Random.Range(0, int.MaxValue));
 
     public bool IsPreview => isPreview;
 

@@ -160,9 +160,38 @@ public sealed unsafe class RaylibFonts : IDisposable
 
         Rectangle* recs;
         var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, height, GlyphPadding, 0);
-        Raylib.ImageFormat(&atlas, PixelFormat.UncompressedR8G8B8A8);
-        Raylib.ImageAlphaPremultiply(&atlas);
+        Raylib.ImageFormat(&atlas, PixelFormat.UncompressedGrayAlpha);
+        atlas.Height = UsedHeight(recs, codepoints.Length, atlas.Height);
+        PremultiplyWhite(atlas);
         return new GlyphRaster(face, height, glyphs, recs, atlas);
+    }
+
+    /// <summary>
+    /// Rows down to the last glyph's padding: the packer fills rows from the top and rounds the atlas up to a power
+    /// of two, so the rest is empty. Cut off by height alone, as rows are stored one after another.
+    /// </summary>
+    private static int UsedHeight(Rectangle* recs, int count, int atlasHeight)
+    {
+        float bottom = 0;
+        for (int i = 0; i < count; i++)
+        {
+            bottom = MathF.Max(bottom, recs[i].Y + recs[i].Height);
+        }
+
+        return Math.Min(atlasHeight, (int)MathF.Ceiling(bottom) + GlyphPadding);
+    }
+
+    /// <summary>
+    /// Glyphs are white, so premultiplied their grey equals their alpha. Kept as grey and alpha (two bytes a pixel,
+    /// drawn as grey, grey, grey, alpha), half of what the same atlas takes as RGBA.
+    /// </summary>
+    private static void PremultiplyWhite(Image atlas)
+    {
+        var pixels = new Span<byte>(atlas.Data, atlas.Width * atlas.Height * 2);
+        for (int i = 0; i < pixels.Length; i += 2)
+        {
+            pixels[i] = pixels[i + 1];
+        }
     }
 
     /// <summary>
@@ -284,8 +313,8 @@ public sealed class LoadedFont(Texture2D atlas, int baseSize, int padding, Dicti
 
     internal long LastUse { get; set; }
 
-    /// <summary>The atlas's pixels (RGBA), for the memory report.</summary>
-    internal long HeldBytes => 4L * Atlas.Width * Atlas.Height;
+    /// <summary>The atlas's pixel bytes, for the memory report.</summary>
+    internal long HeldBytes => Raylib.GetPixelDataSize(Atlas.Width, Atlas.Height, Atlas.Format);
 
     public bool TryGlyph(int codepoint, out Rectangle atlasRect, out float offsetX, out float offsetY)
     {

@@ -1,8 +1,11 @@
 namespace Vestara.Window;
 
 /// <summary>
-/// Trims the C heap once picture work (rasterising, decoding, uploading) has been quiet for a moment, so the
-/// memory a burst of it used goes back to the system without trimming in the middle of the burst.
+/// Gives memory back once picture work (rasterising, decoding, uploading) has been quiet for a moment: the managed
+/// heap is collected and its free space decommitted, and the C heap trimmed. A scene change or a burst of pictures
+/// leaves the collector's young generation grown to its budget (tens of megabytes touched, which stay resident)
+/// and the C heap's arenas holding freed rasters. Waiting for quiet keeps the pause (a few milliseconds with the
+/// small live heap this game has) out of the burst itself.
 /// </summary>
 internal sealed class HeapTrimmer
 {
@@ -29,6 +32,7 @@ internal sealed class HeapTrimmer
         {
             trimmed = true;
             Trims++;
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
             NativeHeap.Trim();
         }
     }

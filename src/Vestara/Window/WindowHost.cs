@@ -51,6 +51,7 @@ public sealed unsafe class WindowHost : Host
         : base(world)
     {
         keepWindowOpen = options.KeepWindowOpen;
+        NativeHeap.ReturnLargeBlocks();
         Sprites = options.Sprites ?? new SvgSpriteLibrary(options.AssetsFolder ?? AssetFolder.Find(), options.CacheFolder);
         if (Raylib.IsWindowReady())
         {

@@ -160,6 +160,58 @@ public class EffectTests
         Assert.All(moved, d => Assert.True(Vector2.Distance(d, new Vector2(towardsX, towardsY)) < 0.01f, $"thrown towards {d}"));
     }
 
+    /// <summary>
+    /// Coins thrown from a card fly into a counter that moves meanwhile: nothing shows before the delay, they start
+    /// in the one area shown (the hidden one is passed over), and each lands on the counter's centre as it dies.
+    /// </summary>
+    [Fact]
+    public void A_burst_with_a_target_starts_after_its_delay_from_the_shown_area_and_lands_every_particle_on_the_target()
+    {
+        Node burstNode = null!, card = null!, hiddenCard = null!, counter = null!;
+        var world = TestWorld.WithScene(root =>
+        {
+            card = root.AddChild("card").Place(0, 0, 100, 60, 400, 1500);
+            hiddenCard = root.AddChild("hiddenCard").Place(0, 0, 100, 60, 50, 50);
+            hiddenCard.SetActive(false);
+            counter = root.AddChild("counter").Place(0, 0, 80, 80, 700, 100);
+            burstNode = root.AddChild("burst").Place(0.5f, 0.5f, 10, 10);
+        });
+        var burst = burstNode.AddComponent(new ParticleBurst
+        {
+            Count = 30, Seed = 9, MinSpeed = 300, MaxSpeed = 600, MinLifetime = 0.5f, MaxLifetime = 1, FadeOut = false,
+            EmitAreas = [new EmitArea(hiddenCard), new EmitArea(card)], Target = counter, Delay = 0.25f,
+        });
+
+        burst.Play();
+        world.Frames(13);
+        Assert.Empty(Particles(world, burstNode));
+        Assert.True(burst.IsPlaying);
+
+        world.Frames(3);
+        var start = Particles(world, burstNode);
+        Assert.Equal(30, start.Count);
+        var thrownFrom = card.CanvasRect;
+        Assert.All(start, p => Assert.True(new RectF(thrownFrom.X - 20, thrownFrom.Y - 20, thrownFrom.Width + 40, thrownFrom.Height + 40).Contains(p), $"started at {p}"));
+
+        // Every particle that dies was, the frame before, at the counter's centre.
+        int landed = 0;
+        var before = start;
+        while (burst.AliveCount > 0)
+        {
+            var home = counter.CanvasRect.Center;
+            int alive = burst.AliveCount;
+            counter.Position += new Vector2(-2, 1);
+            world.Frames();
+            int died = alive - burst.AliveCount;
+            Assert.True(before.Count(p => Vector2.Distance(p, home) < 3) >= died, $"{died} died away from the counter");
+            landed += died;
+            before = Particles(world, burstNode);
+        }
+
+        Assert.Equal(30, landed);
+        Assert.False(burst.IsPlaying);
+    }
+
     private static List<Vector2> Particles(World world, Node node)
     {
         var list = new DrawList();

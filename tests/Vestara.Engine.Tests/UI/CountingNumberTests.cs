@@ -73,4 +73,24 @@ public class CountingNumberTests
         world.Frames();
         Assert.Equal("50", Drawn(world));
     }
+
+    [Fact]
+    public void A_rise_holds_the_old_figure_for_its_delay_and_a_fall_counts_at_once()
+    {
+        var (world, label, counter) = Coins("100");
+        counter.RiseDelay = 0.5f;
+
+        label.Text = "150";
+        world.Frames(24);
+        Assert.Equal("100", Drawn(world));
+        Assert.Equal(Vector2.One, label.Node.Scale);
+        world.Frames(12);
+        Assert.InRange(int.Parse(Drawn(world), CultureInfo.InvariantCulture), 101, 149);
+        world.Frames(30);
+        Assert.Equal("150", Drawn(world));
+
+        label.Text = "120";
+        world.Frames(6);
+        Assert.InRange(int.Parse(Drawn(world), CultureInfo.InvariantCulture), 121, 149);
+    }
 }

@@ -95,4 +95,28 @@ public class RoundOutcomeTests
         Assert.True(f.Shown(nameof(GamePlay.loseRibbon)));
         Assert.Equal("0", f.Text(nameof(GamePlay.playerscore)));
     }
+
+    /// <summary>
+    /// Effects draw from the world's source as often as frames fall (a window's frames vary), but a seeded round
+    /// scores from its own stream: extra draws before the submit leave the scores as they are.
+    /// </summary>
+    [Fact]
+    public void A_seeded_round_scores_the_same_however_many_draws_the_effects_make_before_it()
+    {
+        var scores = new[] { 0, 1, 13 }.Select(draws =>
+        {
+            using var f = new RoundFixture();
+            for (int i = 0; i < draws; i++)
+            {
+                f.World.Random.Range(0, 100);
+            }
+
+            f.Controller.OnClickItemBtn(RoundFixture.UnlockedDress);
+            f.Round.Submit();
+            f.Until("result", () => f.Round.Phase == RoundPhase.ResultDisplay);
+            return (f.Round.P_score, f.Round.Opp_score);
+        }).ToList();
+
+        Assert.All(scores, s => Assert.Equal(scores[0], s));
+    }
 }

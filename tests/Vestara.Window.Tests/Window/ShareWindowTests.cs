@@ -13,8 +13,11 @@ namespace Vestara.Window.Tests.Window;
 [Trait("Category", "Window")]
 public sealed class ShareWindowTests : IDisposable
 {
-    // A round is lost now and then; losing this many in a row means the scoring itself is broken.
-    private const int MaxSeeds = 6;
+    /// <summary>
+    /// The round's scores come from its own stream, seeded from <c>--seed</c> as the scene is built, so effects and
+    /// frame timing do not move them: under this seed the scripted round is won, in the window as headless.
+    /// </summary>
+    private const int WinningSeed = 1;
 
     private readonly TempFolder folder = new();
 
@@ -52,32 +55,13 @@ public sealed class ShareWindowTests : IDisposable
             quit
             """);
 
-        // The capture button shows only after a won round, and which seed wins moves whenever any random draw
-        // does (particles share the source). So the round is played again under the next seed until one is won.
-        string lastOutput = "";
-        int? won = null;
-        for (int seed = 1; seed <= MaxSeeds && won == null; seed++)
-        {
-            // A lost round's run has already saved its photo.
-            if (Directory.Exists(pictures))
-            {
-                Directory.Delete(pictures, recursive: true);
-            }
-
-            var (exit, output) = Run(pictures, "--window", "540x960", "--seed", seed.ToString(CultureInfo.InvariantCulture), "--scene", "GameScene", "--mode", "1", "--services", services, "--data-dir", Path.Combine(data, $"seed{seed}"), "--script", script);
-            lastOutput = output;
-            if (exit == 0)
-            {
-                won = seed;
-            }
-            else
-            {
-                Assert.True(output.Contains("'captureBtn' to be shown", StringComparison.Ordinal), $"vestara exited with {exit}:\n{output}");
-            }
-        }
-
-        Assert.True(won != null, $"no round won under seeds 1-{MaxSeeds}:\n{lastOutput}");
-        data = Path.Combine(data, $"seed{won}");
+        string seed = WinningSeed.ToString(CultureInfo.InvariantCulture);
+        var (exit, output) = Run(pictures, "--window", "540x960", "--seed", seed, "--scene", "GameScene", "--mode", "1", "--services", services, "--data-dir", data, "--script", script);
+        Assert.False(
+            exit != 0 && output.Contains("'captureBtn' to be shown", StringComparison.Ordinal),
+            $"the round under --seed {seed} is no longer won, so no capture button shows: the round's scoring draws have changed. " +
+            $"Find a seed that wins this script (headless runs of it with --seed 1, 2, ...) and make it {nameof(WinningSeed)}.\n{output}");
+        Assert.True(exit == 0, $"vestara exited with {exit}:\n{output}");
 
         var saved = Directory.GetFiles(Path.Combine(pictures, "Vestara")).OrderBy(File.GetCreationTimeUtc).ToArray();
         Assert.Equal(2, saved.Length);

@@ -182,12 +182,39 @@ public sealed class WindowHostTests : IDisposable
         }
     }
 
+    [WindowFact]
+    public void Glyph_atlases_are_premultiplied_white_and_cut_to_their_glyphs()
+    {
+        using var host = Open(540, 960);
+        var (regular, bold) = FontFace.System;
+        using var fonts = new RaylibFonts(regular, bold);
+        foreach (var font in new[] { fonts.For(bold: false, 9), fonts.For(bold: true, 41), fonts.For(bold: false, 150) })
+        {
+            var pixels = AtlasPixels(font);
+            Assert.Equal(2 * font.Atlas.Width * font.Atlas.Height, pixels.Length);
+            for (int i = 0; i < pixels.Length; i += 2)
+            {
+                Assert.Equal(pixels[i + 1], pixels[i]);
+            }
+
+            float bottom = 0;
+            foreach (int letter in GlyphSet.Codepoints.Where(c => font.Face.HasGlyph(c)))
+            {
+                Assert.True(font.TryGlyph(letter, out var box, out _, out _));
+                bottom = MathF.Max(bottom, box.Y + box.Height);
+            }
+
+            // The last row keeps its padding below, so filtering at its edge still reads transparent pixels.
+            Assert.InRange(font.Atlas.Height - bottom, font.Padding, font.Padding + 1);
+        }
+    }
+
     private static unsafe byte[] AtlasPixels(LoadedFont font)
     {
         var image = Raylib.LoadImageFromTexture(font.Atlas);
         try
         {
-            return new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4).ToArray();
+            return new ReadOnlySpan<byte>(image.Data, Raylib.GetPixelDataSize(image.Width, image.Height, image.Format)).ToArray();
         }
         finally
         {

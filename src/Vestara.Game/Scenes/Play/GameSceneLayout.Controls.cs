@@ -55,13 +55,13 @@ public sealed partial class GameSceneLayout
 
         var (pill, coinLabel) = kit.CoinsPill(bar, "coinsBar", "coins[0]", 88, 10, 104, 24);
         pill.Place(0.5f, 0.5f, CoinsPillWidth, CoinsPillHeight, CoinsPillX, 0);
-        coinLabel.Node.AddComponent(new CountingNumber());
+        coinLabel.Node.AddComponent(new CountingNumber { RiseDelay = CoinFlightLands });
 
         var music = kit.IconButton(bar, "musicBtn", UiSprites.IconMusicOn, out var musicIcon, SoundButtonSize);
         music.Node.Place(1, 0.5f, SoundButtonSize, SoundButtonSize, MusicButtonX, 0);
         var sound = kit.IconButton(bar, "soundBtn", UiSprites.IconSoundOn, out var soundIcon, SoundButtonSize);
         sound.Node.Place(1, 0.5f, SoundButtonSize, SoundButtonSize, -TopBarInset, 0);
-        return new TopBarNodes(home, coinLabel, music, musicIcon, sound, soundIcon) { Bar = bar };
+        return new TopBarNodes(home, coinLabel, music, musicIcon, sound, soundIcon) { Bar = bar, CoinIcon = pill.FindChild(UiKit.CoinsPillIcon)! };
     }
 
     /// <summary>

@@ -6,6 +6,7 @@ using Vestara.Engine.UI;
 using Vestara.Game.Art;
 using Vestara.Game.DressUp;
 using Vestara.Game.Hud;
+using Vestara.Game.Scenes.Packs;
 using Vestara.Game.Unlocking;
 
 namespace Vestara.Game.Scenes.Play;
@@ -13,8 +14,21 @@ namespace Vestara.Game.Scenes.Play;
 /// <summary>The unlock dialog, the not-enough-coins notice, the exit panel and the two loading covers.</summary>
 public sealed partial class GameSceneLayout
 {
-    private const float CoinHopMinSpeed = 220;
-    private const float CoinHopMaxSpeed = 440;
+    /// <summary>The result card slides in for half a second; its coins spring out once it is (nearly) still.</summary>
+    private const float CoinFlightDelay = 0.45f;
+    private const float CoinFlightMinSeconds = 0.8f;
+    private const float CoinFlightMaxSeconds = 1.3f;
+    private const float CoinFlightMinSpeed = 250;
+    private const float CoinFlightMaxSpeed = 650;
+    private const float CoinFlightSpread = 140;
+    private const float CoinFlightGravity = 400;
+
+    /// <summary>Big enough to read as coins at a phone's size; a little smaller than the pill's coin as they land on it.</summary>
+    private const float CoinFlightStartSize = 60;
+    private const float CoinFlightEndSize = 48;
+
+    /// <summary>The pill counts up as the first coins land, not while they are still on their way.</summary>
+    private const float CoinFlightLands = CoinFlightDelay + CoinFlightMinSeconds;
     private const float DialogWidth = 860;
     private const float DialogButtonWidth = 600;
     private const float DialogButtonHeight = 150;
@@ -121,19 +135,28 @@ public sealed partial class GameSceneLayout
         return new LoadingNodes(loading, fill, percent, fake, fake.AddComponent(new EnableAndDisableEvents()));
     }
 
-    /// <summary>The pick bursts, the model-change sparkle and the coins burst by the coin label.</summary>
-    private EffectNodes Effects(Node canvas)
+    /// <summary>
+    /// The pick bursts, the model-change sparkle and the paid coins, which spring from the result card's stack (or the
+    /// packs' row) once the card has slid in, and fly into the pill's coin, over the top bar.
+    /// </summary>
+    private EffectNodes Effects(Node canvas, ResultNodes result, RewardPackNodes packs, TopBarNodes topBar)
     {
         var effects = canvas.AddChild("effects").Stretch(0, StageTop, 0, StageBottom);
         var picks = PickBursts(effects);
         var modelChange = effects.AddChild("modelChange").Stretch().AddComponent(kit.Burst(ParticleStyles.Sparkle));
-        var coinsBurst = canvas.AddChild("getcoins");
-        coinsBurst.Place(0.5f, 0, 300, 200, -40, 40);
-        var coins = coinsBurst.AddComponent(kit.Burst(ParticleStyles.Coins));
-
-        // Thrown from the top bar, a full-height fountain would leave the screen: these hop out of the pill and fall over the ribbon.
-        coins.MinSpeed = CoinHopMinSpeed;
-        coins.MaxSpeed = CoinHopMaxSpeed;
+        var coins = canvas.AddChild(nameof(UIHandler.getcoins)).Stretch().AddComponent(kit.Burst(ParticleStyles.Coins));
+        coins.EmitAreas = [new EmitArea(result.CoinStack), new EmitArea(packs.Scroll.Node)];
+        coins.Target = topBar.CoinIcon;
+        coins.Delay = CoinFlightDelay;
+        coins.MinLifetime = CoinFlightMinSeconds;
+        coins.MaxLifetime = CoinFlightMaxSeconds;
+        coins.MinSpeed = CoinFlightMinSpeed;
+        coins.MaxSpeed = CoinFlightMaxSpeed;
+        coins.Spread = CoinFlightSpread;
+        coins.Gravity = new Vector2(0, CoinFlightGravity);
+        coins.StartSize = CoinFlightStartSize;
+        coins.EndSize = CoinFlightEndSize;
+        coins.FadeOut = false;
         return new EffectNodes(picks, modelChange, coins);
     }
 

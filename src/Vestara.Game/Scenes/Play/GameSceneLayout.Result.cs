@@ -87,10 +87,11 @@ public sealed partial class GameSceneLayout
         capture.Node.AddComponent(new ScaleEffect { From = Vector2.Zero, Duration = 0.4f, Delay = 0.6f, Ease = Ease.OutBack });
         capture.Node.SetActive(false);
 
-        var (panel, coins, scores, offer, countdown, noThanks, home) = ResultPanel(layer);
+        var (panel, coins, scores, offer, countdown, noThanks, home) = ResultPanel(layer, out var coinStack);
         return new ResultNodes(winnerGlow, opponentGlow, confetti, win, lose, capture.Node, panel, coins, scores, offer, countdown, noThanks, home)
         {
             NoPicksTip = NoPicksTip(panel),
+            CoinStack = coinStack,
         };
     }
 
@@ -160,7 +161,7 @@ public sealed partial class GameSceneLayout
     /// The round's coins and final scores on a card; under it the offer to double them (a countdown and "No thanks"),
     /// which says an ad will play, and in its place once it goes, the one way on.
     /// </summary>
-    private (Node Panel, Engine.UI.Label Coins, FinalScores Scores, Node Offer, Engine.UI.Label Countdown, Engine.UI.Button NoThanks, Engine.UI.Button Home) ResultPanel(Node layer)
+    private (Node Panel, Engine.UI.Label Coins, FinalScores Scores, Node Offer, Engine.UI.Label Countdown, Engine.UI.Button NoThanks, Engine.UI.Button Home) ResultPanel(Node layer, out Node coinStack)
     {
         var panel = layer.AddChild(nameof(GamePlay.resultPanel)).Stretch();
         var card = kit.Picture(panel, "rewardCard", UiSprites.Panel, takesPointer: true).Node;
@@ -174,6 +175,7 @@ public sealed partial class GameSceneLayout
         var stack = kit.Picture(well, "coins", RoundSprites.CoinStack);
         stack.PreserveAspect = true;
         stack.Node.Place(0, 0.5f, 150, 150, 10, -6);
+        coinStack = stack.Node;
         var coins = kit.Text(well, nameof(GamePlay.rewardCoins), "0", 88, Palette.Plum, bold: true);
         coins.Node.Stretch(170, 4, 40, 10);
         var scoreLine = kit.Text(card, "finalScores", "", Theme.BodySize, Palette.Plum, bold: true);

@@ -34,7 +34,7 @@ public sealed partial class GameSceneLayout(ISpriteLibrary sprites, ModelArt mod
         var (roundScreen, result, packs) = RoundLayer(root, canvas, winnerGlow, opponentGlow);
         var topBar = TopBar(canvas);
         var matchCard = MatchCard(canvas);
-        var effects = Effects(canvas);
+        var effects = Effects(canvas, result, packs, topBar);
         var dialogs = Dialogs(canvas);
         var share = ShareLayer(root, canvas);
         var loading = LoadingCovers(canvas);

@@ -153,11 +153,17 @@ public sealed record ResultNodes(
 {
     /// <summary>Under the card when the player scored nothing: only picked items score.</summary>
     public Node NoPicksTip { get; init; } = null!;
+
+    /// <summary>The coin stack on the card, which the paid coins fly out of.</summary>
+    public Node CoinStack { get; init; } = null!;
 }
 
 public sealed record TopBarNodes(Button Home, Label Coins, Button Music, Image MusicIcon, Button Sound, Image SoundIcon)
 {
     public Node Bar { get; init; } = null!;
+
+    /// <summary>The coin on the pill, where paid coins fly in.</summary>
+    public Node CoinIcon { get; init; } = null!;
 }
 
 /// <summary>The theme card under the home button: the picture on show and one per theme to copy from.</summary>
