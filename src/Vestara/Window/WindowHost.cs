@@ -196,10 +196,11 @@ public sealed unsafe class WindowHost : Host
     {
         var (sprites, spriteBytes) = renderer.Textures.Held();
         var (fontCount, fontBytes) = fonts.Held();
+        var (layers, layerBytes) = renderer.Layers.Held();
         List<MemoryPart> parts =
         [
             new MemoryPart("sprite textures", sprites, spriteBytes),
-            new MemoryPart("layer textures", 0, renderer.Layers.HeldBytes),
+            new MemoryPart("layer textures", layers, layerBytes),
             new MemoryPart("fonts", fontCount, fontBytes),
             new MemoryPart("C heap trims", heapTrimmer.Trims, 0),
         ];
@@ -340,7 +341,7 @@ public sealed unsafe class WindowHost : Host
                 return null;
             }
 
-            var texture = Raylib.LoadRenderTexture(pixelWidth, pixelHeight);
+            var texture = ColorRenderTexture.Load(pixelWidth, pixelHeight);
             try
             {
                 var target = RenderTarget.Of(texture);

@@ -209,6 +209,23 @@ public sealed class WindowHostTests : IDisposable
         }
     }
 
+    [WindowFact]
+    public void Layer_textures_are_reused_then_let_go_when_no_pass_wants_them()
+    {
+        using var host = Open(540, 960);
+        using var pool = new RenderTexturePool();
+        var layer = pool.Rent(540, 960);
+        Assert.Equal(0u, layer.Depth.Id);
+        pool.Return(layer, now: 10);
+        Assert.Equal(layer.Id, pool.Rent(540, 960).Id);
+        pool.Return(layer, now: 10);
+
+        pool.EndFrame(now: 10 + RenderTexturePool.UnusedSeconds - 0.1);
+        Assert.Equal((1, 4L * 540 * 960), pool.Held());
+        pool.EndFrame(now: 10 + RenderTexturePool.UnusedSeconds + 0.1);
+        Assert.Equal((0, 0L), pool.Held());
+    }
+
     private static unsafe byte[] AtlasPixels(LoadedFont font)
     {
         var image = Raylib.LoadImageFromTexture(font.Atlas);
