@@ -43,6 +43,7 @@ public sealed unsafe class WindowHost : Host
     private int appliedFrameRate;
     private bool lastFocus = true;
     private bool handPointer;
+    private Node? drawnScene;
 
     /// <summary>The window's place before it went full screen, so that is what gets remembered.</summary>
     private WindowPlacement windowed;
@@ -268,6 +269,12 @@ public sealed unsafe class WindowHost : Host
         }
 
         Sprites.PreloadScale = Viewport.Scale;
+        if (!ReferenceEquals(World.SceneRoot, drawnScene))
+        {
+            drawnScene = World.SceneRoot;
+            renderer.Textures.SceneChanged(Raylib.GetTime());
+        }
+
         Raylib.BeginDrawing();
         DrawFrame(list, isFrame: true);
         if (FramesPresented < TracedFrames)

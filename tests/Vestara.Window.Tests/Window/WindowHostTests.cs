@@ -226,6 +226,24 @@ public sealed class WindowHostTests : IDisposable
         Assert.Equal((0, 0L), pool.Held());
     }
 
+    [WindowFact]
+    public void Textures_only_the_old_scene_drew_go_once_the_new_one_has_settled()
+    {
+        using var host = Open(540, 960);
+        using var textures = new SpriteTextures(rasters: null);
+        Sprite old = new("old/only", new Vector2(40, 40)), kept = new("both/scenes", new Vector2(40, 40));
+        textures.Get(old, 40, 40, now: 10);
+        textures.Get(kept, 40, 40, now: 10);
+        textures.SceneChanged(now: 10.1);
+        textures.Get(kept, 40, 40, now: 10.2);
+
+        textures.EndFrame(now: 10.1 + SpriteTextures.SceneSettleSeconds - 0.05);
+        Assert.False(textures.IsMissing(old));
+        textures.EndFrame(now: 10.1 + SpriteTextures.SceneSettleSeconds);
+        Assert.True(textures.IsMissing(old));
+        Assert.False(textures.IsMissing(kept));
+    }
+
     private static unsafe byte[] AtlasPixels(LoadedFont font)
     {
         var image = Raylib.LoadImageFromTexture(font.Atlas);
