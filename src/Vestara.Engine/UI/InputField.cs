@@ -12,15 +12,19 @@ namespace Vestara.Engine.UI;
 /// and End edit and move; Enter (or focus moving away) ends editing. The user's edits fire
 /// <see cref="ValueChanged"/>, the end of editing fires <see cref="EditEnded"/>; setting <see cref="Text"/>
 /// from code fires nothing. Its text shows in <see cref="TextLabel"/>, the <see cref="Placeholder"/> while empty.
+/// With <see cref="SelectAllOnFocus"/> the text is selected when the field takes the focus, so the first thing
+/// typed replaces it (Backspace or Delete clears it; a caret key keeps it and puts the caret at that end).
 /// </summary>
 public sealed class InputField : Component, IFocusable, IPointerTarget, IDrawable
 {
     private const float CaretBlinkSeconds = 0.53f;
     private const float CaretWidth = 4f;
+    private const float SelectionPadding = 6f;
 
     private StringBuilder edit = new();
     private string text = "";
     private int caret;
+    private bool allSelected;
 
     public string Text
     {
@@ -29,6 +33,7 @@ public sealed class InputField : Component, IFocusable, IPointerTarget, IDrawabl
         {
             text = Limit(Filter(value ?? ""));
             caret = Math.Min(caret, text.Length);
+            allSelected = false;
             ShowText();
         }
     }
@@ -46,6 +51,15 @@ public sealed class InputField : Component, IFocusable, IPointerTarget, IDrawabl
     public Label? Placeholder { get; set; }
 
     public Color CaretColor { get; set; } = Color.Black;
+
+    /// <summary>Select the whole text on taking the focus, so typing replaces a default such as a starting name.</summary>
+    public bool SelectAllOnFocus { get; set; }
+
+    /// <summary>Drawn behind the selected text.</summary>
+    public Color SelectionColor { get; set; } = new(0.2f, 0.45f, 1f, 0.3f);
+
+    /// <summary>The whole text is selected: the next character typed replaces it.</summary>
+    public bool IsAllSelected => allSelected;
 
     public bool IsFocused { get; private set; }
 
@@ -78,10 +92,12 @@ public sealed class InputField : Component, IFocusable, IPointerTarget, IDrawabl
         {
             IsFocused = true;
             caret = text.Length;
+            allSelected = SelectAllOnFocus && text.Length > 0;
         }
         else if (!focused && IsFocused)
         {
             IsFocused = false;
+            allSelected = false;
             EditEnded.Invoke(text);
         }
     }
@@ -95,6 +111,11 @@ public sealed class InputField : Component, IFocusable, IPointerTarget, IDrawabl
 
         string before = text;
         edit.Clear().Append(text);
+        if (allSelected)
+        {
+            ApplyToSelection(typed, keys);
+        }
+
         for (int i = 0; i < typed.Length; i++)
         {
             // A surrogate pair goes in whole or not at all, so the text never holds half a character.
@@ -154,10 +175,44 @@ public sealed class InputField : Component, IFocusable, IPointerTarget, IDrawabl
         }
     }
 
+    /// <summary>
+    /// The first typed character or editing key after the focus acts on the selected text: typing or deleting
+    /// clears it, a caret key puts the caret at that end. Either way the selection goes.
+    /// </summary>
+    private void ApplyToSelection(string typed, IReadOnlyList<Key> keys)
+    {
+        foreach (var key in keys)
+        {
+            switch (key)
+            {
+                case Key.Backspace or Key.Delete:
+                    edit.Clear();
+                    caret = 0;
+                    allSelected = false;
+                    return;
+                case Key.Left or Key.Home:
+                    caret = 0;
+                    allSelected = false;
+                    return;
+                case Key.Right or Key.End:
+                    allSelected = false;
+                    return;
+            }
+        }
+
+        if (typed.Length > 0)
+        {
+            edit.Clear();
+            caret = 0;
+            allSelected = false;
+        }
+    }
+
     protected override void OnCloned()
     {
         edit = new StringBuilder();
         IsFocused = false;
+        allSelected = false;
         ValueChanged = new ValueEvent<string>();
         EditEnded = new ValueEvent<string>();
     }
@@ -168,7 +223,8 @@ public sealed class InputField : Component, IFocusable, IPointerTarget, IDrawabl
 
     public void Draw(DrawContext context)
     {
-        if (!IsFocused || (int)(Clock.RealTime / CaretBlinkSeconds) % 2 == 1)
+        bool caretOff = (int)(Clock.RealTime / CaretBlinkSeconds) % 2 == 1;
+        if (!IsFocused || (caretOff && !allSelected))
         {
             return;
         }
@@ -187,6 +243,20 @@ public sealed class InputField : Component, IFocusable, IPointerTarget, IDrawabl
             _ => box.X,
         };
         float height = metrics.LineHeight(size);
+        if (allSelected)
+        {
+            context.Add(new DrawCommand
+            {
+                Kind = DrawKind.Sprite,
+                Rect = new RectF(start - SelectionPadding, box.Center.Y - height / 2, full + 2 * SelectionPadding, height),
+                Color = SelectionColor,
+            });
+            if (caretOff)
+            {
+                return;
+            }
+        }
+
         context.Add(new DrawCommand
         {
             Kind = DrawKind.Sprite,

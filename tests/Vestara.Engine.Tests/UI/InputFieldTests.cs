@@ -83,6 +83,50 @@ public class InputFieldTests
     }
 
     [Theory]
+    [InlineData("Anaya", new Key[0], "Anaya", 5)]
+    [InlineData("", new[] { Key.Backspace }, "", 0)]
+    [InlineData("", new[] { Key.Delete }, "", 0)]
+    [InlineData("", new[] { Key.Home }, "Player", 0)]
+    [InlineData("", new[] { Key.Right }, "Player", 6)]
+    public void A_field_that_selects_all_on_focus_is_replaced_by_the_first_edit_and_then_edits_at_the_caret(string typed, Key[] keys, string expected, int caret)
+    {
+        var f = new Fixture(field => field.SelectAllOnFocus = true);
+        f.Field.Text = "Player";
+        f.World.Tap(f.Field.Node);
+        Assert.True(f.Field.IsAllSelected);
+
+        f.World.Type(typed, keys);
+        Assert.False(f.Field.IsAllSelected);
+        Assert.Equal(expected, f.Field.Text);
+        Assert.Equal(caret, f.Field.CaretPosition);
+
+        // The selection was only for the first edit: more typing goes in at the caret.
+        f.World.Type("x");
+        Assert.Equal(expected.Insert(caret, "x"), f.Field.Text);
+    }
+
+    [Fact]
+    public void Select_all_on_focus_selects_again_on_the_next_focus_and_not_at_all_when_off_or_empty()
+    {
+        var on = new Fixture(field => field.SelectAllOnFocus = true);
+        on.Field.Focus();
+        Assert.False(on.Field.IsAllSelected);
+        on.World.Type("Mia", Key.Enter);
+        on.Field.Focus();
+        Assert.True(on.Field.IsAllSelected);
+        var list = new Vestara.Engine.Graphics.DrawList();
+        on.World.Draw(list);
+        Assert.Contains(list.Commands, c => c.NodeId == on.Field.Node.InstanceId && c.Color == on.Field.SelectionColor);
+
+        var off = new Fixture();
+        off.Field.Text = "Player";
+        off.Field.Focus();
+        Assert.False(off.Field.IsAllSelected);
+        off.World.Type("s");
+        Assert.Equal("Players", off.Field.Text);
+    }
+
+    [Theory]
     [InlineData(5, "", "Alexandra", "Alexa")]
     [InlineData(0, "<>\"", "a<b>\"c", "abc")]
     [InlineData(3, " ", "a b c d", "abc")]

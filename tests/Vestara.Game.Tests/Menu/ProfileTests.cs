@@ -39,6 +39,25 @@ public sealed class ProfileTests
         Assert.True(f.World.Mixer.GetFloat("sound", out sound) && sound == -80f);
     }
 
+    [Theory]
+    [InlineData(nameof(MainMenuController._NameInputField1), false, "saveBtn")]
+    [InlineData(nameof(MainMenuController._NameInputField2), true, "settingsDoneBtn")]
+    public void Typing_into_a_name_field_replaces_the_name_it_shows(string field, bool inSettings, string close)
+    {
+        using var f = new MenuFixture();
+        f.Launch();
+        if (inSettings)
+        {
+            f.Driver.Tap("saveBtn");
+            f.Driver.Tap("settingsBtn");
+        }
+
+        f.Driver.Tap(field);
+        f.Driver.Frames(input: new InputState { TypedText = "Mira" });
+        f.Driver.Tap(close);
+        Assert.Equal("Mira", f.SavedRecord().GetProperty("playerName").GetString());
+    }
+
     [Fact]
     public void An_avatar_is_kept_on_save_and_the_versus_name_waits_for_the_next_visit()
     {

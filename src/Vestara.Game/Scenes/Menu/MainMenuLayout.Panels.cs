@@ -83,6 +83,7 @@ public static partial class MainMenuLayout
     private const float NameFieldY = 760;
     private const float NameFieldWidth = 700;
     private const float NameFieldHeight = 130;
+    private const float NameSelectionAlpha = 0.25f;
 
     private const float NoticeWidth = 700;
     private const float NoticeHeight = 150;
@@ -254,6 +255,10 @@ public static partial class MainMenuLayout
             TextLabel = text,
             Placeholder = placeholder,
             CaretColor = Palette.Rose,
+
+            // A newcomer's field holds the starting name: the first keystroke replaces it rather than adding to it.
+            SelectAllOnFocus = true,
+            SelectionColor = Palette.Rose with { A = NameSelectionAlpha },
         });
     }
 

@@ -40,6 +40,20 @@ public sealed partial class GameSceneLayout
     private const float KnockedScale = 0.4f;
     private const float KnockSeconds = 0.7f;
 
+    private const string OpponentBodyLayer = "opponentBody";
+    private const string OpponentFaceLayer = "opponentFace";
+    private const string OpponentDefaultHair = "opponentDefaultHair";
+    private const string OpponentHairLayer = "hair";
+
+    /// <summary>Where in the draw order each of the opponent's own pictures goes.</summary>
+    private static readonly Dictionary<string, string> OpponentExtraPlaces = new(StringComparer.Ordinal)
+    {
+        ["opponentLeftHand"] = nameof(GameController.leftHand),
+        ["opponentRightHand"] = nameof(GameController.rightHand),
+        ["opponentDefaultLips"] = nameof(GameController.frontLip),
+        [OpponentDefaultHair] = OpponentHairLayer,
+    };
+
     private CardNodes Cards(Node canvas, out ModelNodes model, out OpponentNodes opponent)
     {
         var cards = canvas.AddChild("cards").Stretch();
@@ -76,22 +90,7 @@ public sealed partial class GameSceneLayout
         var group = stage.AddChild("opponentModel");
         group.Place(0.5f, 0.5f, Engine.Graphics.Canvas.Width, Engine.Graphics.Canvas.Height);
         group.Scale = new Vector2(StageScale);
-        var pictures = new Dictionary<string, Image>(StringComparer.Ordinal);
-        OpponentPicture(group, "opponentBody", models.OpponentBody, pictures);
-        OpponentPicture(group, "opponentFace", models.OpponentFace, pictures);
-        foreach (var (layer, sprite) in models.OpponentExtras)
-        {
-            OpponentPicture(group, layer, sprite, pictures);
-        }
-
-        foreach (var slot in models.OpponentSlots)
-        {
-            OpponentLayer(group, slot.TargetLayer, pictures);
-            if (slot.SecondLayer is { } second)
-            {
-                OpponentLayer(group, second, pictures);
-            }
-        }
+        var pictures = OpponentLayers(group);
 
         var reveal = stage.AddChild("opponentReveal").Stretch();
         var reveals = reveal.AddComponent(new animationcontroller());
@@ -108,24 +107,92 @@ public sealed partial class GameSceneLayout
         return new OpponentNodes(stage, pictures, reveals, portrait.Node, name.Node, playersDown);
     }
 
-    private void OpponentPicture(Node group, string name, string sprite, Dictionary<string, Image> pictures)
+    /// <summary>
+    /// The opponent's pictures and dressed layers in the player's draw order, so a veil falls behind her and the
+    /// hair over the dress. Her own hair starts on the hair layer that a hairstyle replaces, so a bun never
+    /// sits on top of the long hair. Anything the order leaves out goes on top.
+    /// </summary>
+    private Dictionary<string, Image> OpponentLayers(Node group)
     {
-        var picture = kit.Picture(group, name, sprite);
-        picture.Node.Stretch();
-        pictures.TryAdd(name, picture);
+        var slotLayers = models.OpponentSlots
+            .SelectMany(slot => slot.SecondLayer is { } second ? new[] { slot.TargetLayer, second } : [slot.TargetLayer])
+            .ToHashSet(StringComparer.Ordinal);
+        var extras = models.OpponentExtras.ToDictionary(e => e.Layer, e => e.Sprite, StringComparer.Ordinal);
+        extras.TryGetValue(OpponentDefaultHair, out var ownHair);
+        var pictures = new Dictionary<string, Image>(StringComparer.Ordinal);
+        foreach (string place in models.DrawOrder.Distinct())
+        {
+            if (place == BodyLayer)
+            {
+                OpponentPicture(group, OpponentBodyLayer, models.OpponentBody, pictures);
+            }
+            else if (place == nameof(GameController.face))
+            {
+                OpponentPicture(group, OpponentFaceLayer, models.OpponentFace, pictures);
+            }
+
+            foreach (var (extra, sprite) in extras.Where(e => OpponentExtraPlaces.GetValueOrDefault(e.Key) == place))
+            {
+                if (extra != OpponentDefaultHair || !slotLayers.Contains(place))
+                {
+                    OpponentPicture(group, extra, sprite, pictures);
+                }
+            }
+
+            if (slotLayers.Contains(place))
+            {
+                OpponentLayer(group, place, pictures, place == OpponentHairLayer ? ownHair : null);
+            }
+        }
+
+        OpponentPicture(group, OpponentBodyLayer, models.OpponentBody, pictures);
+        OpponentPicture(group, OpponentFaceLayer, models.OpponentFace, pictures);
+        foreach (var (extra, sprite) in extras.Where(e => e.Key != OpponentDefaultHair || !slotLayers.Contains(OpponentHairLayer)))
+        {
+            OpponentPicture(group, extra, sprite, pictures);
+        }
+
+        foreach (string layer in slotLayers)
+        {
+            OpponentLayer(group, layer, pictures, null);
+        }
+
+        return pictures;
     }
 
-    /// <summary>A layer the round dresses; two slots may share one.</summary>
-    private static void OpponentLayer(Node group, string name, Dictionary<string, Image> pictures)
+    private void OpponentPicture(Node group, string name, string sprite, Dictionary<string, Image> pictures)
     {
         if (pictures.ContainsKey(name))
         {
             return;
         }
 
-        var layer = group.AddChild(name).Stretch();
-        pictures[name] = layer.AddComponent(new Image { RaycastTarget = false });
-        layer.AddComponent(new ShineEffect { Enabled = false });
-        layer.SetActive(false);
+        var picture = kit.Picture(group, name, sprite);
+        picture.Node.Stretch();
+        pictures.Add(name, picture);
+    }
+
+    /// <summary>A layer the round dresses (two slots may share one): hidden until dressed unless it starts with a picture of her own.</summary>
+    private void OpponentLayer(Node group, string name, Dictionary<string, Image> pictures, string? ownPicture)
+    {
+        if (pictures.ContainsKey(name))
+        {
+            return;
+        }
+
+        Image picture;
+        if (ownPicture == null)
+        {
+            picture = group.AddChild(name).AddComponent(new Image { RaycastTarget = false });
+            picture.Node.SetActive(false);
+        }
+        else
+        {
+            picture = kit.Picture(group, name, ownPicture);
+        }
+
+        picture.Node.Stretch();
+        picture.Node.AddComponent(new ShineEffect { Enabled = false });
+        pictures.Add(name, picture);
     }
 }
