@@ -1,4 +1,6 @@
 using System.Collections;
+using System.Collections.Concurrent;
+using System.Reflection;
 using Vestara.Engine.Time;
 
 namespace Vestara.Engine.Core;
@@ -13,6 +15,8 @@ namespace Vestara.Engine.Core;
 /// </summary>
 public abstract class Component : EngineObject
 {
+    private static readonly ConcurrentDictionary<Type, bool> FrameHooks = new();
+
     private Node? node;
 
     public Node Node => node ?? throw new InvalidOperationException($"{GetType().Name} is not attached to a node");
@@ -47,6 +51,10 @@ public abstract class Component : EngineObject
     protected virtual void OnCloned() { }
 
     internal bool IsAttached => node != null;
+
+    /// <summary>Whether its type overrides <see cref="OnFrame"/>: the others are left out of the frame list, which calls hundreds of components a frame.</summary>
+    internal bool HasFrameHook => FrameHooks.GetOrAdd(GetType(), static type =>
+        type.GetMethod(nameof(OnFrame), BindingFlags.Instance | BindingFlags.NonPublic)?.DeclaringType != typeof(Component));
 
     // The engine calls its hooks only through these, so a hook that throws is logged and the caller goes on.
     internal void RunCreate() => CallbackGuard.Run(this, "create", this, static c => c.OnCreate());

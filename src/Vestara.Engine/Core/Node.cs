@@ -29,6 +29,7 @@ public sealed partial class Node : EngineObject
         private set
         {
             parent = value;
+            PointerTargetsChanged();
             LayoutChanged();
             ActivityChanged();
         }
@@ -93,7 +94,20 @@ public sealed partial class Node : EngineObject
         NotifyActivation(wasActive);
     }
 
-    private static void ActivityChanged() => Interlocked.Increment(ref activityVersion);
+    /// <summary>
+    /// Bumped by every change of which components are shown where: a node shown, hidden, destroyed or moved, a
+    /// component added. What is found by walking the shown tree stays valid while it holds; one counter for all worlds.
+    /// </summary>
+    private static long treeVersion;
+
+    internal static long TreeVersion => Volatile.Read(ref treeVersion);
+
+    private static void ActivityChanged()
+    {
+        Interlocked.Increment(ref activityVersion);
+        Interlocked.Increment(ref treeVersion);
+        HitsChanged();
+    }
 
     public Node AddChild(Node child)
     {
@@ -146,6 +160,8 @@ public sealed partial class Node : EngineObject
     {
         component.Attach(this);
         components.Add(component);
+        Interlocked.Increment(ref treeVersion);
+        PointerTargetsChanged();
         World?.MarkTreeChanged();
         if (ActiveInHierarchy)
         {

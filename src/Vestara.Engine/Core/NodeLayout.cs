@@ -11,14 +11,6 @@ namespace Vestara.Engine.Core;
 /// </summary>
 public sealed partial class Node
 {
-    /// <summary>
-    /// Bumped by every change of any node's layout or parent. Cached rectangles and matrices are valid while it
-    /// holds still: read many times a frame (drawing, hit tests), each is worked out once instead of once per read
-    /// per level of the tree. One counter for all worlds, so a change never leaves a stale cache; it is atomic
-    /// because tests build worlds on several threads.
-    /// </summary>
-    private static long layoutVersion;
-
     private Vector2 anchorMin = new(0.5f, 0.5f);
     private Vector2 anchorMax = new(0.5f, 0.5f);
     private Vector2 pivot = new(0.5f, 0.5f);
@@ -26,7 +18,15 @@ public sealed partial class Node
     private Vector2 size = new(100, 100);
     private float rotation;
     private Vector2 scale = Vector2.One;
-    private LayoutCache cache = LayoutCache.Empty;
+    private LayoutCache cache;
+
+    // Cached rectangles and matrices are read many times a frame (drawing, hit tests) and worked out once. A
+    // node's layout follows from its own fields and its ancestors', so a change makes the node and its subtree
+    // stale, nothing else: one bobbing picture does not make the whole tree work its layout out again. A stale
+    // node's subtree is always stale too (working a node out works its ancestors out first), which is what lets
+    // marking stop at a node already stale.
+    private bool layoutStale = true;
+    private bool canvasStale = true;
 
     public Vector2 AnchorMin
     {
@@ -92,25 +92,41 @@ public sealed partial class Node
     {
         get
         {
-            long version = Volatile.Read(ref layoutVersion);
-            var layout = Layout(version);
-            if (layout.CanvasVersion != version)
+            if (canvasStale)
             {
-                layout.Canvas = Parent == null ? layout.Matrix : layout.Matrix * Parent.CanvasMatrix;
-                layout.CanvasVersion = version;
-                cache = layout;
+                var local = Layout().Matrix;
+                cache.Canvas = Parent == null ? local : local * Parent.CanvasMatrix;
+                canvasStale = false;
             }
 
-            return layout.Canvas;
+            return cache.Canvas;
         }
     }
 
     /// <summary>Axis-aligned bounds of the node's rectangle on the canvas.</summary>
     public RectF CanvasRect => LocalRect.Transform(CanvasMatrix);
 
-    private static void LayoutChanged() => Interlocked.Increment(ref layoutVersion);
+    private void LayoutChanged()
+    {
+        MarkLayoutStale();
+        HitLayoutChanged();
+    }
 
-    private static void Set(ref Vector2 field, Vector2 value)
+    private void MarkLayoutStale()
+    {
+        if (layoutStale && canvasStale)
+        {
+            return;
+        }
+
+        layoutStale = canvasStale = true;
+        for (int i = 0; i < children.Count; i++)
+        {
+            children[i].MarkLayoutStale();
+        }
+    }
+
+    private void Set(ref Vector2 field, Vector2 value)
     {
         if (field != value)
         {
@@ -119,14 +135,12 @@ public sealed partial class Node
         }
     }
 
-    private LayoutCache Layout() => Layout(Volatile.Read(ref layoutVersion));
-
-    /// <summary>The cached rectangle and local matrix, worked out again when any layout changed since.</summary>
-    private LayoutCache Layout(long version)
+    /// <summary>The cached rectangle and local matrix, worked out again when this node's or an ancestor's layout changed since.</summary>
+    private ref readonly LayoutCache Layout()
     {
-        if (cache.Version == version)
+        if (!layoutStale)
         {
-            return cache;
+            return ref cache;
         }
 
         var parent = ParentRect;
@@ -134,16 +148,12 @@ public sealed partial class Node
         var anchoredMin = parent.Min + parent.Size * anchorMin;
         var anchoredMax = parent.Min + parent.Size * anchorMax;
         var pivotAt = anchoredMin + (anchoredMax - anchoredMin) * pivot + position;
-        cache = new LayoutCache
-        {
-            Version = version,
-            Rect = new RectF(-pivot.X * resolved.X, -pivot.Y * resolved.Y, resolved.X, resolved.Y),
-            Matrix = Matrix3x2.CreateScale(scale)
-                * Matrix3x2.CreateRotation(rotation * MathF.PI / 180f)
-                * Matrix3x2.CreateTranslation(pivotAt),
-            CanvasVersion = -1,
-        };
-        return cache;
+        cache.Rect = new RectF(-pivot.X * resolved.X, -pivot.Y * resolved.Y, resolved.X, resolved.Y);
+        cache.Matrix = Matrix3x2.CreateScale(scale)
+            * Matrix3x2.CreateRotation(rotation * MathF.PI / 180f)
+            * Matrix3x2.CreateTranslation(pivotAt);
+        layoutStale = false;
+        return ref cache;
     }
 
     public Vector2 CanvasToLocal(Vector2 canvasPoint) =>
@@ -184,12 +194,8 @@ public sealed partial class Node
 
     private struct LayoutCache
     {
-        public static readonly LayoutCache Empty = new() { Version = -1, CanvasVersion = -1 };
-
-        public long Version;
         public RectF Rect;
         public Matrix3x2 Matrix;
-        public long CanvasVersion;
         public Matrix3x2 Canvas;
     }
 }

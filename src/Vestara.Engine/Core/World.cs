@@ -357,7 +357,7 @@ public sealed class World
 
         foreach (var c in node.Components)
         {
-            if (!c.IsDestroyed)
+            if (!c.IsDestroyed && c.HasFrameHook)
             {
                 frameList.Add(c);
             }

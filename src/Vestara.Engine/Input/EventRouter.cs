@@ -19,6 +19,12 @@ public sealed class EventRouter(World world)
     private Vector2 pressPosition;
     private Vector2 lastPosition;
 
+    // The control last found under a resting pointer, and for which point and hit version: the tree is hit-tested
+    // again only when either moved (see Node.PointerTargetsChanged), not every frame.
+    private IHoverHandler? restingOn;
+    private Vector2 restingAt;
+    private long restingVersion = -1;
+
     public IFocusable? Focused { get; private set; }
 
     /// <summary>The control under a present pointer (or the pressed one while held), or null.</summary>
@@ -139,7 +145,7 @@ public sealed class EventRouter(World world)
             // While a press is held the pressed control keeps its hover, as on a desktop.
             now = input.PointerHeld && !input.PointerPressed && pressed is IHoverHandler held
                 ? held
-                : FindHandler<IHoverHandler>(HitTest(input.PointerPosition));
+                : HoverUnder(input.PointerPosition);
         }
 
         if (now == Hovered)
@@ -158,6 +164,19 @@ public sealed class EventRouter(World world)
         {
             CallbackGuard.Run(now!, "hover", now!, static h => h.OnHoverChanged(true));
         }
+    }
+
+    private IHoverHandler? HoverUnder(Vector2 point)
+    {
+        long version = Node.HitVersion;
+        if (version != restingVersion || point != restingAt)
+        {
+            restingOn = FindHandler<IHoverHandler>(HitTest(point));
+            restingAt = point;
+            restingVersion = version;
+        }
+
+        return restingOn;
     }
 
     private void Release(Vector2 pos, bool inside)

@@ -7,8 +7,10 @@ public readonly record struct PointerEvent(Vector2 Position, Vector2 Delta, Vect
 /// <summary>Something the pointer can land on: the topmost shown one under the pointer receives the event.</summary>
 public interface IPointerTarget
 {
+    /// <summary>Whether the pointer stops here; a target whose answer changes calls <see cref="Core.Node.PointerTargetsChanged"/>.</summary>
     bool BlocksPointer { get; }
 
+    /// <summary>Whether the point is on it; the answer may follow only its node's layout, which the hover watches.</summary>
     bool HitTest(Vector2 canvasPoint);
 }
 
@@ -60,5 +62,6 @@ public interface IFocusable
 /// <summary>Parents that limit where their children can be hit (scroll views, masks).</summary>
 public interface IHitClipper
 {
+    /// <summary>Whether a child may be hit at the point; as with <see cref="IPointerTarget.HitTest"/>, it may follow only its node's layout.</summary>
     bool AllowsChildHit(Vector2 canvasPoint);
 }

@@ -5,14 +5,13 @@ namespace Vestara.Engine.Physics;
 /// <summary>Checks every pair of shown trigger shapes once per frame and reports enter/exit to both sides.</summary>
 public sealed class TriggerSystem(World world)
 {
-    private readonly List<TriggerShape> shapes = [];
+    private readonly ShownComponents<TriggerShape> shownShapes = new(world);
     private readonly HashSet<(TriggerShape, TriggerShape)> contacts = [];
     private readonly List<(TriggerShape, TriggerShape)> ended = [];
 
     internal void Step()
     {
-        shapes.Clear();
-        world.FindComponents(shapes);
+        var shapes = shownShapes.Now();
         for (int i = 0; i < shapes.Count; i++)
         {
             for (int j = i + 1; j < shapes.Count; j++)

@@ -10,13 +10,13 @@ namespace Vestara.Engine.UI;
 /// </summary>
 public sealed class BackKeys(World world)
 {
-    private readonly List<BackAction> shown = [];
+    // Screens ask every frame (may a tool act now?), so the shown back actions are not looked for on every ask.
+    private readonly ShownComponents<BackAction> backActions = new(world);
 
     /// <summary>The back action the keys would reach now, or null.</summary>
     public BackAction? Topmost()
     {
-        shown.Clear();
-        world.FindComponents(shown);
+        var shown = backActions.Now();
         BackAction? screen = null;
         for (int i = shown.Count - 1; i >= 0; i--)
         {

@@ -10,6 +10,7 @@ namespace Vestara.Engine.UI;
 /// </summary>
 public sealed class CanvasGroup : Component, IAlphaGroup, IPointerGroup
 {
+    private bool blocksRaycasts = true;
     private float alpha = 1f;
 
     public float Alpha
@@ -20,7 +21,18 @@ public sealed class CanvasGroup : Component, IAlphaGroup, IPointerGroup
 
     public bool Interactable { get; set; } = true;
 
-    public bool BlocksRaycasts { get; set; } = true;
+    public bool BlocksRaycasts
+    {
+        get => blocksRaycasts;
+        set
+        {
+            if (blocksRaycasts != value)
+            {
+                blocksRaycasts = value;
+                Node.PointerTargetsChanged();
+            }
+        }
+    }
 
     public float GroupAlpha => alpha;
 

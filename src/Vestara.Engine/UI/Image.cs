@@ -11,6 +11,7 @@ namespace Vestara.Engine.UI;
 /// </summary>
 public class Image : Component, IDrawable, IPointerTarget, ISpriteUser, IColored
 {
+    private bool raycastTarget = true;
     private float fillAmount = 1f;
 
     public Sprite? Sprite { get; set; }
@@ -40,7 +41,18 @@ public class Image : Component, IDrawable, IPointerTarget, ISpriteUser, IColored
     public bool PreserveAspect { get; set; }
 
     /// <summary>Whether the pointer stops here (and taps reach this node's handlers).</summary>
-    public bool RaycastTarget { get; set; } = true;
+    public bool RaycastTarget
+    {
+        get => raycastTarget;
+        set
+        {
+            if (raycastTarget != value)
+            {
+                raycastTarget = value;
+                Node.PointerTargetsChanged();
+            }
+        }
+    }
 
     /// <summary>Draws nothing but still takes the pointer (a hit area).</summary>
     public bool Invisible { get; set; }

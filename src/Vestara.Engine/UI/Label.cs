@@ -9,6 +9,7 @@ namespace Vestara.Engine.UI;
 /// <summary>Text in its node's rectangle: size, colour, weight, alignment, wrapping and overflow.</summary>
 public sealed class Label : Component, IDrawable, IPointerTarget, IColored
 {
+    private bool raycastTarget;
     private List<string> lines = [];
     private string text = "";
     private LayoutKey laidOut;
@@ -41,7 +42,18 @@ public sealed class Label : Component, IDrawable, IPointerTarget, IColored
 
     public Vector2 ShadowOffset { get; set; } = new(0, 4);
 
-    public bool RaycastTarget { get; set; }
+    public bool RaycastTarget
+    {
+        get => raycastTarget;
+        set
+        {
+            if (raycastTarget != value)
+            {
+                raycastTarget = value;
+                Node.PointerTargetsChanged();
+            }
+        }
+    }
 
     public bool BlocksPointer => RaycastTarget;
 

@@ -8,11 +8,24 @@ namespace Vestara.Engine.UI;
 /// <summary>Draws a picture made at run time (a captured frame, pixels built in code) stretched over its node.</summary>
 public sealed class RawImage : Component, IDrawable, IPointerTarget, IColored
 {
+    private bool raycastTarget;
+
     public Sprite? Texture { get; set; }
 
     public Color Color { get; set; } = Color.White;
 
-    public bool RaycastTarget { get; set; }
+    public bool RaycastTarget
+    {
+        get => raycastTarget;
+        set
+        {
+            if (raycastTarget != value)
+            {
+                raycastTarget = value;
+                Node.PointerTargetsChanged();
+            }
+        }
+    }
 
     public bool BlocksPointer => RaycastTarget;
 

@@ -97,8 +97,22 @@ public sealed class LookHistory : Component
         bool canEdit = CanEdit;
         SetInteractable(undoBtn, canEdit && undoSteps.Count > 0);
         SetInteractable(redoBtn, canEdit && redoSteps.Count > 0);
-        SetInteractable(resetBtn, canEdit && worn.Any(w => w.Value != Start(w.Key.Mode, w.Key.Category)));
+        SetInteractable(resetBtn, canEdit && WearsOtherThanStart());
         SetInteractable(surpriseBtn, canEdit);
+    }
+
+    /// <summary>Asked every frame: a plain loop, no enumerator or closure to allocate.</summary>
+    private bool WearsOtherThanStart()
+    {
+        foreach (var (slot, item) in worn)
+        {
+            if (item != Start(slot.Mode, slot.Category))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     public void Undo() => Move(undoSteps, redoSteps, back: true);

@@ -57,4 +57,48 @@ public class LayoutTests
         Assert.True(viewport.IsEmpty);
         Assert.Equal(Vector2.Zero, viewport.ScreenToCanvas(new Vector2(10, 10)));
     }
+
+    [Fact]
+    public void Cached_rectangles_follow_every_change_of_a_node_or_its_ancestors_whatever_was_read_in_between()
+    {
+        // A chain four deep with a side branch; each step changes one node or reads one value, and now and then
+        // (checking reads everything, which works every cache out) every node is checked against a fresh copy of
+        // the tree, which has nothing cached.
+        var root = new Node("root").Place(0.5f, 0.5f, 900, 1600);
+        var panel = root.AddChild("panel").Stretch(20, 40, 60, 80);
+        var card = panel.AddChild("card").Place(1, 1, 300, 200, -10, -10);
+        var icon = card.AddChild("icon").Stretch(5, 5, 5, 5);
+        var side = root.AddChild("side").Place(0, 0.5f, 100, 100);
+        Node[] nodes = [root, panel, card, icon, side];
+        var random = new System.Random(18);
+        for (int step = 0; step < 2000; step++)
+        {
+            var node = nodes[random.Next(nodes.Length)];
+            float value = random.Next(-40, 40);
+            switch (random.Next(9))
+            {
+                case 0: node.Position += new Vector2(value, -value); break;
+                case 1: node.Size += new Vector2(value, value / 2); break;
+                case 2: node.Rotation = value; break;
+                case 3: node.Scale = new Vector2(1 + value / 100); break;
+                case 4: node.Pivot = new Vector2(random.NextSingle(), random.NextSingle()); break;
+                case 5: node.AnchorMax = new Vector2(random.NextSingle(), 1); break;
+                case 6 when node == card || node == icon: node.SetParent(random.Next(2) == 0 ? panel : side); break;
+                case 7: _ = node.LocalRect; break;
+                default: _ = node.CanvasMatrix; break;
+            }
+
+            if (random.Next(6) != 0)
+            {
+                continue;
+            }
+
+            var fresh = root.Clone();
+            foreach (var n in nodes)
+            {
+                var copy = n == root ? fresh : fresh.FindDescendant(n.Name)!;
+                Assert.True(copy.LocalRect == n.LocalRect && copy.CanvasMatrix == n.CanvasMatrix, $"step {step}: {n.Name} is stale");
+            }
+        }
+    }
 }

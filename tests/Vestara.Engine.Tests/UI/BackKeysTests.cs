@@ -38,6 +38,8 @@ public class BackKeysTests
 
         public void Press(Key key) => World.Frames(input: new InputState { KeysPressed = [key] });
 
+        public void Frames() => World.Frames();
+
         private Button Control(Node parent, string name)
         {
             var button = parent.AddChild(name).Place(0, 0, 10, 10).AddComponent<Button>();
@@ -68,6 +70,28 @@ public class BackKeysTests
 
         // The screen has no main action; the dialog drawn last wins over the one under it.
         Assert.Equal(["leave", "lower.close", "lower.main", "upper.close"], f.Taps);
+    }
+
+    [Fact]
+    public void A_dialog_added_brought_forward_or_destroyed_since_the_last_key_is_what_the_next_key_reaches()
+    {
+        var f = new Fixture();
+        f.Lower.SetActive(true);
+        f.Upper.SetActive(true);
+        f.Press(Key.Escape);
+        f.Lower.SetSiblingIndex(99);
+        f.Press(Key.Escape);
+        var late = f.World.SceneRoot!.AddChild("late").Stretch();
+        var lateClose = late.AddChild("late.close").Place(0, 0, 10, 10).AddComponent<Button>();
+        lateClose.Clicked.AddListener(() => f.Taps.Add("late.close"));
+        f.Press(Key.Enter);
+        late.AddComponent(new BackAction(lateClose));
+        f.Press(Key.Escape);
+        late.Destroy();
+        f.Frames();
+        f.Press(Key.Escape);
+
+        Assert.Equal(["upper.close", "lower.close", "lower.main", "late.close", "lower.close"], f.Taps);
     }
 
     [Fact]
