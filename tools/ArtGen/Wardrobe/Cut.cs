@@ -25,6 +25,36 @@ public static class Cut
         return $"url(#{id})";
     }
 
+    /// <summary>
+    /// Like ArmsMask, for cloth laid over a shoulder: instead of stopping square across the upper arm it
+    /// stays on the outer arm down to a curved fold (DrapeFold), as fabric sliding off the shoulder does.
+    /// </summary>
+    public static string DrapeMask(Art a)
+    {
+        string id = a.NewId("dm");
+        a.Def($"<mask id=\"{id}\" maskUnits=\"userSpaceOnUse\" x=\"0\" y=\"0\" width=\"1080\" height=\"1920\"><rect x=\"0\" y=\"0\" width=\"1080\" height=\"1920\" fill=\"#fff\"/>" +
+              $"<path d=\"{BodyArt.ArmPath(true)}\" fill=\"#000\"/><path d=\"{BodyArt.ArmPath(false)}\" fill=\"#000\"/><rect x=\"0\" y=\"0\" width=\"1080\" height=\"560\" fill=\"#fff\"/>" +
+              $"<path d=\"{DrapeLobe(true)}\" fill=\"#fff\"/><path d=\"{DrapeLobe(false)}\" fill=\"#fff\"/>" +
+              $"<rect x=\"0\" y=\"975\" width=\"1080\" height=\"945\" fill=\"#fff\"/></mask>");
+        return $"url(#{id})";
+    }
+
+    // the fold runs from the armpit, high, to below the outer shoulder, bowing up like a sleeve cap
+    private static readonly Pt FoldInner = Pt.R(112, 586), FoldControl = Pt.R(160, 598), FoldOuter = Pt.R(200, 648);
+
+    /// <summary>The fold line where draped cloth leaves the arm, one side; drawn as the cloth's edge.</summary>
+    public static string DrapeFold(bool right)
+    {
+        var (i, c, o) = right ? (FoldInner, FoldControl, FoldOuter) : (FoldInner.Mirror(), FoldControl.Mirror(), FoldOuter.Mirror());
+        return $"M{PathKit.F(i.X)} {PathKit.F(i.Y)} Q{PathKit.F(c.X)} {PathKit.F(c.Y)} {PathKit.F(o.X)} {PathKit.F(o.Y)}";
+    }
+
+    private static string DrapeLobe(bool right)
+    {
+        double m = right ? 1 : -1;
+        return $"{DrapeFold(right)} L{PathKit.F(540 + m * 200)} 550 L{PathKit.F(540 + m * 112)} 550 Z";
+    }
+
     public static List<Pt> NeckHalf(Neck neck) => neck switch
     {
         Neck.Crew => [Pt.R(0, 470), Pt.R(30, 466), Pt.R(44, 458, true)],

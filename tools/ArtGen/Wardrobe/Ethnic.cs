@@ -59,7 +59,8 @@ public static class Ethnic
     public static Art Dupatta(Textile t, DupattaDrape drape)
     {
         var a = new Art("dp");
-        string mask = Cut.ArmsMask(a);
+        // ends hung down the front lie over the arms' inner edge; a drape over one shoulder falls behind the arm
+        string? mask = drape == DupattaDrape.Front ? null : Cut.DrapeMask(a);
         var sheer = t;
         List<List<Pt>> pieces = drape switch
         {
@@ -80,7 +81,7 @@ public static class Ethnic
                 [new(646, 500), new(706, 600), new(736, 820), new(744, 1100), new(748, 1300)],
             ],
         };
-        a.Add($"<g mask=\"{mask}\" opacity=\"0.9\">");
+        a.Add(mask is null ? "<g opacity=\"0.9\">" : $"<g mask=\"{mask}\" opacity=\"0.9\">");
         foreach (var c in pieces)
         {
             bool across = c.Count == 5 && Math.Abs(c[0].Y - c[^1].Y) < 200;
@@ -90,6 +91,11 @@ public static class Ethnic
             var (l, r) = Ribbon.Edges(c, w, t => 4 * Math.Sin(t * 14));
             Cloth.Border(a, d, PathKit.Smooth(l, false), t, 14);
             Cloth.Border(a, d, PathKit.Smooth(r, false), t, 14);
+            if (mask is not null)
+            {
+                DrapeFolds(a, d, t);
+            }
+
             if (!across && c[^1].Y > 1000)
             {
                 var end = c[^1];
@@ -99,6 +105,19 @@ public static class Ethnic
         a.EndGroup();
         a.Cover(280, 460, 800, 1300);
         return a;
+    }
+
+    /// <summary>The fold where a drape goes behind each arm, on the arm only, lifted so the mask keeps it whole.</summary>
+    private static void DrapeFolds(Art a, string piece, Textile t)
+    {
+        a.BeginClip(piece);
+        foreach (bool right in new[] { false, true })
+        {
+            a.BeginClip(BodyArt.ArmPath(right));
+            a.Add($"<path d=\"{Cut.DrapeFold(right)}\" fill=\"none\" stroke=\"{Ink.LineFor(t.Base)}\" stroke-width=\"3\" stroke-linecap=\"round\" transform=\"translate(0 -1.5)\"/>");
+            a.EndGroup();
+        }
+        a.EndGroup();
     }
 
     public static Art Bangles(string[] colours, int perWrist, bool kada)
