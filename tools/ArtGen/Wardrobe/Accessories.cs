@@ -187,6 +187,8 @@ public static class Accessories
     private static void Earring(Art a, EarringKind kind, double x, double y, string metal, string gem)
     {
         string mf = Metal(a, metal), ml = Ink.LineFor(metal);
+        // a straight wire has no width for the gradient to span, so a gradient stroke would not show at all
+        string wire = metal;
         switch (kind)
         {
             case EarringKind.Stud:
@@ -199,7 +201,7 @@ public static class Accessories
                 break;
             case EarringKind.Drop:
             case EarringKind.Pearl:
-                a.Line($"M{PathKit.F(x)} {PathKit.F(y)} L{PathKit.F(x)} {PathKit.F(y + 20)}", mf, 2.5);
+                a.Line($"M{PathKit.F(x)} {PathKit.F(y)} L{PathKit.F(x)} {PathKit.F(y + 20)}", wire, 2.5);
                 a.Circle(x, y, 4, mf, ml, 1.2);
                 if (kind == EarringKind.Pearl)
                 {
@@ -213,7 +215,7 @@ public static class Accessories
                 break;
             case EarringKind.Jhumka:
                 a.Circle(x, y + 2, 7, Gem(a, gem), ml, 1.5);
-                a.Line($"M{PathKit.F(x)} {PathKit.F(y + 8)} L{PathKit.F(x)} {PathKit.F(y + 16)}", mf, 3);
+                a.Line($"M{PathKit.F(x)} {PathKit.F(y + 8)} L{PathKit.F(x)} {PathKit.F(y + 16)}", wire, 3);
                 a.Path($"M{PathKit.F(x - 19)} {PathKit.F(y + 44)} C{PathKit.F(x - 18)} {PathKit.F(y + 22)} {PathKit.F(x - 8)} {PathKit.F(y + 14)} {PathKit.F(x)} {PathKit.F(y + 14)} C{PathKit.F(x + 8)} {PathKit.F(y + 14)} {PathKit.F(x + 18)} {PathKit.F(y + 22)} {PathKit.F(x + 19)} {PathKit.F(y + 44)} Z", mf, ml, 1.8);
                 a.Line($"M{PathKit.F(x - 12)} {PathKit.F(y + 32)} Q{PathKit.F(x)} {PathKit.F(y + 27)} {PathKit.F(x + 12)} {PathKit.F(y + 32)}", ml, 1.5, 0.6);
                 Cloth.Beads(a, $"M{PathKit.F(x - 18)} {PathKit.F(y + 50)} L{PathKit.F(x + 19)} {PathKit.F(y + 50)}", "#FFFFFF", 6, 9);
@@ -236,7 +238,7 @@ public static class Accessories
                 break;
             case EarringKind.Star:
             case EarringKind.Heart:
-                a.Line($"M{PathKit.F(x)} {PathKit.F(y)} L{PathKit.F(x)} {PathKit.F(y + 16)}", mf, 2.5);
+                a.Line($"M{PathKit.F(x)} {PathKit.F(y)} L{PathKit.F(x)} {PathKit.F(y + 16)}", wire, 2.5);
                 if (kind == EarringKind.Heart)
                 {
                     a.Path($"M{PathKit.F(x)} {PathKit.F(y + 40)} C{PathKit.F(x - 20)} {PathKit.F(y + 28)} {PathKit.F(x - 14)} {PathKit.F(y + 12)} {PathKit.F(x)} {PathKit.F(y + 20)} C{PathKit.F(x + 14)} {PathKit.F(y + 12)} {PathKit.F(x + 20)} {PathKit.F(y + 28)} {PathKit.F(x)} {PathKit.F(y + 40)} Z", Gem(a, gem), Ink.LineFor(gem), 1.5);
