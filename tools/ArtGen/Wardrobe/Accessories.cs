@@ -28,11 +28,18 @@ public static class Accessories
             pts.Add(Pt.R(Pose.LegOuter(y) + ease, y));
         }
 
-        pts.Add(Pt.R(55 + ease, 1792));
+        // a sole that starts below the instep (sandals) is cut straight across at its top, not pulled up to the ankle
+        bool soleOnly = top > 1782;
+        pts.Add(Pt.R(55 + ease, Math.Max(1792, top)));
         pts.Add(Pt.R(47 + ease * 0.8, 1836 + toe * 0.3));
         pts.Add(Pt.R(32, 1848 + ease * 0.5 + toe));
         pts.Add(Pt.R(19 - ease * 0.6, 1834 + toe * 0.3));
-        pts.Add(Pt.R(Math.Max(17 - ease, 3), 1782));
+        pts.Add(Pt.R(Math.Max(17 - ease, 3), soleOnly ? top : 1782));
+        if (soleOnly)
+        {
+            return pts;
+        }
+
         for (double y = 1750; y >= top; y -= 40)
         {
             pts.Add(Pt.R(Math.Max(Pose.LegInner(y) - ease, 2), y));
