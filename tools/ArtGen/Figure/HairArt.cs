@@ -163,22 +163,39 @@ public static class HairArt
 
     private static string LongBack(double end, bool wavy)
     {
-        var right = new List<Pt> { Pt.R(0, 120), Pt.R(112, 150), Pt.R(150, 260), Pt.R(160, 420), Pt.R(170, 600) };
-        if (end > 640)
+        // the part behind the body shares the hair layer, which lies over the clothes, so it has to end
+        // before skirts and peplums flare out at the waist; the front locks carry the length
+        end = Math.Min(end, Pose.WaistY - 14);
+        var right = new List<Pt> { Pt.R(0, 120), Pt.R(112, 150), Pt.R(150, 260), Pt.R(160, 420), Pt.R(Math.Min(170, end - 100), Math.Min(600, end - 60)) };
+        // the ends taper into uneven points, as the front locks do, rather than a ruler-straight cut
+        double edge = wavy ? 150 : 160;
+        right.Add(Pt.R(edge, end - 26, true));
+        (double X, double Dy)[] tips = [(140, 8), (122, -12), (102, 12), (80, -10), (58, 14), (34, -6), (14, 10)];
+        foreach (var (x, dy) in tips)
         {
-            right.Add(Pt.R(wavy ? 182 : 172, end - 120));
+            right.Add(Pt.R(edge / 160 * x, end + dy, true));
         }
 
-        right.Add(Pt.R(wavy ? 150 : 160, end, !wavy));
-        right.Add(Pt.R(0, end));
+        right.Add(Pt.R(0, end - 4, true));
         return PathKit.Symmetric(right);
     }
 
     private static void Back(Art a, Paint p, string mask, string d)
     {
         BeginMasked(a, mask);
-        a.Path(d, Ink.Shade(p.Colour, 0.18), p.Line, 3);
+        // the hair behind the body is in shade, darker toward its ends, with strands so it is not a flat cut-out
+        string shade = Ink.Shade(p.Colour, 0.18);
+        a.Path(d, a.Linear(0, 0, 0, 1, (0, Ink.Light(shade, 0.06), 1), (0.6, shade, 1), (1, Ink.Shade(p.Colour, 0.32), 1)), p.Line, 3);
+        a.BeginClip(d);
         a.Line(d, Ink.Shade(p.Colour, 0.4), 14, 0.25);
+        var strands = new System.Text.StringBuilder();
+        for (int i = -6; i <= 6; i++)
+        {
+            double x = 540 + i * 26;
+            strands.Append($"M{PathKit.F(x)} 330 Q{PathKit.F(x + i * 3)} 620 {PathKit.F(x + i * 2)} 960 ");
+        }
+        a.Line(strands.ToString(), p.Strand, 2.5, 0.35);
+        a.EndGroup();
         a.EndGroup();
     }
 
