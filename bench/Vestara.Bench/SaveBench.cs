@@ -42,34 +42,49 @@ public static class SaveBench
             string plain = Path.Combine(folder, "plain.json");
             Console.WriteLine($"record {text.Length / 1024} KB, folder {folder}");
 
+            string floorFile = Path.Combine(folder, "floor.json");
+            byte[] bytes = Encoding.UTF8.GetBytes(text);
             var saves = new List<double>();
             var writes = new List<double>();
+            var floors = new List<double>();
             var ratios = new List<double>();
+            var floorRatios = new List<double>();
+            var floorOverPlain = new List<double>();
             for (int round = -3; round < rounds; round++)
             {
-                double save, write;
-                if (round % 2 == 0)
+                // The three sides in a rotating order, so none is always first after the others' writes.
+                double save = 0, write = 0, floor = 0;
+                for (int side = 0; side < 3; side++)
                 {
-                    save = Time(Zel_SaveLoad.SaveProgress);
-                    write = TimePlainWrite(plain, text);
-                }
-                else
-                {
-                    write = TimePlainWrite(plain, text);
-                    save = Time(Zel_SaveLoad.SaveProgress);
+                    switch ((round + 3 + side) % 3)
+                    {
+                        case 0:
+                            save = Time(Zel_SaveLoad.SaveProgress);
+                            break;
+                        case 1:
+                            write = TimePlainWrite(plain, text);
+                            break;
+                        default:
+                            floor = Time(() => FloorWrite(floorFile, folder, bytes));
+                            break;
+                    }
                 }
 
                 if (round >= 0)
                 {
                     saves.Add(save);
                     writes.Add(write);
+                    floors.Add(floor);
                     ratios.Add(save / write);
+                    floorRatios.Add(save / floor);
+                    floorOverPlain.Add(floor / write);
                 }
             }
 
             Console.WriteLine($"SaveProgress      median {Median(saves):0.000} ms");
             Console.WriteLine($"File.WriteAllText median {Median(writes):0.000} ms");
-            Console.WriteLine($"ratio (median of {rounds} paired rounds) {Median(ratios):0.00}");
+            Console.WriteLine($"floor             median {Median(floors):0.000} ms (the same bytes written under a new name, flushed, renamed over, the folder flushed: what any atomic durable save pays)");
+            Console.WriteLine($"ratio (median of {rounds} paired rounds) {Median(ratios):0.00}; floor ÷ plain write {Median(floorOverPlain):0.00}; SaveProgress ÷ floor {Median(floorRatios):0.00}");
             PrintParts(text, plain);
             return 0;
         }
@@ -89,6 +104,23 @@ public static class SaveBench
         using var file = new FileStream(plain, FileMode.Open, FileAccess.ReadWrite);
         file.Flush(flushToDisk: true);
         return took;
+    }
+
+    /// <summary>
+    /// The least an atomic, durable save of these bytes costs: written under a new name, the data flushed, renamed over
+    /// the file, the folder flushed (that last flush is what makes the rename last; without a rename in it, it is free).
+    /// </summary>
+    private static void FloorWrite(string file, string folder, byte[] bytes)
+    {
+        string temp = file + ".tmp";
+        using (var stream = new FileStream(temp, FileMode.Create))
+        {
+            stream.Write(bytes);
+            stream.Flush(flushToDisk: true);
+        }
+
+        File.Move(temp, file, overwrite: true);
+        FolderSync.Flush(folder);
     }
 
     /// <summary>What the save is made of, each alone: the floor is one flushed write of the same bytes.</summary>

@@ -16,6 +16,9 @@ public static class StartupTrace
     /// <summary>The line prefix the bench looks for.</summary>
     public const string Prefix = "startup-trace ";
 
+    /// <summary>Lines with the JIT figures at a milestone: methods compiled so far and the time spent compiling them.</summary>
+    public const string JitPrefix = "startup-jit ";
+
     /// <summary>Later than this (September 2001) a number is a moment rather than a plain switch such as "1".</summary>
     private const double PlausibleUnixMs = 1e12;
 
@@ -27,6 +30,9 @@ public static class StartupTrace
         {
             double ms = (DateTime.UtcNow - origin).TotalMilliseconds;
             Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{Prefix}{ms:0.0} {milestone}"));
+            // What ahead-of-time compilation left to the JIT, so the start-up bench can show it per milestone.
+            double jitMs = System.Runtime.JitInfo.GetCompilationTime().TotalMilliseconds;
+            Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{JitPrefix}{System.Runtime.JitInfo.GetCompiledMethodCount()} {jitMs:0.0} {milestone}"));
         }
     }
 

@@ -184,17 +184,16 @@ public static class RecordJson
                     continue;
                 }
 
+                // Each member is read once: a second reflection read of a property would compile an invoke stub for it.
                 string key = keyNames?.ConvertName(member.Name) ?? member.Name;
-                if (json.TryGetProperty(key, out var element))
+                object? current = member.GetValue(target);
+                if (json.TryGetProperty(key, out var element) && TryRead(element, memberShape, current, $"{path}.{key}", out object? value))
                 {
-                    object? current = member.GetValue(target);
-                    if (TryRead(element, memberShape, current, $"{path}.{key}", out object? value))
-                    {
-                        member.SetValue(target, value);
-                    }
+                    member.SetValue(target, value);
+                    current = value;
                 }
 
-                if (member.GetValue(target) == null && EmptyOf(memberShape) is { } empty)
+                if (current == null && EmptyOf(memberShape) is { } empty)
                 {
                     member.SetValue(target, empty);
                 }
@@ -263,7 +262,11 @@ public static class RecordJson
 
     private static bool TryReadLeaf(JsonElement json, Type type, out object? value)
     {
-        value = null;
+        if (TryReadCommonLeaf(json, type, out value, out bool read))
+        {
+            return read;
+        }
+
         try
         {
             value = json.Deserialize(type, LeafOptions);
@@ -277,6 +280,51 @@ public static class RecordJson
         bool undefinedEnum = plain.IsEnum && value != null && !plain.IsDefined(typeof(FlagsAttribute), false) && !Enum.IsDefined(plain, value);
         return !undefinedEnum && (value != null || !type.IsValueType || Nullable.GetUnderlyingType(type) != null);
     }
+
+    /// <summary>
+    /// The common values read straight from the element, accepting exactly what the serializer accepts for them (the
+    /// same number parsers; no strings for numbers; enums as numbers, defined values only): going through it costs
+    /// its reflection converters, compiled at run time, for every enum type. False for any other type.
+    /// </summary>
+    private static bool TryReadCommonLeaf(JsonElement json, Type type, out object? value, out bool read)
+    {
+        value = null;
+        bool number = json.ValueKind == JsonValueKind.Number;
+        if (type == typeof(bool))
+        {
+            value = json.ValueKind switch { JsonValueKind.True => true, JsonValueKind.False => false, _ => null };
+        }
+        else if (type == typeof(int) || (type.IsEnum && Enum.GetUnderlyingType(type) == typeof(int)))
+        {
+            if (number && json.TryGetInt32(out int whole) && (!type.IsEnum || IsDefinedValue(type, whole)))
+            {
+                value = type.IsEnum ? Enum.ToObject(type, whole) : whole;
+            }
+        }
+        else if (type == typeof(long))
+        {
+            value = number && json.TryGetInt64(out long whole) ? whole : null;
+        }
+        else if (type == typeof(double))
+        {
+            value = number && json.TryGetDouble(out double real) ? real : null;
+        }
+        else if (type == typeof(float))
+        {
+            value = number && json.TryGetSingle(out float real) ? real : null;
+        }
+        else
+        {
+            read = false;
+            return false;
+        }
+
+        read = value != null;
+        return true;
+    }
+
+    private static bool IsDefinedValue(Type enumType, int value) =>
+        enumType.IsDefined(typeof(FlagsAttribute), false) || Enum.IsDefined(enumType, Enum.ToObject(enumType, value));
 
     private static string Expected(RecordShape shape) => shape.Kind switch
     {

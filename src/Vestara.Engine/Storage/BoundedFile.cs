@@ -10,7 +10,7 @@ namespace Vestara.Engine.Storage;
 /// instead of blocking or filling memory, and the byte limit is enforced while reading, not trusted from the
 /// reported length. Failures are <see cref="IOException"/>s with a message fit for the log.
 /// </summary>
-public static class BoundedFile
+public static partial class BoundedFile
 {
     /// <summary>Generous for every file the game keeps: the largest save is a few hundred kilobytes.</summary>
     public const int DefaultMaxBytes = 16 * 1024 * 1024;
@@ -87,12 +87,13 @@ public static class BoundedFile
         return handle;
     }
 
-    [DllImport("libc", EntryPoint = "open", SetLastError = true)]
-    private static extern int Open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
+    // Generated marshalling: a run-time marshalling stub would be compiled at the first file read of every start.
+    [LibraryImport("libc", EntryPoint = "open", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int Open(string path, int flags);
 
     // The runtime's own portable stat: its leading members (flags, then the normalised mode) are the same everywhere.
-    [DllImport("libSystem.Native", EntryPoint = "SystemNative_FStat", SetLastError = true)]
-    private static extern int FStat(SafeFileHandle fd, out FileStatusHead output);
+    [LibraryImport("libSystem.Native", EntryPoint = "SystemNative_FStat", SetLastError = true)]
+    private static partial int FStat(SafeFileHandle fd, out FileStatusHead output);
 
     [StructLayout(LayoutKind.Sequential, Size = 256)]
     private struct FileStatusHead

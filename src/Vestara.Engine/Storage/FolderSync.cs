@@ -4,7 +4,7 @@ using Vestara.Engine.Diagnostics;
 namespace Vestara.Engine.Storage;
 
 /// <summary>Flushes a folder's entries to disk, so a rename into it survives a power loss (Unix; elsewhere the rename is durable).</summary>
-internal static class FolderSync
+public static partial class FolderSync
 {
     private const int LinuxCloseOnExec = 0x80000;
 
@@ -39,12 +39,13 @@ internal static class FolderSync
         }
     }
 
-    [DllImport("libc", EntryPoint = "open", SetLastError = true)]
-    private static extern int Open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
+    // Generated marshalling: a run-time marshalling stub would be compiled at the first save of every start.
+    [LibraryImport("libc", EntryPoint = "open", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int Open(string path, int flags);
 
-    [DllImport("libc", EntryPoint = "fsync", SetLastError = true)]
-    private static extern int FSync(int fd);
+    [LibraryImport("libc", EntryPoint = "fsync", SetLastError = true)]
+    private static partial int FSync(int fd);
 
-    [DllImport("libc", EntryPoint = "close", SetLastError = true)]
-    private static extern int Close(int fd);
+    [LibraryImport("libc", EntryPoint = "close", SetLastError = true)]
+    private static partial int Close(int fd);
 }

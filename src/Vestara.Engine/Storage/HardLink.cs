@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 namespace Vestara.Engine.Storage;
 
 /// <summary>A second name for an existing file, where the platform and the file system have them.</summary>
-internal static class HardLink
+internal static partial class HardLink
 {
     /// <summary>False when links are not available (so the caller can copy instead); other failures throw IOException.</summary>
     public static bool TryCreate(string existing, string link)
@@ -28,6 +28,7 @@ internal static class HardLink
         throw new IOException($"cannot link {existing} as {link}: {Marshal.GetPInvokeErrorMessage(errno)}");
     }
 
-    [DllImport("libc", EntryPoint = "link", SetLastError = true)]
-    private static extern int Link([MarshalAs(UnmanagedType.LPUTF8Str)] string existing, [MarshalAs(UnmanagedType.LPUTF8Str)] string link);
+    // Generated marshalling: a run-time marshalling stub would be compiled at the first save of every start.
+    [LibraryImport("libc", EntryPoint = "link", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int Link(string existing, string link);
 }

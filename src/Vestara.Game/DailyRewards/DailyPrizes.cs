@@ -127,7 +127,7 @@ public sealed class DailyPrizes : DailyPrizesCore
                 return;
             }
 
-            record.Coins += prize.reward;
+            record.AddCoins(prize.reward, $"daily prize of day {day}");
             Zel_SaveLoad.SaveProgress();
             PrizeInFlight.Done(Preferences);
             World.FindComponent<MainMenuController>()?.CoinsTextUpdate();

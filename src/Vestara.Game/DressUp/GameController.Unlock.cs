@@ -81,7 +81,7 @@ public sealed partial class GameController
         coinsDialog.SetActive(false);
         ShowUnlocked(at.ItemIndex, at);
         ItemUnlock.UnlockSaved(charctercustomizations, at);
-        record.Coins -= item.lockstatus.unlockvalue;
+        record.AddCoins(-item.lockstatus.unlockvalue, $"buying the item at {at}");
         UIHandler.UpdateCoinsText();
         Zel_SaveLoad.SaveProgress();
     }

@@ -28,7 +28,7 @@ public sealed partial class ProgressRewardHandler
             return;
         }
 
-        record.AddCoins(RewardPackRules.VideoCoins);
+        record.AddCoins(RewardPackRules.VideoCoins, "the packs' video");
         Zel_SaveLoad.SaveProgress();
         if (IsDestroyed)
         {

@@ -72,8 +72,8 @@ public sealed partial class ProgressRewardHandler
             StartSequence(nameof(HidePanel), HidePanel(index));
         }
 
-        record.AddCoins(RewardPackRules.UnlockCoins);
         Log.Info($"reward pack {index}{(pair ? $" and {index + 1}" : "")} unlocked: +{RewardPackRules.UnlockCoins} coins");
+        record.AddCoins(RewardPackRules.UnlockCoins, $"reward pack {index}");
         coinsChanged.Invoke();
     }
 

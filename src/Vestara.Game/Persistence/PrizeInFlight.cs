@@ -40,7 +40,7 @@ public static class PrizeInFlight
             // Logged before the payment, as every prize is. Saved before the note goes: a stop in between leaves a
             // later save, which the note no longer names.
             Log.Warning($"prize of {coins} coins ({(parts.Length > 2 ? parts[2] : "?")}) was claimed but its coins were not saved when the game stopped; paying it now");
-            record.AddCoins(coins);
+            record.AddCoins(coins, $"owed {(parts.Length > 2 ? parts[2] : "prize")}");
             Zel_SaveLoad.SaveProgress();
         }
 

@@ -1,3 +1,5 @@
+using System.Globalization;
+using Vestara.Engine.Diagnostics;
 using Vestara.Game.Catalogue;
 
 namespace Vestara.Game.Persistence;
@@ -43,8 +45,17 @@ public sealed class SaveData
     {
     }
 
-    /// <summary>Adds coins, stopping at <see cref="int.MaxValue"/> (and at 0 going down) instead of wrapping round.</summary>
-    public void AddCoins(int amount) => Coins = (int)Math.Clamp((long)Coins + amount, 0, int.MaxValue);
+    /// <summary>
+    /// Adds coins (takes them with a negative amount), stopping at <see cref="int.MaxValue"/> and at 0 instead of
+    /// wrapping round. Every change is logged here, as the coins it really made, its cause and the new total, so a
+    /// check from outside can account for every coin a run paid or spent.
+    /// </summary>
+    public void AddCoins(int amount, string cause)
+    {
+        int before = Coins;
+        Coins = (int)Math.Clamp((long)Coins + amount, 0, int.MaxValue);
+        Log.Info(string.Create(CultureInfo.InvariantCulture, $"coins {Coins - before:+0;-0;+0} for {cause}: {Coins}"));
+    }
 
     /// <summary>The defaults overwritten by every given value; used for the hash-less copy, which shares the list and the modes.</summary>
     public SaveData(int Coins, int avatarIndex, string playerName, int totalGames, int totalWinGames, int highScore, List<bool> WinRewardPackList, mode[] gameModes, bool sound, bool music, int modelNumber)

@@ -114,10 +114,15 @@ public sealed partial class GamePlay
         }
 
         roundPaid = true;
-        record.AddCoins(P_score);
+        record.AddCoins(P_score, RoundCause(record));
         Zel_SaveLoad.SaveProgress();
         return true;
     }
+
+    /// <summary>Names the round by the games played once it is counted, so a round paid twice shows in the log.</summary>
+    public static string RoundCause(SaveData record) => string.Create(CultureInfo.InvariantCulture, $"round {record.totalGames}");
+
+    public static string DoubledCause(SaveData record) => string.Create(CultureInfo.InvariantCulture, $"the doubled reward of round {record.totalGames}");
 
     /// <summary>
     /// "03" to "00" a second of real time apart, then the ad unless the player declined. If the ad is gone by
@@ -170,7 +175,7 @@ public sealed partial class GamePlay
         }
 
         doubleRewardPaid = true;
-        record.AddCoins(P_score);
+        record.AddCoins(P_score, DoubledCause(record));
         if (!IsDestroyed)
         {
             rewardCoins.Text = Decimal(P_score * 2);

@@ -46,7 +46,7 @@ public sealed class RewardedInterstitialHandler : Component
             return;
         }
 
-        record.AddCoins(currentScore);
+        record.AddCoins(currentScore, GamePlay.DoubledCause(record));
         _gamePlay.P_score *= 2;
         Zel_SaveLoad.SaveProgress();
         RewardedInterAdSuccessPanel?.SetActive(true);

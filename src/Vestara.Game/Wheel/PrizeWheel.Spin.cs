@@ -131,7 +131,7 @@ public sealed partial class PrizeWheel
         var record = SaveData.Instance!;
         PrizeInFlight.Note(Preferences, record, wheelSlices[index].Amount, "wheel spin");
         Preferences.Save();
-        record.Coins += wheelSlices[index].Amount;
+        record.AddCoins(wheelSlices[index].Amount, "wheel spin");
         Zel_SaveLoad.SaveProgress();
         PrizeInFlight.Done(Preferences);
     }

@@ -68,7 +68,7 @@ internal sealed partial class RaylibRenderer
             for (int level = 0; level < BackdropLevels; level++)
             {
                 int unitsPerTexel = BackdropUnitsPerTexel << level;
-                backdrop[level] = Raylib.LoadRenderTexture((int)MathF.Ceiling(Canvas.Width / unitsPerTexel), (int)MathF.Ceiling(Canvas.Height / unitsPerTexel));
+                backdrop[level] = ColorRenderTexture.Load((int)MathF.Ceiling(Canvas.Width / unitsPerTexel), (int)MathF.Ceiling(Canvas.Height / unitsPerTexel));
                 Raylib.SetTextureFilter(backdrop[level].Texture, TextureFilter.Bilinear);
                 Raylib.SetTextureWrap(backdrop[level].Texture, level == ShownLevel ? TextureWrap.MirrorRepeat : TextureWrap.Clamp);
             }

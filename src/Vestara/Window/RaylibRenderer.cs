@@ -104,6 +104,7 @@ internal sealed partial class RaylibRenderer : IDisposable
         {
             textures.EndFrame(now);
             fonts.EndFrame();
+            pool.EndFrame(now);
         }
     }
 
@@ -420,7 +421,7 @@ internal sealed partial class RaylibRenderer : IDisposable
             var layer = EndLayer();
             byte a = (byte)Math.Clamp(MathF.Round(c.Color.A * 255), 0, 255);
             Composite(layer.Texture.Texture, new Raylib_cs.Color(a, a, a, a));
-            pool.Return(layer.Texture);
+            pool.Return(layer.Texture, now);
         }
     }
 
@@ -476,8 +477,8 @@ internal sealed partial class RaylibRenderer : IDisposable
         CurrentTarget.Bind();
         ApplyClip();
         maskShader.Apply(mask.Texture, () => Composite(layer.Texture.Texture, Raylib_cs.Color.White));
-        pool.Return(mask);
-        pool.Return(layer.Texture);
+        pool.Return(mask, now);
+        pool.Return(layer.Texture, now);
     }
 
     private void BeginLayer(DrawCommand maskCommand, Matrix3x2 maskTransform)

@@ -29,10 +29,15 @@ internal readonly record struct RenderTarget(uint FramebufferId, int Width, int 
     }
 }
 
-/// <summary>Off-screen textures for masks and translucent strokes, reused frame to frame.</summary>
+/// <summary>
+/// Off-screen textures for masks and translucent strokes, reused frame to frame; let go once a screen has not
+/// used them for a moment (each is as big as the window).
+/// </summary>
 internal sealed class RenderTexturePool : IDisposable
 {
-    private readonly List<RenderTexture2D> free = [];
+    public const double UnusedSeconds = 2;
+
+    private readonly List<(RenderTexture2D Texture, double FreedAt)> free = [];
 
     /// <summary>A cleared-or-not texture of that size. Leaves no target bound: the caller binds one next.</summary>
     public RenderTexture2D Rent(int width, int height)
@@ -41,38 +46,41 @@ internal sealed class RenderTexturePool : IDisposable
         Rlgl.DrawRenderBatchActive();
         for (int i = 0; i < free.Count; i++)
         {
-            if (free[i].Texture.Width == width && free[i].Texture.Height == height)
+            var (texture, _) = free[i];
+            if (texture.Texture.Width == width && texture.Texture.Height == height)
             {
-                var found = free[i];
                 free.RemoveAt(i);
-                return found;
+                return texture;
             }
         }
 
         // The window was resized: textures of the old size will not be asked for again.
-        foreach (var stale in free)
-        {
-            Raylib.UnloadRenderTexture(stale);
-        }
-
-        free.Clear();
-        var texture = Raylib.LoadRenderTexture(width, height);
-        Raylib.SetTextureFilter(texture.Texture, TextureFilter.Bilinear);
-        return texture;
+        DropWhere(_ => true);
+        var made = ColorRenderTexture.Load(width, height);
+        Raylib.SetTextureFilter(made.Texture, TextureFilter.Bilinear);
+        return made;
     }
 
-    public void Return(RenderTexture2D texture) => free.Add(texture);
+    public void Return(RenderTexture2D texture, double now) => free.Add((texture, now));
 
-    /// <summary>Pixel bytes of the textures kept for reuse (colour and depth), for the memory report.</summary>
-    public long HeldBytes => free.Sum(t => 8L * t.Texture.Width * t.Texture.Height);
+    /// <summary>After a frame: unloads the textures no pass has rented for <see cref="UnusedSeconds"/>.</summary>
+    public void EndFrame(double now) => DropWhere(entry => now - entry.FreedAt > UnusedSeconds);
 
-    public void Dispose()
+    /// <summary>Textures kept for reuse and their pixel bytes, for the memory report.</summary>
+    public (int Count, long Bytes) Held() => (free.Count, free.Sum(entry => 4L * entry.Texture.Texture.Width * entry.Texture.Texture.Height));
+
+    public void Dispose() => DropWhere(_ => true);
+
+    private void DropWhere(Predicate<(RenderTexture2D Texture, double FreedAt)> drop)
     {
-        foreach (var texture in free)
+        foreach (var entry in free)
         {
-            Raylib.UnloadRenderTexture(texture);
+            if (drop(entry))
+            {
+                Raylib.UnloadRenderTexture(entry.Texture);
+            }
         }
 
-        free.Clear();
+        free.RemoveAll(drop);
     }
 }

@@ -21,10 +21,17 @@ internal sealed unsafe class SpriteTextures(ISpriteRasters? rasters) : IDisposab
     private const double UnusedNamedSeconds = 6;
     private const double UnusedRuntimeSeconds = 2;
 
+    /// <summary>
+    /// A new scene draws what it needs within its first second; what only the old one drew goes then, rather than
+    /// after <see cref="UnusedNamedSeconds"/> (going back to it is a scene load, which reads the disk cache anyway).
+    /// </summary>
+    public const double SceneSettleSeconds = 1;
+
     private readonly Dictionary<string, Entry> named = new(StringComparer.Ordinal);
     private readonly Dictionary<Sprite, Entry> runtime = new(ReferenceEqualityComparer.Instance);
     private readonly List<string> namedToDrop = [];
     private readonly List<Sprite> runtimeToDrop = [];
+    private double? sceneChangedAt;
 
     public int Uploads { get; private set; }
 
@@ -117,12 +124,22 @@ internal sealed unsafe class SpriteTextures(ISpriteRasters? rasters) : IDisposab
         }
     }
 
+    /// <summary>Another scene is on screen from now on.</summary>
+    public void SceneChanged(double now) => sceneChangedAt = now;
+
     /// <summary>After each frame: re-rasterise sprites whose drawn size settled on a new value; drop unused textures.</summary>
     public void EndFrame(double now)
     {
+        double oldSceneOnly = double.NegativeInfinity;
+        if (sceneChangedAt is { } changed && now - changed >= SceneSettleSeconds)
+        {
+            oldSceneOnly = changed;
+            sceneChangedAt = null;
+        }
+
         foreach (var (name, entry) in named)
         {
-            if (now - entry.LastUse > UnusedNamedSeconds)
+            if (now - entry.LastUse > UnusedNamedSeconds || entry.LastUse < oldSceneOnly)
             {
                 namedToDrop.Add(name);
                 continue;

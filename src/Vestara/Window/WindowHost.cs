@@ -43,6 +43,7 @@ public sealed unsafe class WindowHost : Host
     private int appliedFrameRate;
     private bool lastFocus = true;
     private bool handPointer;
+    private Node? drawnScene;
 
     /// <summary>The window's place before it went full screen, so that is what gets remembered.</summary>
     private WindowPlacement windowed;
@@ -196,10 +197,11 @@ public sealed unsafe class WindowHost : Host
     {
         var (sprites, spriteBytes) = renderer.Textures.Held();
         var (fontCount, fontBytes) = fonts.Held();
+        var (layers, layerBytes) = renderer.Layers.Held();
         List<MemoryPart> parts =
         [
             new MemoryPart("sprite textures", sprites, spriteBytes),
-            new MemoryPart("layer textures", 0, renderer.Layers.HeldBytes),
+            new MemoryPart("layer textures", layers, layerBytes),
             new MemoryPart("fonts", fontCount, fontBytes),
             new MemoryPart("C heap trims", heapTrimmer.Trims, 0),
         ];
@@ -267,6 +269,12 @@ public sealed unsafe class WindowHost : Host
         }
 
         Sprites.PreloadScale = Viewport.Scale;
+        if (!ReferenceEquals(World.SceneRoot, drawnScene))
+        {
+            drawnScene = World.SceneRoot;
+            renderer.Textures.SceneChanged(Raylib.GetTime());
+        }
+
         Raylib.BeginDrawing();
         DrawFrame(list, isFrame: true);
         if (FramesPresented < TracedFrames)
@@ -340,7 +348,7 @@ public sealed unsafe class WindowHost : Host
                 return null;
             }
 
-            var texture = Raylib.LoadRenderTexture(pixelWidth, pixelHeight);
+            var texture = ColorRenderTexture.Load(pixelWidth, pixelHeight);
             try
             {
                 var target = RenderTarget.Of(texture);

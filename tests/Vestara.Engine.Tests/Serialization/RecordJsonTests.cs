@@ -156,6 +156,60 @@ public class RecordJsonTests
         Assert.Equal("mine", target.name);
     }
 
+    [Flags]
+    public enum Marks
+    {
+        None = 0,
+        Sewn = 1,
+        Dyed = 2,
+    }
+
+    public class Leaves
+    {
+        public bool flag;
+        public int whole;
+        public long big;
+        public float single;
+        public double real;
+        public Shade shade;
+        public Marks marks;
+    }
+
+    /// <summary>The common values are read without the serializer; each must take exactly what the serializer takes, with the same value.</summary>
+    [Fact]
+    public void Plain_values_are_read_as_the_serializer_reads_them()
+    {
+        string[] values =
+        [
+            "true", "false", "null", "0", "1", "-7", "2.5", "1e2", "1.0", "-0", "2147483648", "-2147483649", "9223372036854775808",
+            "3.4e38", "3.5e38", "1e309", "-1e309", "1e-50", "0.1", "\"1\"", "\"Dark\"", "[]", "{}", "9", "3",
+        ];
+        var options = new System.Text.Json.JsonSerializerOptions { IncludeFields = true };
+        foreach (var field in typeof(Leaves).GetFields())
+        {
+            foreach (string value in values)
+            {
+                var target = new Leaves();
+                var result = RecordJson.Populate($$"""{"{{field.Name}}": {{value}}}""", target);
+                object? expected;
+                try
+                {
+                    expected = System.Text.Json.JsonSerializer.Deserialize(value, field.FieldType, options);
+                    bool undefined = field.FieldType == typeof(Shade) && !Enum.IsDefined(typeof(Shade), expected!);
+                    expected = expected == null || undefined ? null : expected;
+                }
+                catch (System.Text.Json.JsonException)
+                {
+                    expected = null;
+                }
+
+                string what = $"{field.Name} from {value}";
+                Assert.True(result.Skipped.Count == (expected == null ? 1 : 0), what);
+                Assert.True(Equals(expected ?? field.GetValue(new Leaves()), field.GetValue(target)), what);
+            }
+        }
+    }
+
     public class Section
     {
         public float TimeoutSeconds { get; set; } = 5f;

@@ -128,6 +128,21 @@ public sealed class MatchEntryTests
         Assert.Equal(name.Length > 0 ? [ModeEvent(mode)] : [], f.Events.Skip(1));
     }
 
+    [Fact]
+    public void The_shuffle_caption_lies_over_neither_the_card_nor_the_menu_buttons()
+    {
+        using var f = StartedMenu();
+        f.Driver.Tap("competitionBtn");
+        f.Driver.Seconds(0.5f);
+
+        var caption = f.Driver.Node("captionPlate").CanvasRect;
+        foreach (string other in new[] { "Canvas/shufflePanel/cards", "competitionBtn", "inviteBtn" })
+        {
+            var overlap = caption.Intersect(f.Driver.Node(other).CanvasRect);
+            Assert.True(overlap.Width <= 0 || overlap.Height <= 0, $"caption {caption} over {other} {f.Driver.Node(other).CanvasRect}");
+        }
+    }
+
     private static MenuFixture StartedMenu()
     {
         var f = new MenuFixture();

@@ -92,6 +92,37 @@ public sealed partial class SaveFileTests : IDisposable
         Assert.Empty(log.Messages(LogLevel.Warning));
     }
 
+    /// <summary>The real record (the whole shipped catalogue merged in) read by a new process and saved again gives the same bytes.</summary>
+    [Fact]
+    public void The_real_record_reads_back_and_saves_to_the_same_bytes()
+    {
+        string assets = Path.GetFullPath(Path.Combine(Path.GetDirectoryName(ThisFile())!, "..", "..", "..", "assets"));
+        var catalogue = CatalogueLoader.Load(Path.Combine(assets, CatalogueLoader.RelativePath), name => new Sprite(name, Vector2.One)).Catalogue;
+        Session.InitializeGame();
+        SavedLockMerge.MergeIntoRecord(catalogue);
+        var record = SaveData.Instance!;
+        (record.Coins, record.playerName, record.WinRewardPackList) = (777, "Ava \u00e9 \"Q\"", [true, false, true]);
+        var saved = record.gameModes[1].types[2].item[3].lockstatus;
+        saved.islocked = !saved.islocked;
+        bool locked = saved.islocked;
+        Zel_SaveLoad.SaveProgress();
+        byte[] first = File.ReadAllBytes(process.SavePath);
+
+        process.Restart();
+        using var log = Log.Capture();
+        Session.InitializeGame();
+
+        // As the dress-up screen does at its start; pictures are never read back, so the same catalogue gives the same ids.
+        SavedLockMerge.MergeIntoRecord(catalogue);
+        Assert.Empty(log.Messages(LogLevel.Warning));
+        Assert.True(first.Length > 100_000, $"the real record is {first.Length} bytes");
+        Assert.Equal(first, File.ReadAllBytes(process.SavePath));
+        Assert.Equal((777, "Ava \u00e9 \"Q\""), (SaveData.Instance!.Coins, SaveData.Instance.playerName));
+        Assert.Equal(locked, catalogue.modes[1].types[2].item[3].lockstatus.islocked);
+    }
+
+    private static string ThisFile([System.Runtime.CompilerServices.CallerFilePath] string here = "") => here;
+
     [Fact]
     public void A_second_initialisation_neither_reloads_nor_replaces_the_record()
     {

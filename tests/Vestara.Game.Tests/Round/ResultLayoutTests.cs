@@ -56,6 +56,21 @@ public class ResultLayoutTests
         Assert.True(found.Count == 0, "overlapping: " + string.Join("; ", found));
     }
 
+    [Fact]
+    public void The_reward_packs_title_clears_the_win_ribbon_it_opens_under()
+    {
+        using var f = new RoundFixture();
+        f.Node(nameof(GamePlay.winRibbon)).SetActive(true);
+        f.Node(nameof(GamePlay.specialRewardPenal)).SetActive(true);
+        f.Seconds(1);
+
+        var win = f.Node(nameof(GamePlay.winRibbon)).Find("ribbon")!.CanvasRect;
+        var card = f.Node(nameof(GamePlay.specialRewardPenal)).Find("card")!;
+        var packs = card.Find("ribbon")!.CanvasRect;
+        Assert.True(packs.Y >= win.Y + win.Height, $"packs title {packs} under the win ribbon {win}");
+        Assert.True(card.CanvasRect.Y + card.CanvasRect.Height <= 1920, $"packs card {card.CanvasRect} runs off the canvas");
+    }
+
     private static List<Node> ShownButtons(RoundFixture f)
     {
         var buttons = new List<Button>();

@@ -11,7 +11,8 @@ namespace Vestara.Window.Tests.Reliability;
 /// The real program, headless, started as a player starts it and playing through screens that save all the time
 /// (switches, prizes, whole rounds with buys and packs), killed with SIGKILL at random moments. After every kill:
 /// the save (or, with it missing, its backup) is whole, the preferences parse, nothing was set aside, the next start
-/// loads that record and never begins anew over it, the record never goes back past the one before the last, and
+/// loads that record and never begins anew over it, the record never goes back past the one before the last, every
+/// stored coin is accounted for by the coin changes the run logged (rounds, doubled rewards, buys, packs, prizes), and
 /// in the prize runs every coin is a prize whose keys are stored.
 /// </summary>
 [Trait("Category", "Reliability")]
@@ -62,8 +63,9 @@ public sealed partial class KillTests(ITestOutputHelper output) : IDisposable
                 tally.OwedPaid++;
             }
 
-            // What a round run owes is not worked out; the next start settles it all the same. A prize run's ledger
-            // says what is still owed (also an owed prize whose payment the kill interrupted).
+            // What a round run's prizes owe is not worked out (its coins are accounted below, its prizes' keys are not);
+            // the next start settles it all the same. A prize run's ledger says what is still owed (also an owed prize
+            // whose payment the kill interrupted).
             owed = loaded ? 0 : owed;
             if (kind == KillScriptKind.Prizes || kind == KillScriptKind.Switches)
             {
@@ -72,6 +74,11 @@ public sealed partial class KillTests(ITestOutputHelper output) : IDisposable
                 tally.Prizes(ledger);
                 owed = loaded ? ledger.Owed : owed;
             }
+
+            var changes = CoinLedger.Read(run.Output);
+            string? coinFault = CoinLedger.Check(before, after, changes, run.Killed);
+            Assert.True(coinFault == null, $"{where}: {coinFault}");
+            tally.Coins(changes);
 
             tally.MaxTemps = Math.Max(tally.MaxTemps, SaveFiles.Matching(data, ".*.tmp*").Length);
             before = after;
@@ -84,6 +91,7 @@ public sealed partial class KillTests(ITestOutputHelper output) : IDisposable
         {
             // The scripts must really reach the play they are there for, not fail at their first tap.
             Assert.True(tally.Rounds > 0 && tally.Unlocks > 0 && tally.Claims > 0 && tally.Spins > 0, $"the runs did not reach every kind of save: {tally.Summary()}");
+            Assert.True(tally.RoundPays > 0 && tally.Buys > 0, $"no round pay or buy was accounted coin by coin: {tally.Summary()}");
         }
 
         // Temp files of the last few kills may be younger than the sweep's age limit; older ones are gone.

@@ -30,6 +30,12 @@ public sealed partial class Tally
 
     public int OwedPaid { get; set; }
 
+    public int CoinChanges { get; private set; }
+
+    public int RoundPays { get; private set; }
+
+    public int Buys { get; private set; }
+
     public int MaxTemps { get; set; }
 
     private readonly Dictionary<KillScriptKind, int> runs = [];
@@ -60,9 +66,17 @@ public sealed partial class Tally
         PrizesOwed += ledger.Lost;
     }
 
+    public void Coins(IReadOnlyList<CoinLedger.Change> changes)
+    {
+        CoinChanges += changes.Count;
+        RoundPays += CoinLedger.RoundPays(changes).Count();
+        Buys += changes.Count(c => c.Amount < 0);
+    }
+
     public string Summary() =>
         $"runs {string.Join(", ", runs.OrderBy(r => r.Key).Select(r => $"{r.Key} {r.Value}"))}; " +
         $"{Rounds} rounds recorded, {Unlocks} items unlocked (bought or won), {Packs} packs opened, {Claims} calendar claims, {Spins} wheel spins; " +
+        $"{CoinChanges} coin changes accounted ({RoundPays} round pays or doublings, {Buys} buys); " +
         $"in the prize runs {PrizesPaid} prizes paid, {PrizesOwed} caught by a kill between their keys and their coins ({OwedPaid} paid at the next start); at most {MaxTemps} temp files";
 
     [GeneratedRegex(@"reward pack \d+.* unlocked")]

@@ -209,6 +209,41 @@ public sealed class WindowHostTests : IDisposable
         }
     }
 
+    [WindowFact]
+    public void Layer_textures_are_reused_then_let_go_when_no_pass_wants_them()
+    {
+        using var host = Open(540, 960);
+        using var pool = new RenderTexturePool();
+        var layer = pool.Rent(540, 960);
+        Assert.Equal(0u, layer.Depth.Id);
+        pool.Return(layer, now: 10);
+        Assert.Equal(layer.Id, pool.Rent(540, 960).Id);
+        pool.Return(layer, now: 10);
+
+        pool.EndFrame(now: 10 + RenderTexturePool.UnusedSeconds - 0.1);
+        Assert.Equal((1, 4L * 540 * 960), pool.Held());
+        pool.EndFrame(now: 10 + RenderTexturePool.UnusedSeconds + 0.1);
+        Assert.Equal((0, 0L), pool.Held());
+    }
+
+    [WindowFact]
+    public void Textures_only_the_old_scene_drew_go_once_the_new_one_has_settled()
+    {
+        using var host = Open(540, 960);
+        using var textures = new SpriteTextures(rasters: null);
+        Sprite old = new("old/only", new Vector2(40, 40)), kept = new("both/scenes", new Vector2(40, 40));
+        textures.Get(old, 40, 40, now: 10);
+        textures.Get(kept, 40, 40, now: 10);
+        textures.SceneChanged(now: 10.1);
+        textures.Get(kept, 40, 40, now: 10.2);
+
+        textures.EndFrame(now: 10.1 + SpriteTextures.SceneSettleSeconds - 0.05);
+        Assert.False(textures.IsMissing(old));
+        textures.EndFrame(now: 10.1 + SpriteTextures.SceneSettleSeconds);
+        Assert.True(textures.IsMissing(old));
+        Assert.False(textures.IsMissing(kept));
+    }
+
     private static unsafe byte[] AtlasPixels(LoadedFont font)
     {
         var image = Raylib.LoadImageFromTexture(font.Atlas);

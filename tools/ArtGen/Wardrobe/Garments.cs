@@ -20,14 +20,17 @@ public static class Garments
     public static Art Dress(Textile t, BodicePattern b, SkirtPattern sk, Detail d = Detail.None, string? accent = null, Textile? skirtTextile = null)
     {
         var a = new Art("dr");
+        // The bodice ends at the skirt's waist; its own hem is left 0 in the patterns, which as bounds would
+        // stretch the thumbnail's frame to the top of the canvas and shrink the dress to a speck.
+        var bodice = b with { HemY = sk.WaistY + 14, Flare = 0 };
         DrawSkirt(a, skirtTextile ?? t, sk, d);
-        DrawBodice(a, t, b with { HemY = sk.WaistY + 14, Flare = 0 }, d & ~Detail.HemTrim & ~Detail.Ruffle, accent);
+        DrawBodice(a, t, bodice, d & ~Detail.HemTrim & ~Detail.Ruffle, accent);
         if (d.HasFlag(Detail.Belt))
         {
             Belt(a, sk.WaistY + 4, accent ?? Ink.Accent, d.HasFlag(Detail.Bow));
         }
 
-        a.Cover(BodiceBounds(b)).Cover(540 - sk.HemHalf, sk.WaistY, 540 + sk.HemHalf, sk.HemY + 30);
+        a.Cover(BodiceBounds(bodice)).Cover(540 - sk.HemHalf, sk.WaistY, 540 + sk.HemHalf, sk.HemY + 30);
         return a;
     }
 

@@ -35,10 +35,11 @@ public static class CalendarLayout
 
     private const float BandY = 20;
     private const float BandHeight = 60;
+    /// <summary>"Day" ends and the number starts a word space apart (11 px), so the band reads "Day 01", not "Day01".</summary>
     private const float DayCaptionWidth = 110;
-    private const float DayCaptionX = -42;
+    private const float DayCaptionX = -45;
     private const float DayNumberWidth = 80;
-    private const float DayNumberX = 58;
+    private const float DayNumberX = 61;
     private const float PictureSize = 120;
     private const float WidePictureSize = 150;
 

@@ -16,8 +16,9 @@ public static partial class MainMenuLayout
     private const float ShuffleCardHeight = 600;
     private const float ShuffleCardY = 40;
     private const float ShuffleGlowSize = 1100;
-    private const float ShuffleCaptionY = 1395;
-    private const float ShuffleCaptionWidth = 880;
+    /// <summary>Between the ribbon (down to 420) and the card (from 610), clear of the menu buttons under the card.</summary>
+    private const float ShuffleCaptionY = 455;
+    private const float ShuffleCaptionWidth = 760;
     private const float ShuffleCaptionHeight = 120;
 
     private const float InviteWidth = 1010;
@@ -112,7 +113,7 @@ public static partial class MainMenuLayout
             cards[mode] = card;
         }
 
-        // On its own plate: the caption falls over the dimmed menu buttons, whose labels would show through.
+        // On its own plate, so the dimmed model behind it does not show through the words.
         var plate = kit.Picture(panel, "captionPlate", UiSprites.Pill);
         plate.Color = Palette.Plum;
         plate.Node.Place(0.5f, 0, ShuffleCaptionWidth, ShuffleCaptionHeight, 0, ShuffleCaptionY);

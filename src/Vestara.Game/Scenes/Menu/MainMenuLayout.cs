@@ -89,7 +89,7 @@ public static partial class MainMenuLayout
         var stage = BuildStage(kit, canvas, models);
         var dock = BuildDock(kit, canvas, developerTools);
         var wheel = WheelLayout.Build(root, canvas, kit);
-        var packs = RewardPacksLayout.Build(root, canvas, PacksPanel, kit, rewardPacks);
+        var packs = RewardPacksLayout.Build(root, canvas, PacksPanel, kit, rewardPacks, RewardPacksLayout.CentredCardY);
         var shuffle = BuildShuffle(kit, canvas);
         var invite = BuildInvite(kit, canvas);
         var settings = BuildSettings(kit, canvas);

@@ -23,7 +23,8 @@ public static class RewardPacksLayout
 
     private const float CardWidth = 980;
     private const float CardHeight = 1180;
-    private const float CardY = 40;
+    /// <summary>The card's offset from the canvas centre where nothing above it needs room (the menu).</summary>
+    public const float CentredCardY = 40;
     private const float RibbonHeight = 150;
     private const float RibbonY = -72;
     private const float SubtitleY = 104;
@@ -70,7 +71,8 @@ public static class RewardPacksLayout
     /// <summary>Room in a row for a pair's items (a single pack gives at most three).</summary>
     public const int ItemSlotCount = 4;
 
-    public static RewardPackNodes Build(Node handlerParent, Node parent, string panelName, UiKit kit, IReadOnlyList<RewardPackDefinition> packs)
+    /// <param name="cardY">The card's offset from the canvas centre (<see cref="CentredCardY"/>, or lower to leave room above it).</param>
+    public static RewardPackNodes Build(Node handlerParent, Node parent, string panelName, UiKit kit, IReadOnlyList<RewardPackDefinition> packs, float cardY)
     {
         var handler = handlerParent.AddChild(nameof(ProgressRewardHandler)).AddComponent(new ProgressRewardHandler());
         var panel = parent.AddChild(panelName).Stretch();
@@ -78,7 +80,7 @@ public static class RewardPacksLayout
         // Until a way on pops in, the keys must not reach the screen under the modal panel.
         panel.AddComponent(BackAction.Blocker());
         var card = kit.Picture(panel, "card", UiSprites.Panel, takesPointer: true).Node;
-        card.Place(0.5f, 0.5f, CardWidth, CardHeight, 0, CardY);
+        card.Place(0.5f, 0.5f, CardWidth, CardHeight, 0, cardY);
         card.AddComponent(new ScaleEffect { From = new Vector2(0.85f), Duration = 0.35f, Ease = Ease.OutBack });
 
         // A slimmer ribbon than the dialogs' with a wider margin, so the title sits on its band.
