@@ -281,7 +281,7 @@ public sealed class SvgSpriteLibrary : ISpriteLibrary, ISpriteRasters
     }
 
     /// <summary>What names a picture's rasters in the cache: a change to the file draws it again.</summary>
-    private static string ContentHash(byte[] svg) => Convert.ToHexStringLower(SHA256.HashData(svg))[..20];
+    internal static string ContentHash(byte[] svg) => Convert.ToHexStringLower(SHA256.HashData(svg))[..20];
 
     private sealed class Entry(Sprite sprite, string path, string? hash)
     {

@@ -66,7 +66,7 @@ public sealed unsafe class WindowHost : Host
         }
         else
         {
-            var icon = WindowIcon.Draw(options.AssetsFolder ?? AssetFolder.Find());
+            var icon = WindowIcon.Draw(options.AssetsFolder ?? AssetFolder.Find(), Sprites.Cache);
             Sprites.ScanSizesInBackground();
             Raylib.SetTraceLogLevel(TraceLogLevel.Error);
 
