@@ -105,8 +105,10 @@ public static class BodyArt
         string fill = a.Linear(0, 0, 1, 1, (0, Ink.Light(s.Base, 0.1), 1), (1, Ink.Shade(s.Base, 0.14), 1));
         var pts = new List<Pt>
         {
-            Pt.R(166, 968), Pt.R(195, 968), Pt.R(199, 995), Pt.R(205, 1030), Pt.R(205, 1062), Pt.R(199, 1088),
-            Pt.R(188, 1099), Pt.R(177, 1094), Pt.R(172, 1074), Pt.R(168, 1058), Pt.R(160, 1046), Pt.R(156, 1030),
+            Pt.R(166, 968), Pt.R(195, 968), Pt.R(199, 995), Pt.R(205, 1030), Pt.R(205, 1062), Pt.R(201, 1082),
+            // four fingertips side by side, little finger highest, each its own round with a notch between
+            Pt.R(197, 1092), Pt.R(194, 1093, true), Pt.R(190.5, 1099), Pt.R(187.5, 1097, true), Pt.R(184.5, 1101),
+            Pt.R(181.5, 1096, true), Pt.R(178, 1097), Pt.R(174, 1088), Pt.R(172, 1074), Pt.R(168, 1058), Pt.R(160, 1046), Pt.R(156, 1030),
             Pt.R(158, 1008), Pt.R(163, 990),
         };
         var side = right ? pts : pts.Select(p => p.Mirror()).ToList();
@@ -117,16 +119,16 @@ public static class BodyArt
         a.Line(PathKit.Smooth(edge, false), line, 3);
         double m = right ? 1 : -1;
         string shade = Ink.Shade(s.Base, 0.35);
-        // finger lines and thumb
-        for (int i = 0; i < 3; i++)
+        // the gaps between the fingers, running up from the notches, and the thumb
+        foreach (var (dx, tip) in new[] { (181.5, 1096.0), (187.5, 1097.0), (194.0, 1093.0) })
         {
-            double x = 540 + m * (181 + i * 7);
-            a.Line($"M{PathKit.F(x)} {1058 + i * 2} q{PathKit.F(m * 1)} 16 {PathKit.F(m * -1)} {30 - i * 4}", shade, 1.8, 0.55);
+            double x = 540 + m * dx;
+            a.Line($"M{PathKit.F(x - m * 1.5)} {PathKit.F(tip - 34)} Q{PathKit.F(x + m * 0.5)} {PathKit.F(tip - 16)} {PathKit.F(x)} {PathKit.F(tip)}", shade, 1.6, 0.6);
         }
         a.Line($"M{PathKit.F(540 + m * 161)} {1012} q{PathKit.F(m * 8)} 14 {PathKit.F(m * 12)} 36", shade, 2, 0.5);
         // nails: a nude-pink tint of the skin with a glint, on the thumb and the three fingertips that show
         string nail = Ink.Mix(Ink.Light(s.Base, 0.25), "#EFA3B2", Ink.Luma(s.Base) > 0.6 ? 0.35 : 0.45);
-        foreach (var (dx, y, rot) in new[] { (177.5, 1087.0, 8.0), (184.5, 1091.0, 3.0), (191.5, 1089.0, -6.0) })
+        foreach (var (dx, y, rot) in new[] { (178.5, 1091.0, 8.0), (184.5, 1095.0, 3.0), (190.5, 1093.0, -6.0) })
         {
             a.Ellipse(540 + m * dx, y, 2.5, 3.5, nail, Ink.Shade(s.Base, 0.2), 0.6, 0.85, m * rot);
             a.Ellipse(540 + m * (dx - 0.6), y - 1.2, 0.8, 1.3, "#FFFFFF", opacity: 0.55, rotate: m * rot);
