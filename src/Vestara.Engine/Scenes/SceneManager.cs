@@ -43,6 +43,25 @@ public sealed class SceneManager(World world)
     }
 
     /// <summary>
+    /// Builds a scene's nodes without switching to it: a host builds its first scene on another thread while the window
+    /// opens (nothing else may touch the world meanwhile), then switches with <see cref="LoadNow(PrebuiltScene)"/>.
+    /// </summary>
+    public PrebuiltScene Prebuild(string name)
+    {
+        RequireRegistered(name);
+        return new PrebuiltScene(name, Build(name));
+    }
+
+    /// <summary>Switches at once to a scene built by <see cref="Prebuild"/>.</summary>
+    public void LoadNow(PrebuiltScene scene)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        pendingName = null;
+        background = null;
+        Activate(scene.Name, scene.Root);
+    }
+
+    /// <summary>
     /// Builds the scene over the next frames while warming its pictures, reporting <see cref="SceneLoad.Progress"/>;
     /// switches when everything is ready.
     /// </summary>
@@ -190,4 +209,18 @@ public sealed class SceneLoad(string name)
     internal int Warmed { get; set; }
 
     internal int Started { get; set; }
+}
+
+/// <summary>A scene's nodes built ahead of the switch to it (see <see cref="SceneManager.Prebuild"/>).</summary>
+public sealed class PrebuiltScene
+{
+    internal PrebuiltScene(string name, Node root)
+    {
+        Name = name;
+        Root = root;
+    }
+
+    public string Name { get; }
+
+    internal Node Root { get; }
 }

@@ -2,6 +2,7 @@ using Vestara.Art;
 using Vestara.Demo;
 using Vestara.Engine.Core;
 using Vestara.Engine.Diagnostics;
+using Vestara.Engine.Scenes;
 using Vestara.Engine.Storage;
 using Vestara.Game.Bootstrap;
 using Vestara.Game.Persistence;
@@ -95,8 +96,8 @@ public static class Launcher
         };
         using Host host = options.Headless
             ? StartHeadless(world, game, folders.CacheDir, out var setup)
-            : StartWindow(world, game, folders.CacheDir, options.Window, out setup);
-        string gameFirstScene = setup.GetAwaiter().GetResult();
+            : StartWindow(world, game, folders.CacheDir, options.Window, options.Scene, out setup);
+        var (gameFirstScene, prebuilt) = setup.GetAwaiter().GetResult();
         string firstScene = options.Scene ?? gameFirstScene;
         if (!world.Scenes.IsRegistered(firstScene))
         {
@@ -107,7 +108,14 @@ public static class Launcher
         StartupTrace.Mark("host ready");
         using (preferences.BeginBatch())
         {
-            world.Scenes.LoadNow(firstScene);
+            if (prebuilt != null)
+            {
+                world.Scenes.LoadNow(prebuilt);
+            }
+            else
+            {
+                world.Scenes.LoadNow(firstScene);
+            }
         }
 
         StartupTrace.Mark("scene built");
@@ -182,13 +190,37 @@ public static class Launcher
         return first;
     }
 
-    private static HeadlessHost StartHeadless(World world, GameOptions game, string cacheDir, out Task<string> setup)
+    /// <summary>
+    /// The set-up, then (in the window) the first scene's nodes, built while the window opens: that holds the main
+    /// thread for a quarter of a second, and nothing else touches the world until the set-up task has ended. The main
+    /// thread switches to the built scene once it has the window.
+    /// </summary>
+    private static (string FirstScene, PrebuiltScene? Prebuilt) SetupAndPrebuild(World world, GameOptions game, string? requestedScene)
+    {
+        string first = SetupGame(world, game);
+        string scene = requestedScene ?? first;
+        if (!world.Scenes.IsRegistered(scene))
+        {
+            return (first, null);
+        }
+
+        PrebuiltScene prebuilt;
+        using (world.Preferences!.BeginBatch())
+        {
+            prebuilt = world.Scenes.Prebuild(scene);
+        }
+
+        StartupTrace.Mark("scene nodes built");
+        return (first, prebuilt);
+    }
+
+    private static HeadlessHost StartHeadless(World world, GameOptions game, string cacheDir, out Task<(string, PrebuiltScene?)> setup)
     {
         // Headless screenshots are full canvas size, and text must wrap as it does in the window. The set-up builds
         // the services' panels, which read picture sizes and slice borders, so the library comes first.
         world.Sprites = new SvgSpriteLibrary(game.AssetsDir, cacheDir) { PreloadScale = 1 };
         world.TextMetrics = new FontTextMetrics();
-        setup = Task.FromResult(SetupGame(world, game));
+        setup = Task.FromResult<(string, PrebuiltScene?)>((SetupGame(world, game), null));
         return new HeadlessHost(world);
     }
 
@@ -196,7 +228,7 @@ public static class Launcher
     /// The game's set-up needs no window, so it runs on the thread pool while the window opens (which holds the main
     /// thread for a quarter of a second); the host touches the world, and shows the window, once it has finished.
     /// </summary>
-    private static WindowHost StartWindow(World world, GameOptions game, string cacheDir, WindowSize? size, out Task<string> setup)
+    private static WindowHost StartWindow(World world, GameOptions game, string cacheDir, WindowSize? size, string? requestedScene, out Task<(string, PrebuiltScene?)> setup)
     {
         var remembered = WindowPlacementStore.Load(world.Preferences!);
 
@@ -205,7 +237,7 @@ public static class Launcher
         var sprites = new SvgSpriteLibrary(game.AssetsDir, cacheDir);
         sprites.ScanSizesInBackground();
         world.Sprites = sprites;
-        setup = Task.Run(() => SetupGame(world, game));
+        setup = Task.Run(() => SetupAndPrebuild(world, game, requestedScene));
         return new WindowHost(world, new WindowOptions(cacheDir, size?.Width ?? WindowPlacement.DefaultWidth, size?.Height ?? WindowPlacement.DefaultHeight, game.AssetsDir)
         {
             Sprites = sprites,

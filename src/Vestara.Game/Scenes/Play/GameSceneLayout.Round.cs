@@ -15,11 +15,18 @@ namespace Vestara.Game.Scenes.Play;
 /// </summary>
 public sealed partial class GameSceneLayout
 {
-    /// <summary>Submit sits bottom right over the stage, just above the dress panel; its label leaves room for the tick.</summary>
-    private const float SubmitWidth = 330;
+    /// <summary>
+    /// Submit sits bottom right over the stage, just above the dress panel; its label leaves room for the tick.
+    /// Just wide enough for the tick and "Submit", so it starts at x 756, clear of every hem up to the lehengas'
+    /// (the widest ball gowns still reach under its corner).
+    /// </summary>
+    private const float SubmitWidth = 300;
+    private const float SubmitRight = 24;
     private const float SubmitHeight = 130;
     private const float SubmitBottom = PanelHeight + 34;
-    private const float SubmitLabelLeft = 90;
+    private const float SubmitLabelLeft = 92;
+    private const float SubmitTickSize = 62;
+    private const float SubmitTickLeft = 26;
 
     private const float NoticeBottom = PanelHeight + 190;
 
@@ -45,10 +52,10 @@ public sealed partial class GameSceneLayout
         var layer = canvas.AddChild("round").Stretch();
         var controls = layer.AddChild("roundControls").Stretch();
         var submit = kit.TextButton(controls, "submitBtn", "Submit", labelLeft: SubmitLabelLeft);
-        submit.Node.Place(1, 1, SubmitWidth, SubmitHeight, -30, -SubmitBottom);
+        submit.Node.Place(1, 1, SubmitWidth, SubmitHeight, -SubmitRight, -SubmitBottom);
         var tick = kit.Picture(submit.Node, "icon", UiSprites.IconSubmit);
         tick.PreserveAspect = true;
-        tick.Node.Place(0, 0.5f, 70, 70, 36, -4);
+        tick.Node.Place(0, 0.5f, SubmitTickSize, SubmitTickSize, SubmitTickLeft, -4);
 
         var notice = kit.Picture(controls, nameof(GamePlay.unSubmit), UiSprites.Pill);
         notice.Node.Place(0.5f, 1, 640, 120, 0, -NoticeBottom);
