@@ -93,12 +93,11 @@ public static class Accessories
                         }
                         else
                         {
-                            a.Path($"M{PathKit.F(cx - 22)} 1712 Q{PathKit.F(cx)} 1722 {PathKit.F(cx + 22)} 1712", "none", t.Line, 5, "opacity=\"0.9\"");
-                        }
-
-                        if (kind == ShoeKind.Pump)
-                        {
-                            a.Path($"M{PathKit.F(cx - 22)} 1712 Q{PathKit.F(cx)} 1722 {PathKit.F(cx + 22)} 1712", "none", t.Base, 3);
+                            // the ankle strap spans the ankle itself and is the shoe's colour inside its outline
+                            double inner = 540 + m * (Pose.LegInner(1712) - 1), outer = 540 + m * (Pose.LegOuter(1712) + 1);
+                            string strap = $"M{PathKit.F(inner)} 1712 Q{PathKit.F(cx)} 1722 {PathKit.F(outer)} 1712";
+                            a.Path(strap, "none", t.Line, 5, "opacity=\"0.9\"");
+                            a.Path(strap, "none", t.Base, 3);
                         }
 
                         break;
