@@ -33,8 +33,11 @@ internal static class SceneFrameBench
             tap saveBtn
             wait 1.5
             """),
+        // The newcomer's tip comes up after a few idle seconds: measured once it is up (and has popped in), so the
+        // replay's snapshot and the frames measured show the same screen.
         new("dress-up", GameScene.SceneName, """
             wait-until fakeLoading hidden 30
+            wait-until bubble shown 30
             wait 1
             """),
         new("round", null, """

@@ -17,6 +17,8 @@ public sealed partial class Node : EngineObject
     private static long activityVersion;
 
     private long activeVersion = -1;
+    private long worldVersion = -1;
+    private World? worldFound;
     private bool activeInHierarchy;
 
     public Node(string name) => Name = name;
@@ -49,8 +51,29 @@ public sealed partial class Node : EngineObject
         }
     }
 
-    /// <summary>Set on scene roots and on the kept-nodes root; everything else finds it through its ancestors.</summary>
-    public World? World => world ?? Parent?.World;
+    /// <summary>
+    /// Set on scene roots and on the kept-nodes root; everything else finds it through its ancestors. Components
+    /// ask every frame (their clock), so the answer is kept while no node moved (moves bump the activity version).
+    /// </summary>
+    public World? World
+    {
+        get
+        {
+            if (world != null)
+            {
+                return world;
+            }
+
+            long version = Volatile.Read(ref activityVersion);
+            if (worldVersion != version)
+            {
+                worldFound = Parent?.World;
+                worldVersion = version;
+            }
+
+            return worldFound;
+        }
+    }
 
     internal void SetWorld(World? owner)
     {

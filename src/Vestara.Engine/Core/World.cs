@@ -34,6 +34,8 @@ public sealed class World
     private readonly List<Component> frameList = [];
     private readonly List<Component> startList = [];
     private readonly List<Node> destroyQueue = [];
+    private readonly DrawPlan scenePlan = new();
+    private readonly DrawPlan keptPlan = new();
     private bool treeChanged = true;
 
     public World()
@@ -154,10 +156,10 @@ public sealed class World
         list.Clear();
         if (SceneRoot != null)
         {
-            DrawWalker.Draw(SceneRoot, list);
+            DrawWalker.Draw(SceneRoot, list, scenePlan);
         }
 
-        DrawWalker.Draw(KeptRoot, list);
+        DrawWalker.Draw(KeptRoot, list, keptPlan);
     }
 
     /// <summary>

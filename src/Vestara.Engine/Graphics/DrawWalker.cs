@@ -3,13 +3,28 @@ using Vestara.Engine.Core;
 
 namespace Vestara.Engine.Graphics;
 
-/// <summary>Walks shown nodes in tree order and lets their drawables fill the list.</summary>
+/// <summary>Walks shown nodes in tree order and lets their drawables fill the list (a frame through a <see cref="DrawPlan"/>).</summary>
 internal static class DrawWalker
 {
     [ThreadStatic]
     private static DrawContext? context;
 
-    public static void Draw(Node root, DrawList list, IReadOnlySet<Node>? leaveOut = null)
+    /// <summary>A subtree faded to this or less is not drawn at all.</summary>
+    public const float HiddenAlpha = 0.001f;
+
+    /// <summary>A frame: drawn through the tree's plan, which is built again only when the tree changed.</summary>
+    public static void Draw(Node root, DrawList list, DrawPlan plan) => plan.Draw(root, ContextFor(list));
+
+    /// <summary>A picture of the tree as it stands now, leaving out some subtrees: walked node by node.</summary>
+    public static void Draw(Node root, DrawList list, IReadOnlySet<Node>? leaveOut)
+    {
+        var ctx = ContextFor(list);
+        ctx.LeaveOut = leaveOut;
+        Walk(root, Matrix3x2.Identity, ctx);
+        ctx.LeaveOut = null;
+    }
+
+    private static DrawContext ContextFor(DrawList list)
     {
         if (context == null || context.List != list)
         {
@@ -17,9 +32,7 @@ internal static class DrawWalker
         }
 
         context.Alpha = 1;
-        context.LeaveOut = leaveOut;
-        Walk(root, Matrix3x2.Identity, context);
-        context.LeaveOut = null;
+        return context;
     }
 
     private static void Walk(Node node, Matrix3x2 parentTransform, DrawContext ctx)
@@ -49,7 +62,7 @@ internal static class DrawWalker
             }
         }
 
-        if (ctx.Alpha <= 0.001f)
+        if (ctx.Alpha <= HiddenAlpha)
         {
             ctx.Alpha = alphaBefore;
             return;

@@ -9,7 +9,19 @@ namespace Vestara.Window;
 /// <summary>Reads mouse, touch, wheel and keyboard once per frame into a canvas-space snapshot.</summary>
 internal sealed class InputReader
 {
-    private static readonly (KeyboardKey From, Key To)[] Keys = BuildKeyTable();
+    /// <summary>Keys whose held-down repeats count as presses (editing and moving).</summary>
+    private static readonly (KeyboardKey From, Key To)[] RepeatingKeys =
+    [
+        (KeyboardKey.Backspace, Key.Backspace),
+        (KeyboardKey.Delete, Key.Delete),
+        (KeyboardKey.Left, Key.Left),
+        (KeyboardKey.Right, Key.Right),
+        (KeyboardKey.Up, Key.Up),
+        (KeyboardKey.Down, Key.Down),
+    ];
+
+    /// <summary>The game's key for each raylib key code (None for keys it does not see); after the table above, which it takes in.</summary>
+    private static readonly Key[] KeyByCode = BuildKeyCodes();
 
     private readonly List<Key> pressed = [];
     private readonly StringBuilder typed = new();
@@ -31,12 +43,18 @@ internal sealed class InputReader
         bool inside = !viewport.IsEmpty && Raylib.IsCursorOnScreen()
             && canvas.X >= 0 && canvas.Y >= 0 && canvas.X <= Canvas.Width && canvas.Y <= Canvas.Height;
 
+        // This frame's presses come queued: a call for each, not one for every key the game knows, each frame.
         pressed.Clear();
-        foreach (var (from, to) in Keys)
+        for (int code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
         {
-            if (Raylib.IsKeyPressed(from) || (IsRepeating(to) && Raylib.IsKeyPressedRepeat(from)))
+            Press(code >= 0 && code < KeyByCode.Length ? KeyByCode[code] : Key.None);
+        }
+
+        foreach (var (from, to) in RepeatingKeys)
+        {
+            if (Raylib.IsKeyPressedRepeat(from))
             {
-                pressed.Add(to);
+                Press(to);
             }
         }
 
@@ -76,19 +94,13 @@ internal sealed class InputReader
         return last;
     }
 
-    private static (KeyboardKey, Key)[] BuildKeyTable()
+    private static Key[] BuildKeyCodes()
     {
         List<(KeyboardKey, Key)> table =
         [
             (KeyboardKey.Escape, Key.Escape),
             (KeyboardKey.Enter, Key.Enter),
             (KeyboardKey.KpEnter, Key.Enter),
-            (KeyboardKey.Backspace, Key.Backspace),
-            (KeyboardKey.Delete, Key.Delete),
-            (KeyboardKey.Left, Key.Left),
-            (KeyboardKey.Right, Key.Right),
-            (KeyboardKey.Up, Key.Up),
-            (KeyboardKey.Down, Key.Down),
             (KeyboardKey.Home, Key.Home),
             (KeyboardKey.End, Key.End),
             (KeyboardKey.PageUp, Key.PageUp),
@@ -96,6 +108,7 @@ internal sealed class InputReader
             (KeyboardKey.Tab, Key.Tab),
             (KeyboardKey.Space, Key.Space),
         ];
+        table.AddRange(RepeatingKeys);
         for (int i = 0; i < 12; i++)
         {
             table.Add((KeyboardKey.F1 + i, Key.F1 + i));
@@ -111,7 +124,21 @@ internal sealed class InputReader
             table.Add((KeyboardKey.Zero + i, Key.Digit0 + i));
         }
 
-        return [.. table];
+        var byCode = new Key[table.Max(k => (int)k.Item1) + 1];
+        foreach (var (from, to) in table)
+        {
+            byCode[(int)from] = to;
+        }
+
+        return byCode;
+    }
+
+    private void Press(Key key)
+    {
+        if (key != Key.None && !pressed.Contains(key))
+        {
+            pressed.Add(key);
+        }
     }
 
     private static KeyModifiers HeldModifiers()
@@ -134,6 +161,4 @@ internal sealed class InputReader
 
         return held;
     }
-
-    private static bool IsRepeating(Key key) => key is Key.Backspace or Key.Delete or Key.Left or Key.Right or Key.Up or Key.Down;
 }
