@@ -79,8 +79,7 @@ public sealed class SvgSpriteLibrary : ISpriteLibrary, ISpriteRasters
             try
             {
                 byte[] bytes = File.ReadAllBytes(paths[i]);
-                using var stream = new MemoryStream(bytes, writable: false);
-                if (SvgSize.Read(stream) is { } size)
+                if (SvgSize.Read(bytes) is { } size)
                 {
                     found[i] = (size, ContentHash(bytes));
                 }
@@ -250,8 +249,7 @@ public sealed class SvgSpriteLibrary : ISpriteLibrary, ISpriteRasters
         try
         {
             var bytes = File.ReadAllBytes(path);
-            using var stream = new MemoryStream(bytes, writable: false);
-            if (SvgSize.Read(stream) is not { } size)
+            if (SvgSize.Read(bytes) is not { } size)
             {
                 Log.Error($"sprite '{name}': {path} is not an SVG with a view box or width and height; showing a placeholder");
                 return new Entry(new Sprite(name, PlaceholderSize), path, null);

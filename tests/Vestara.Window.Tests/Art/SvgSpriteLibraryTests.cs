@@ -121,14 +121,37 @@ public sealed class SvgSpriteLibraryTests : IDisposable
         { """<svg xmlns="http://www.w3.org/2000/svg" width="100%" height="50%"/>""", null, null },
         { """<html/>""", null, null },
         { """<svg viewBox="0 0 10""", null, null },
+        { "\uFEFF<?xml version=\"1.0\"?>\n<!-- by hand -->\n<svg xmlns=\"http://www.w3.org/2000/svg\" xmlns:xlink=\"http://www.w3.org/1999/xlink\" width='40'\n height='20'/>", 40, 20 },
+        { "<svg\tviewBox=\"0\t0\r\n30\t15\">", 30, 15 },
+        { """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 10 &#x35;"/>""", 10, 5 },
+        { """<!DOCTYPE svg><svg viewBox="0 0 6 3"/>""", 6, 3 },
+        { """<svg foo:bar="1" viewBox="0 0 4 4"/>""", null, null },
+        { """<svg viewBox="0 0 4 4" viewBox="0 0 8 8"/>""", null, null },
+        { """<svg 1a="x" viewBox="0 0 4 4"/>""", null, null },
+        { """<svg viewBox="0 0 4 4"width="8"/>""", null, null },
+        { """<svgx viewBox="0 0 4 4"/>""", null, null },
     };
 
     [Theory]
     [MemberData(nameof(Sizes))]
     public void The_native_size_is_the_view_box_else_width_and_height(string svg, float? width, float? height)
     {
-        using var stream = new MemoryStream(System.Text.Encoding.UTF8.GetBytes(svg));
-        var size = SvgSize.Read(stream);
-        Assert.Equal(width is { } w ? new Vector2(w, height!.Value) : null, size);
+        var bytes = System.Text.Encoding.UTF8.GetBytes(svg);
+        var expected = width is { } w ? new Vector2(w, height!.Value) : (Vector2?)null;
+        Assert.Equal(expected, SvgSize.Read(bytes));
+        Assert.Equal(expected, SvgSize.Read(new MemoryStream(bytes)));
+    }
+
+    [Fact]
+    public void Every_shipped_picture_has_its_size_read_without_the_xml_reader_and_as_the_xml_reader_reads_it()
+    {
+        var files = Directory.GetFiles(Path.Combine(ShippedArtRendersTests.RepositoryRoot(), "assets"), "*.svg", SearchOption.AllDirectories);
+        Assert.True(files.Length > 900, $"only {files.Length} pictures found");
+        foreach (var file in files)
+        {
+            var bytes = File.ReadAllBytes(file);
+            Assert.True(SvgRootTag.TryRead(bytes, out _), $"{file} needs the XML reader");
+            Assert.Equal(SvgSize.Read(new MemoryStream(bytes)), SvgSize.Read(bytes));
+        }
     }
 }
