@@ -86,13 +86,15 @@ public sealed partial class MainMenuController
     public void playerNameSet(InputField field) =>
         SaveData.Instance!.playerName = PlayerName.Accept(field.Text, SaveData.Instance.playerName);
 
-    /// <summary>Closes the profile screen and saves; the versus label keeps the name the menu started with.</summary>
+    /// <summary>Closes the profile screen and saves; every label that shows the name takes the new one at once.</summary>
     public void OnClickSave()
     {
         string name = SaveData.Instance!.playerName;
         _NameInputField1.Text = name;
         _NameInputField2.Text = name;
         headerNameText.Text = name;
+        // The versus screen is the next thing a newcomer sees: a stale "Player" there reads as a lost name.
+        playerNameText.Text = name;
         avatarScreen.SetActive(false);
         HoldAppOpen(ads => ads.FirstRunProfileOpen = false);
         Zel_SaveLoad.SaveProgress();

@@ -59,7 +59,7 @@ public sealed class ProfileTests
     }
 
     [Fact]
-    public void An_avatar_is_kept_on_save_and_the_versus_name_waits_for_the_next_visit()
+    public void An_avatar_and_name_are_kept_on_save_and_shown_at_once_on_the_versus_screen()
     {
         using var f = new MenuFixture();
         f.Launch();
@@ -71,8 +71,7 @@ public sealed class ProfileTests
         Assert.False(f.Driver.Shown(nameof(MainMenuController.avatarScreen)));
         Assert.Equal(5, f.SavedRecord().GetProperty("avatarIndex").GetInt32());
         Assert.Equal("Mira", f.SavedRecord().GetProperty("playerName").GetString());
-        Assert.Equal(("Mira", "Mira", "Mira"), (f.Menu._NameInputField1.Text, f.Menu._NameInputField2.Text, f.Menu.headerNameText.Text));
-        Assert.Equal("Player", f.Menu.playerNameText.Text);
+        Assert.Equal(("Mira", "Mira", "Mira", "Mira"), (f.Menu._NameInputField1.Text, f.Menu._NameInputField2.Text, f.Menu.headerNameText.Text, f.Menu.playerNameText.Text));
         Assert.Equal("menu/avatar/5", f.Menu.settingProfileImage.Sprite?.Name);
 
         f.Driver.Tap("profileBtn");
