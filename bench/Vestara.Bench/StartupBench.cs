@@ -108,6 +108,12 @@ internal static class StartupBench
         Console.WriteLine($"start-up to the first dress-up frame, {what}, {rounds} paired rounds: game {Median([.. games.Select(r => r.Total)]):0} ms "
             + $"({games.Min(r => r.Total):0}–{games.Max(r => r.Total):0}), bare window {Median([.. bares.Select(r => r.Total)]):0} ms "
             + $"({bares.Min(r => r.Total):0}–{bares.Max(r => r.Total):0}), ratio {Median(ratios):0.00} ({ratios.Min():0.00}–{ratios.Max():0.00})");
+        if (games.All(g => g.Jit != null))
+        {
+            Console.WriteLine($"  game: JIT-compiled by the end, median {Median([.. games.Select(g => (double)g.Jit!.Value.Methods)]):0} methods, "
+                + $"{Median([.. games.Select(g => g.Jit!.Value.Ms)]):0} ms of compiling on all threads");
+        }
+
         PrintMilestones("game", games);
         PrintMilestones("bare window", bares);
     }
@@ -140,8 +146,17 @@ internal static class StartupBench
         }
 
         var marks = new List<(string, double)>();
+        (int Methods, double Ms)? jit = null;
         foreach (string line in errors.Result.Split('\n'))
         {
+            // The last JIT line before the process ended: what the JIT compiled by then, on all threads.
+            if (line.StartsWith(StartupTrace.JitPrefix, StringComparison.Ordinal) && line[StartupTrace.JitPrefix.Length..].Split(' ', 3) is [var count, var jitMs, _]
+                && int.TryParse(count, NumberStyles.Integer, CultureInfo.InvariantCulture, out int methods)
+                && double.TryParse(jitMs, NumberStyles.Float, CultureInfo.InvariantCulture, out double compiling))
+            {
+                jit = (methods, compiling);
+            }
+
             if (line.StartsWith(StartupTrace.Prefix, StringComparison.Ordinal) && line[StartupTrace.Prefix.Length..].Split(' ', 2) is [var ms, var what]
                 && double.TryParse(ms, NumberStyles.Float, CultureInfo.InvariantCulture, out double at))
             {
@@ -150,7 +165,7 @@ internal static class StartupBench
         }
 
         marks.Add(("process exited", total));
-        return new ProcessRun(total, marks);
+        return new ProcessRun(total, marks, jit);
     }
 
     /// <summary>Median time of each milestone over the runs, in the order the first run passed them, with the step from the one before.</summary>
@@ -167,7 +182,7 @@ internal static class StartupBench
         }
     }
 
-    private sealed record ProcessRun(double Total, List<(string What, double At)> Marks);
+    private sealed record ProcessRun(double Total, List<(string What, double At)> Marks, (int Methods, double Ms)? Jit);
 
     internal static double Median(List<double> values)
     {

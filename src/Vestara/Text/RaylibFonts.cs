@@ -86,21 +86,26 @@ public sealed unsafe class RaylibFonts : IDisposable
     /// </summary>
     public void Prepare(IReadOnlyList<(bool Bold, float EmPixels)> wanted)
     {
+        // Every frame: an index loop (an interface's enumerator is boxed) and the closure below kept in its own
+        // method, so a frame with nothing to prepare allocates nothing.
         toPrepare.Clear();
-        foreach (var (bold, emPixels) in wanted)
+        for (int i = 0; i < wanted.Count; i++)
         {
-            var key = KeyOf(bold, emPixels);
+            var key = KeyOf(wanted[i].Bold, wanted[i].EmPixels);
             if (!fonts.ContainsKey(key) && !toPrepare.Contains(key))
             {
                 toPrepare.Add(key);
             }
         }
 
-        if (toPrepare.Count < 2)
+        if (toPrepare.Count >= 2)
         {
-            return;
+            RasteriseTogether();
         }
+    }
 
+    private void RasteriseTogether()
+    {
         var rasters = new GlyphRaster[toPrepare.Count];
         Parallel.For(0, rasters.Length, i => rasters[i] = Rasterise(FaceOf(toPrepare[i].Bold), BytesOf(FaceOf(toPrepare[i].Bold)), toPrepare[i].Height));
         for (int i = 0; i < rasters.Length; i++)

@@ -55,7 +55,7 @@ internal sealed class RenderTexturePool : IDisposable
         }
 
         // The window was resized: textures of the old size will not be asked for again.
-        DropWhere(_ => true);
+        DropFreedBefore(double.PositiveInfinity);
         var made = ColorRenderTexture.Load(width, height);
         Raylib.SetTextureFilter(made.Texture, TextureFilter.Bilinear);
         return made;
@@ -64,23 +64,29 @@ internal sealed class RenderTexturePool : IDisposable
     public void Return(RenderTexture2D texture, double now) => free.Add((texture, now));
 
     /// <summary>After a frame: unloads the textures no pass has rented for <see cref="UnusedSeconds"/>.</summary>
-    public void EndFrame(double now) => DropWhere(entry => now - entry.FreedAt > UnusedSeconds);
+    public void EndFrame(double now) => DropFreedBefore(now - UnusedSeconds);
 
     /// <summary>Textures kept for reuse and their pixel bytes, for the memory report.</summary>
     public (int Count, long Bytes) Held() => (free.Count, free.Sum(entry => 4L * entry.Texture.Texture.Width * entry.Texture.Texture.Height));
 
-    public void Dispose() => DropWhere(_ => true);
+    public void Dispose() => DropFreedBefore(double.PositiveInfinity);
 
-    private void DropWhere(Predicate<(RenderTexture2D Texture, double FreedAt)> drop)
+    /// <summary>Runs every frame: a plain loop, as a predicate over the clock would allocate a closure each time.</summary>
+    private void DropFreedBefore(double cutoff)
     {
-        foreach (var entry in free)
+        int kept = 0;
+        for (int i = 0; i < free.Count; i++)
         {
-            if (drop(entry))
+            if (free[i].FreedAt < cutoff)
             {
-                Raylib.UnloadRenderTexture(entry.Texture);
+                Raylib.UnloadRenderTexture(free[i].Texture);
+            }
+            else
+            {
+                free[kept++] = free[i];
             }
         }
 
-        free.RemoveAll(drop);
+        free.RemoveRange(kept, free.Count - kept);
     }
 }
