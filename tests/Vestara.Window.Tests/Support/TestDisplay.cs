@@ -4,8 +4,8 @@ using System.Runtime.InteropServices;
 namespace Vestara.Window.Tests.Support;
 
 /// <summary>
-/// A display for window tests: the session's own when it has one, else an Xvfb server started on a free
-/// display number for this test run (stopped by a watchdog once the test process ends, however it ends). Without either, window tests are skipped.
+/// A display for window tests: the session's own when it has one, else an Xvfb server of this test run
+/// on a display number it picks itself (stopped by a watchdog once the test process ends, however it ends). Without either, window tests are skipped.
 /// </summary>
 public static partial class TestDisplay
 {
@@ -27,26 +27,31 @@ public static partial class TestDisplay
             return "window tests skipped: no DISPLAY and Xvfb is not installed (apt-get install xvfb)";
         }
 
-        for (int number = 90; number < 140; number++)
+        // Xvfb picks the free display number itself and tells us on fd 3: choosing one from the lock files here
+        // raced with test runs starting beside this one, and two runs on one server capture each other's windows.
+        // A watchdog shell owns the server and stops it once this process is gone, even after a crash.
+        string watchdog = $"\"{xvfb}\" -displayfd 3 -screen 0 1920x1200x24 -nolisten tcp 3>&1 >/dev/null & x=$!; trap 'kill $x 2>/dev/null' EXIT; trap 'exit' TERM INT; "
+            + $"while kill -0 {Environment.ProcessId} 2>/dev/null && kill -0 $x 2>/dev/null; do sleep 1; done";
+        var server = Process.Start(new ProcessStartInfo("/bin/sh", ["-c", watchdog])
         {
-            if (File.Exists($"/tmp/.X{number}-lock") || File.Exists($"/tmp/.X11-unix/X{number}"))
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
+            UseShellExecute = false,
+        })!;
+        var number = new TaskCompletionSource<string>(TaskCreationOptions.RunContinuationsAsynchronously);
+        server.OutputDataReceived += (_, line) =>
+        {
+            if (int.TryParse(line.Data, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int _))
             {
-                continue;
+                number.TrySetResult(line.Data!);
             }
-
-            // A watchdog shell owns the server and stops it once this process is gone, even after a crash.
-            string watchdog = $"\"{xvfb}\" :{number} -screen 0 1920x1200x24 -nolisten tcp & x=$!; trap 'kill $x 2>/dev/null' EXIT; trap 'exit' TERM INT; "
-                + $"while kill -0 {Environment.ProcessId} 2>/dev/null && kill -0 $x 2>/dev/null; do sleep 1; done";
-            var server = Process.Start(new ProcessStartInfo("/bin/sh", ["-c", watchdog])
-            {
-                RedirectStandardError = true,
-                RedirectStandardOutput = true,
-                UseShellExecute = false,
-            })!;
-            server.ErrorDataReceived += (_, _) => { };
-            server.BeginErrorReadLine();
-            server.BeginOutputReadLine();
-            UseDisplay($":{number}");
+        };
+        server.ErrorDataReceived += (_, _) => { };
+        server.BeginErrorReadLine();
+        server.BeginOutputReadLine();
+        if (number.Task.Wait(TimeSpan.FromSeconds(10)))
+        {
+            UseDisplay($":{number.Task.Result}");
             var until = DateTime.UtcNow.AddSeconds(10);
             while (DateTime.UtcNow < until && !server.HasExited)
             {
@@ -57,11 +62,10 @@ public static partial class TestDisplay
 
                 Thread.Sleep(50);
             }
-
-            Stop(server);
         }
 
-        return "window tests skipped: Xvfb did not start on any display from :90 to :139";
+        Stop(server);
+        return "window tests skipped: Xvfb did not start";
     }
 
     /// <summary>Sets DISPLAY for this process and for native code (GLFW reads the C environment).</summary>
