@@ -1,7 +1,6 @@
 using System.Numerics;
 using Vestara.Engine.Core;
 using Vestara.Engine.Graphics;
-using Vestara.Engine.Input;
 
 namespace Vestara.Engine.UI;
 
@@ -9,10 +8,14 @@ namespace Vestara.Engine.UI;
 /// Draws a sprite over its node's rectangle (a plain colour without one), tinted, optionally filled part-way
 /// (horizontal, vertical or radial), nine-sliced when the sprite has borders.
 /// </summary>
-public class Image : Component, IDrawable, IPointerTarget, ISpriteUser, IColored
+public class Image : Graphic, IDrawable, ISpriteUser, IColored
 {
-    private bool raycastTarget = true;
     private float fillAmount = 1f;
+
+    public Image()
+        : base(raycastTarget: true)
+    {
+    }
 
     public Sprite? Sprite { get; set; }
 
@@ -40,26 +43,8 @@ public class Image : Component, IDrawable, IPointerTarget, ISpriteUser, IColored
     /// <summary>Keeps the sprite's proportions inside the rectangle (centred) instead of stretching it.</summary>
     public bool PreserveAspect { get; set; }
 
-    /// <summary>Whether the pointer stops here (and taps reach this node's handlers).</summary>
-    public bool RaycastTarget
-    {
-        get => raycastTarget;
-        set
-        {
-            if (raycastTarget != value)
-            {
-                raycastTarget = value;
-                Node.PointerTargetsChanged();
-            }
-        }
-    }
-
     /// <summary>Draws nothing but still takes the pointer (a hit area).</summary>
     public bool Invisible { get; set; }
-
-    public bool BlocksPointer => RaycastTarget;
-
-    public bool HitTest(Vector2 canvasPoint) => Node.ContainsCanvasPoint(canvasPoint);
 
     /// <summary>Sizes the node to the sprite's own size.</summary>
     public void SetNativeSize()

@@ -2,17 +2,20 @@ using System.Numerics;
 using System.Text;
 using Vestara.Engine.Core;
 using Vestara.Engine.Graphics;
-using Vestara.Engine.Input;
 
 namespace Vestara.Engine.UI;
 
 /// <summary>Text in its node's rectangle: size, colour, weight, alignment, wrapping and overflow.</summary>
-public sealed class Label : Component, IDrawable, IPointerTarget, IColored
+public sealed class Label : Graphic, IDrawable, IColored
 {
-    private bool raycastTarget;
     private List<string> lines = [];
     private string text = "";
     private LayoutKey laidOut;
+
+    public Label()
+        : base(raycastTarget: false)
+    {
+    }
 
     public string Text
     {
@@ -41,23 +44,6 @@ public sealed class Label : Component, IDrawable, IPointerTarget, IColored
     public Color ShadowColor { get; set; } = Color.Clear;
 
     public Vector2 ShadowOffset { get; set; } = new(0, 4);
-
-    public bool RaycastTarget
-    {
-        get => raycastTarget;
-        set
-        {
-            if (raycastTarget != value)
-            {
-                raycastTarget = value;
-                Node.PointerTargetsChanged();
-            }
-        }
-    }
-
-    public bool BlocksPointer => RaycastTarget;
-
-    public bool HitTest(Vector2 canvasPoint) => Node.ContainsCanvasPoint(canvasPoint);
 
     /// <summary>The font size the text is drawn at after shrinking to fit.</summary>
     public float DrawnFontSize { get; private set; }

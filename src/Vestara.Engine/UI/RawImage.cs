@@ -1,35 +1,19 @@
-using System.Numerics;
 using Vestara.Engine.Core;
 using Vestara.Engine.Graphics;
-using Vestara.Engine.Input;
 
 namespace Vestara.Engine.UI;
 
 /// <summary>Draws a picture made at run time (a captured frame, pixels built in code) stretched over its node.</summary>
-public sealed class RawImage : Component, IDrawable, IPointerTarget, IColored
+public sealed class RawImage : Graphic, IDrawable, IColored
 {
-    private bool raycastTarget;
+    public RawImage()
+        : base(raycastTarget: false)
+    {
+    }
 
     public Sprite? Texture { get; set; }
 
     public Color Color { get; set; } = Color.White;
-
-    public bool RaycastTarget
-    {
-        get => raycastTarget;
-        set
-        {
-            if (raycastTarget != value)
-            {
-                raycastTarget = value;
-                Node.PointerTargetsChanged();
-            }
-        }
-    }
-
-    public bool BlocksPointer => RaycastTarget;
-
-    public bool HitTest(Vector2 canvasPoint) => Node.ContainsCanvasPoint(canvasPoint);
 
     /// <summary>Shows <paramref name="pixels"/> as a new run-time sprite of that name.</summary>
     public void SetPixels(ImageData pixels, string name = "raw") => Texture = new Sprite(name, pixels);
